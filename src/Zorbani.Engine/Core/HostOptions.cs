@@ -1,0 +1,30 @@
+using Zorbani.Engine.Backend;
+using Zorbani.Engine.Input;
+using Zorbani.Engine.Logging;
+using Zorbani.Engine.Services;
+using Zorbani.Engine.UI;
+
+namespace Zorbani.Engine.Core;
+
+/// <summary>What a host is built with; every seam has a headless default.</summary>
+public sealed class HostOptions
+{
+    /// <summary>The data folder; tests pass a fresh temporary folder.</summary>
+    public string? DataFolder { get; init; }
+
+    public TimeProvider? Clock { get; init; }
+
+    public IScreen? Screen { get; init; }
+
+    public IInputSource? InputSource { get; init; }
+
+    public IAudioBackend? Audio { get; init; }
+
+    public IHttpTransport? HttpTransport { get; init; }
+
+    public INetworkStatus? Network { get; init; }
+
+    public ITextMeasurer? TextMeasurer { get; init; }
+
+    public Action<LogEntry>? LogSink { get; init; }
+}

@@ -1,0 +1,76 @@
+namespace Zorbani.Engine.Core;
+
+/// <summary>Copies itself for a cloned tree, pointing references into the source tree at their copies.</summary>
+public interface ILayoutCloneable
+{
+    object CloneRemapped(Func<object?, object?> remap);
+}
+
+/// <summary>
+/// An event whose listeners are set in a layout. Bind component methods (method groups), not lambdas, so that a
+/// cloned tree's events call the clone's components.
+/// </summary>
+public sealed class LayoutEvent : ILayoutCloneable
+{
+    private readonly List<Action> listeners = [];
+
+    public int ListenerCount => listeners.Count;
+
+    public void AddListener(Action listener) => listeners.Add(listener);
+
+    public void RemoveListener(Action listener) => listeners.Remove(listener);
+
+    public void RemoveAllListeners() => listeners.Clear();
+
+    public void Invoke()
+    {
+        for (var i = 0; i < listeners.Count; i++)
+        {
+            listeners[i]();
+        }
+    }
+
+    public object CloneRemapped(Func<object?, object?> remap)
+    {
+        var copy = new LayoutEvent();
+        foreach (var l in listeners)
+        {
+            copy.listeners.Add((Action)remap(l)!);
+        }
+
+        return copy;
+    }
+}
+
+/// <summary>A layout-set event with one argument.</summary>
+public sealed class LayoutEvent<T> : ILayoutCloneable
+{
+    private readonly List<Action<T>> listeners = [];
+
+    public int ListenerCount => listeners.Count;
+
+    public void AddListener(Action<T> listener) => listeners.Add(listener);
+
+    public void RemoveListener(Action<T> listener) => listeners.Remove(listener);
+
+    public void RemoveAllListeners() => listeners.Clear();
+
+    public void Invoke(T value)
+    {
+        for (var i = 0; i < listeners.Count; i++)
+        {
+            listeners[i](value);
+        }
+    }
+
+    public object CloneRemapped(Func<object?, object?> remap)
+    {
+        var copy = new LayoutEvent<T>();
+        foreach (var l in listeners)
+        {
+            copy.listeners.Add((Action<T>)remap(l)!);
+        }
+
+        return copy;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+
+namespace Zorbani.Engine.Input;
+
+/// <summary>Input scripted by tests: set the pointer and keys, then step the host.</summary>
+public sealed class HeadlessInput : IInputSource
+{
+    private readonly HashSet<Key> held = [];
+    private readonly HashSet<Key> pressed = [];
+    private float wheel;
+
+    public Vector2 PointerPosition { get; set; }
+
+    public bool PointerHeld { get; set; }
+
+    public void Press(Vector2 position)
+    {
+        PointerPosition = position;
+        PointerHeld = true;
+    }
+
+    public void MoveTo(Vector2 position) => PointerPosition = position;
+
+    public void Release() => PointerHeld = false;
+
+    public void KeyDown(Key key)
+    {
+        held.Add(key);
+        pressed.Add(key);
+    }
+
+    public void KeyUp(Key key) => held.Remove(key);
+
+    /// <summary>A key pressed and released within one frame.</summary>
+    public void TapKey(Key key) => pressed.Add(key);
+
+    public void Scroll(float notches) => wheel += notches;
+
+    public void Poll(InputSnapshot snapshot)
+    {
+        snapshot.PointerPosition = PointerPosition;
+        snapshot.PointerHeld = PointerHeld;
+        snapshot.Wheel = wheel;
+        wheel = 0f;
+        snapshot.KeysHeld.UnionWith(held);
+        snapshot.KeysPressed.UnionWith(pressed);
+        pressed.Clear();
+    }
+}

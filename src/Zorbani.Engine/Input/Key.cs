@@ -1,0 +1,17 @@
+namespace Zorbani.Engine.Input;
+
+/// <summary>The keys the game reads. Escape is the back key of the phone.</summary>
+public enum Key
+{
+    None,
+    Escape,
+    Enter,
+    Space,
+    Backspace,
+    Tab,
+    Left,
+    Right,
+    Up,
+    Down,
+    F12,
+}

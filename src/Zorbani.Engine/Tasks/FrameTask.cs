@@ -1,0 +1,43 @@
+using Zorbani.Engine.Core;
+
+namespace Zorbani.Engine.Tasks;
+
+/// <summary>A running frame task: a routine resumed by the host according to the wait it yielded.</summary>
+public sealed class FrameTask
+{
+    internal FrameTask(Component owner, IEnumerator<Wait> routine)
+    {
+        Owner = owner;
+        Routine = routine;
+    }
+
+    public Component Owner { get; }
+
+    /// <summary>True once the routine has ended or was stopped.</summary>
+    public bool IsDone { get; private set; }
+
+    public bool WasStopped { get; private set; }
+
+    internal IEnumerator<Wait> Routine { get; }
+
+    internal Wait Current { get; set; }
+
+    internal int RegisteredFrame { get; set; }
+
+    internal long RegisteredSerial { get; set; }
+
+    internal double ResumeAt { get; set; }
+
+    public void Stop()
+    {
+        if (IsDone)
+        {
+            return;
+        }
+
+        WasStopped = true;
+        Finish();
+    }
+
+    internal void Finish() => IsDone = true;
+}
