@@ -1,0 +1,36 @@
+using Zorbani.Engine.Core;
+
+namespace Zorbani.Engine.UI;
+
+/// <summary>
+/// A touchable control with a click event. Subclasses extend the pointer handlers; the base handlers keep the
+/// pressed state that the backend draws.
+/// </summary>
+public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler, IPointerClickHandler
+{
+    public bool Interactable { get; set; } = true;
+
+    public LayoutEvent OnClick { get; set; } = new();
+
+    /// <summary>The graphic tinted by the pressed and disabled states.</summary>
+    public Graphic? TargetGraphic { get; set; }
+
+    public bool IsPressed { get; private set; }
+
+    public virtual void OnPointerDown(PointerEventData e) => IsPressed = true;
+
+    public virtual void OnPointerUp(PointerEventData e) => IsPressed = false;
+
+    public virtual void OnPointerExit(PointerEventData e) => IsPressed = false;
+
+    public virtual void OnPointerClick(PointerEventData e) => Press();
+
+    /// <summary>Raises the click event when the button may respond.</summary>
+    protected void Press()
+    {
+        if (IsActiveAndEnabled && Interactable)
+        {
+            OnClick.Invoke();
+        }
+    }
+}
