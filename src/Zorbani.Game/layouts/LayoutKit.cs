@@ -1,0 +1,50 @@
+using System.Numerics;
+using Zorbani.Engine.Core;
+using Zorbani.Engine.UI;
+
+namespace Zorbani.Game.Layouts;
+
+/// <summary>Small helpers for writing layout builders: UI nodes placed by anchors, size and position.</summary>
+public static class LayoutKit
+{
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    /// <summary>A UI node anchored at one point of its parent.</summary>
+    public static SceneObject Node(string name, SceneObject? parent, Vector2 size, Vector2 position = default, Vector2? anchor = null)
+    {
+        var obj = new SceneObject(name, ui: true);
+        var rect = obj.RectTransform!;
+        rect.AnchorMin = anchor ?? Centre;
+        rect.AnchorMax = anchor ?? Centre;
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = position;
+        parent?.AddChild(obj);
+        return obj;
+    }
+
+    /// <summary>A UI node that fills its parent.</summary>
+    public static SceneObject Stretch(string name, SceneObject? parent)
+    {
+        var obj = new SceneObject(name, ui: true);
+        var rect = obj.RectTransform!;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = Vector2.Zero;
+        parent?.AddChild(obj);
+        return obj;
+    }
+
+    /// <summary>The root of a popup: its own full-screen canvas above the screens.</summary>
+    public static SceneObject PopupRoot(string name)
+    {
+        var root = Stretch(name, null);
+        root.AddComponent(new Canvas { SortingOrder = Theme.PopupSortingOrder });
+        return root;
+    }
+
+    public static TextLabel Label(string name, SceneObject parent, Vector2 size, Vector2 position, float fontSize, Zorbani.Engine.Math.Color color)
+    {
+        var obj = Node(name, parent, size, position);
+        return obj.AddComponent(new TextLabel { FontSize = fontSize, Color = color });
+    }
+}
