@@ -37,11 +37,15 @@ public sealed partial class GameHost
         InitServices();
 
         // Statics of the game (singleton slots, counters, the one toast) reset here, so every host starts clean.
+        Latest = this;
         Created?.Invoke(this);
     }
 
     /// <summary>Raised by every new host; classes with statics subscribe from their static constructor.</summary>
     public static event Action<GameHost>? Created;
+
+    /// <summary>The newest host: the one the game's static entry points (notices, settings) work in.</summary>
+    public static GameHost? Latest { get; private set; }
 
     public HostOptions Options { get; }
 

@@ -15,8 +15,10 @@ public partial class UEPopup : Component
 {
     public const float DEFAULT_TWEEN_DURATION = 0.2f;
 
+    [OptionalReference]
     public UEPopupBackground? darkBackground;
     public RectTransform? popBody;
+    [OptionalReference]
     public Camera[] cameras = [];
     public bool canBackgroundClose = true;
 
