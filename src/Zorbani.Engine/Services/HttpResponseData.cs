@@ -1,0 +1,13 @@
+namespace Zorbani.Engine.Services;
+
+/// <summary>
+/// The answer to a request. <see cref="Success"/> means the transport worked and the status is 2xx;
+/// <see cref="StatusCode"/> is 0 when no status arrived (refused, timed out, bad address).
+/// </summary>
+public sealed record HttpResponseData(bool Success, int StatusCode, string Body, string Error)
+{
+    public static HttpResponseData Ok(int statusCode, string body) => new(true, statusCode, body, "");
+
+    public static HttpResponseData Failed(string error, int statusCode = 0, string body = "") =>
+        new(false, statusCode, body, error);
+}

@@ -1,0 +1,6 @@
+namespace Zorbani.Engine.Services;
+
+public interface INetworkStatus
+{
+    NetworkReachability Reachability { get; }
+}

@@ -1,0 +1,8 @@
+namespace Zorbani.Engine.Services;
+
+public enum NetworkReachability
+{
+    NotReachable,
+    ReachableViaCarrierDataNetwork,
+    ReachableViaLocalAreaNetwork,
+}

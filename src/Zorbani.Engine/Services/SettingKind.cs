@@ -1,0 +1,8 @@
+namespace Zorbani.Engine.Services;
+
+internal enum SettingKind
+{
+    Int,
+    Float,
+    Text,
+}
