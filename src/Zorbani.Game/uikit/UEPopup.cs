@@ -57,7 +57,7 @@ public partial class UEPopup : Component
     {
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var dt = Time.UnscaledDeltaTime;
         if (!bodyScaleTweener.Completed)

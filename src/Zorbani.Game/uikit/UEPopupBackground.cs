@@ -32,7 +32,7 @@ public sealed class UEPopupBackground : Component
         alphaTweenValue = alphaTweener.CreateTween(alphaValue, 0f);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (alphaTweener.Completed)
         {

@@ -1,0 +1,7 @@
+namespace Zorbani.Game.Core.Design;
+
+public enum PlanetID
+{
+    NONE = 0,
+    EARTH = 100001,
+}
