@@ -11,11 +11,13 @@ namespace Zorbani.Engine.Core;
 /// (at once on AddComponent or instantiation, else when the object first becomes active).</item>
 /// <item>OnEnable — right after Awake when enabled, and whenever it becomes enabled and active again.</item>
 /// <item>Start — once, in the start phase of the next frame, before its first Update.</item>
-/// <item>Update — every frame while active and enabled, in creation order.</item>
-/// <item>OnDisable — when disabled, deactivated, or before OnDestroy.</item>
+/// <item>Update — every frame while active and enabled, in creation order; a component created during the
+/// updates first updates in the next frame.</item>
+/// <item>OnDisable — when disabled or deactivated (a parent's deactivation included), and at once when its object
+/// is destroyed: the object is inactive for the rest of that frame, and its frame tasks no longer resume.</item>
 /// <item>OnDestroy — at the end of the frame in which the object was destroyed (only if it woke).</item>
 /// </list>
-/// OnApplicationPause(true/false) reaches every live component when the app pauses or resumes.
+/// OnApplicationPause(true/false) reaches every awake component on an active object when the app pauses or resumes.
 /// A hook that throws is logged and the frame goes on.
 /// </summary>
 public abstract partial class Component
@@ -57,7 +59,7 @@ public abstract partial class Component
         }
     }
 
-    public bool IsActiveAndEnabled => enabled && SceneObject.ActiveInHierarchy && SceneObject.IsAttached;
+    public bool IsActiveAndEnabled => enabled && SceneObject is { IsAttached: true, ActiveInHierarchy: true };
 
     public bool IsDestroyed { get; private set; }
 
@@ -68,6 +70,9 @@ public abstract partial class Component
     internal bool EnabledHooked { get; private set; }
 
     internal int CreationOrder { get; set; }
+
+    /// <summary>Destroyed, or on an object marked for destruction this frame.</summary>
+    internal bool IsGoing => IsDestroyed || (SceneObject?.IsDestroyed ?? false);
 
     protected virtual void Awake()
     {
@@ -81,6 +86,7 @@ public abstract partial class Component
     {
     }
 
+    // Other assemblies override these two as plain `protected override`.
     protected internal virtual void Update()
     {
     }
@@ -120,7 +126,8 @@ public abstract partial class Component
 
     internal void RunActivation()
     {
-        if (IsDestroyed)
+        // A hook earlier in the same walk may have deactivated or destroyed the object.
+        if (IsDestroyed || !SceneObject.ActiveInHierarchy)
         {
             return;
         }
@@ -128,7 +135,7 @@ public abstract partial class Component
         if (!Awoken)
         {
             Awoken = true;
-            Guard(Awake);
+            Call(Hook.Awake);
             if (IsDestroyed || !SceneObject.ActiveInHierarchy)
             {
                 return;
@@ -138,7 +145,7 @@ public abstract partial class Component
         if (enabled && !EnabledHooked)
         {
             EnabledHooked = true;
-            Guard(OnEnable);
+            Call(Hook.OnEnable);
             if (!Started)
             {
                 Host.QueueStart(this);
@@ -154,7 +161,7 @@ public abstract partial class Component
         }
 
         EnabledHooked = false;
-        Guard(OnDisable);
+        Call(Hook.OnDisable);
     }
 
     internal void RunStart()
@@ -165,7 +172,7 @@ public abstract partial class Component
         }
 
         Started = true;
-        Guard(Start);
+        Call(Hook.Start);
     }
 
     internal void RunDestroy()
@@ -179,19 +186,59 @@ public abstract partial class Component
         IsDestroyed = true;
         if (Awoken)
         {
-            Guard(OnDestroy);
+            Call(Hook.OnDestroy);
         }
     }
 
-    internal static void Guard(Action hook)
+    internal void RunPause(bool paused) => Call(paused ? Hook.Pause : Hook.Resume);
+
+    internal void RunUpdate() => Call(Hook.Update);
+
+    // A switch rather than a delegate per call: hooks run on per-frame paths (activity flips) and must not allocate.
+    private void Call(Hook hook)
     {
         try
         {
-            hook();
+            switch (hook)
+            {
+                case Hook.Awake:
+                    Awake();
+                    break;
+                case Hook.OnEnable:
+                    OnEnable();
+                    break;
+                case Hook.Start:
+                    Start();
+                    break;
+                case Hook.Update:
+                    Update();
+                    break;
+                case Hook.OnDisable:
+                    OnDisable();
+                    break;
+                case Hook.OnDestroy:
+                    OnDestroy();
+                    break;
+                default:
+                    OnApplicationPause(hook == Hook.Pause);
+                    break;
+            }
         }
         catch (Exception e)
         {
             Log.Error(e.ToString());
         }
+    }
+
+    private enum Hook
+    {
+        Awake,
+        OnEnable,
+        Start,
+        Update,
+        OnDisable,
+        OnDestroy,
+        Pause,
+        Resume,
     }
 }

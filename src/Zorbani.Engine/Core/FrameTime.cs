@@ -10,6 +10,7 @@ public sealed class FrameTime
     private const float SmoothingFactor = 0.2f;
 
     private double fixedAccumulator;
+    private float timeScale = 1f;
 
     /// <summary>Scaled seconds of this frame.</summary>
     public float DeltaTime { get; private set; }
@@ -28,7 +29,18 @@ public sealed class FrameTime
 
     public int FrameCount { get; private set; }
 
-    public float TimeScale { get; set; } = 1f;
+    /// <summary>Game seconds per real second; below 0 counts as 0, and a value that is not a number is ignored.</summary>
+    public float TimeScale
+    {
+        get => timeScale;
+        set
+        {
+            if (float.IsFinite(value))
+            {
+                timeScale = MathF.Max(0f, value);
+            }
+        }
+    }
 
     public float FixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
 
@@ -36,10 +48,11 @@ public sealed class FrameTime
 
     internal void Advance(float realSeconds)
     {
-        realSeconds = MathF.Max(0f, realSeconds);
+        // A broken frame clock (NaN, infinity, going back) must not poison every later time and wait.
+        realSeconds = float.IsFinite(realSeconds) ? MathF.Max(0f, realSeconds) : 0f;
         FrameCount++;
         UnscaledDeltaTime = realSeconds;
-        DeltaTime = realSeconds * MathF.Max(0f, TimeScale);
+        DeltaTime = realSeconds * timeScale;
         SmoothDeltaTime = FrameCount == 1 ? DeltaTime : SmoothDeltaTime + ((DeltaTime - SmoothDeltaTime) * SmoothingFactor);
         Time += DeltaTime;
         UnscaledTime += realSeconds;

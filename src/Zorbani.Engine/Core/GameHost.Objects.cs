@@ -20,6 +20,8 @@ public sealed partial class GameHost
         }
         else
         {
+            // A branch of a detached tree comes out of it to become a root of the scene.
+            tree.Transform.SetParent(null, keepWorldPose);
             AttachTree(tree);
         }
 
@@ -50,20 +52,23 @@ public sealed partial class GameHost
     private void SetHostRecursive(SceneObject obj)
     {
         obj.SetHost(this);
-        foreach (var c in obj.Components)
+        var list = obj.Components;
+        for (var i = 0; i < list.Count; i++)
         {
-            Register(c);
+            Register(list[i]);
         }
 
-        foreach (var child in obj.Transform.Children)
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            SetHostRecursive(child.SceneObject);
+            SetHostRecursive(children[i].SceneObject);
         }
     }
 
     private static void ActivateRecursive(SceneObject obj)
     {
-        if (!obj.ActiveSelf)
+        // Re-checked per object: an Awake or OnEnable above may have deactivated or destroyed this part of the tree.
+        if (!obj.ActiveInHierarchy)
         {
             return;
         }
@@ -74,25 +79,28 @@ public sealed partial class GameHost
             list[i].RunActivation();
         }
 
-        for (var i = 0; i < obj.Transform.Children.Count; i++)
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            ActivateRecursive(obj.Transform.Children[i].SceneObject);
+            ActivateRecursive(children[i].SceneObject);
         }
     }
 
     private void ApplyDestroys()
     {
-        // Destroy hooks may destroy more objects: drain until nothing is pending.
+        // Destroy hooks may destroy more objects: drain until nothing is pending. Two lists swap so nothing is copied.
         while (pendingDestroys.Count > 0)
         {
-            var batch = pendingDestroys.ToArray();
-            pendingDestroys.Clear();
-            foreach (var obj in batch)
+            (pendingDestroys, destroyBatch) = (destroyBatch, pendingDestroys);
+            for (var i = 0; i < destroyBatch.Count; i++)
             {
+                var obj = destroyBatch[i];
                 DestroyRecursive(obj);
                 obj.Transform.SetParent(null, false);
                 roots.Remove(obj);
             }
+
+            destroyBatch.Clear();
         }
 
         Tasks.StopDestroyedOwners();
@@ -101,24 +109,17 @@ public sealed partial class GameHost
 
     private static void DestroyRecursive(SceneObject obj)
     {
-        foreach (var c in obj.Components)
+        // Index loops: a destroy hook may add components or move children without breaking the walk.
+        var list = obj.Components;
+        for (var i = 0; i < list.Count; i++)
         {
-            c.RunDestroy();
+            list[i].RunDestroy();
         }
 
-        foreach (var child in obj.Transform.Children)
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            DestroyRecursive(child.SceneObject);
-        }
-    }
-
-    /// <summary>Removes objects at once, outside a frame (scene loads).</summary>
-    private void DestroyNow(SceneObject obj)
-    {
-        obj.Destroy();
-        if (!inFrame)
-        {
-            ApplyDestroys();
+            DestroyRecursive(children[i].SceneObject);
         }
     }
 }

@@ -5,10 +5,11 @@ namespace Zorbani.Engine.Core;
 public sealed partial class GameHost
 {
     private string? pendingScene;
+    private bool loadingScene;
 
     /// <summary>
-    /// Replaces every root object not kept across loads by the scene's objects. Inside a frame the load happens
-    /// once the frame has ended; outside a frame at once.
+    /// Replaces every root object not kept across loads by the scene's objects. Inside a frame (or a pause
+    /// notice, or another scene's building) the load happens once that has ended; otherwise at once.
     /// </summary>
     public void LoadScene(string name)
     {
@@ -18,25 +19,35 @@ public sealed partial class GameHost
             return;
         }
 
-        if (inFrame)
+        pendingScene = name;
+        if (!inFrame)
         {
-            pendingScene = name;
-            return;
+            ApplyPendingSceneLoad();
         }
-
-        LoadSceneNow(name);
     }
 
     private void ApplyPendingSceneLoad()
     {
-        if (pendingScene is null)
+        // A builder whose objects ask for another scene while waking gets that load right after it has finished.
+        if (loadingScene)
         {
             return;
         }
 
-        var name = pendingScene;
-        pendingScene = null;
-        LoadSceneNow(name);
+        loadingScene = true;
+        try
+        {
+            while (pendingScene is not null)
+            {
+                var name = pendingScene;
+                pendingScene = null;
+                LoadSceneNow(name);
+            }
+        }
+        finally
+        {
+            loadingScene = false;
+        }
     }
 
     private void LoadSceneNow(string name)
@@ -45,11 +56,19 @@ public sealed partial class GameHost
         {
             if (!root.KeepAcrossSceneLoads)
             {
-                DestroyNow(root);
+                root.Destroy();
             }
         }
 
+        ApplyDestroys();
         CurrentScene = name;
-        Scenes.Find(name)!(this);
+        try
+        {
+            Scenes.Find(name)!(this);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Scene '{name}' failed to build: {e}");
+        }
     }
 }

@@ -15,7 +15,8 @@ public sealed partial class GameHost
 {
     private readonly List<Component> components = [];
     private readonly List<Component> pendingStarts = [];
-    private readonly List<SceneObject> pendingDestroys = [];
+    private List<SceneObject> pendingDestroys = [];
+    private List<SceneObject> destroyBatch = [];
     private readonly List<SceneObject> roots = [];
     private int nextCreationOrder;
     private bool inFrame;
@@ -121,21 +122,24 @@ public sealed partial class GameHost
         }
 
         paused = pause;
+
+        // The backend calls this between frames; a scene load asked for by a hook waits until every component heard.
+        var wasInFrame = inFrame;
+        inFrame = true;
         var count = components.Count;
         for (var i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.Awoken && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy)
+            if (c.Awoken && !c.IsGoing && c.SceneObject.ActiveInHierarchy)
             {
-                try
-                {
-                    c.OnApplicationPause(pause);
-                }
-                catch (Exception e)
-                {
-                    Log.Error(e.ToString());
-                }
+                c.RunPause(pause);
             }
+        }
+
+        inFrame = wasInFrame;
+        if (!inFrame)
+        {
+            ApplyPendingSceneLoad();
         }
     }
 
@@ -145,7 +149,7 @@ public sealed partial class GameHost
     {
         foreach (var c in components)
         {
-            if (c is T t && !c.IsDestroyed && (includeInactive || c.SceneObject.ActiveInHierarchy))
+            if (c is T t && !c.IsGoing && (includeInactive || c.SceneObject.ActiveInHierarchy))
             {
                 results.Add(t);
             }
@@ -209,18 +213,9 @@ public sealed partial class GameHost
         for (var i = 0; i < count; i++)
         {
             var c = components[i];
-            if (!c.Started || !c.EnabledHooked || c.IsDestroyed)
+            if (c.Started && c.EnabledHooked && !c.IsDestroyed)
             {
-                continue;
-            }
-
-            try
-            {
-                c.Update();
-            }
-            catch (Exception e)
-            {
-                Log.Error(e.ToString());
+                c.RunUpdate();
             }
         }
     }

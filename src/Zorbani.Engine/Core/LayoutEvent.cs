@@ -13,20 +13,35 @@ public interface ILayoutCloneable
 public sealed class LayoutEvent : ILayoutCloneable
 {
     private readonly List<Action> listeners = [];
+    private Action[]? snapshot;
 
     public int ListenerCount => listeners.Count;
 
-    public void AddListener(Action listener) => listeners.Add(listener);
+    public void AddListener(Action listener)
+    {
+        listeners.Add(listener);
+        snapshot = null;
+    }
 
-    public void RemoveListener(Action listener) => listeners.Remove(listener);
+    public void RemoveListener(Action listener)
+    {
+        listeners.Remove(listener);
+        snapshot = null;
+    }
 
-    public void RemoveAllListeners() => listeners.Clear();
+    public void RemoveAllListeners()
+    {
+        listeners.Clear();
+        snapshot = null;
+    }
 
+    /// <summary>Calls the listeners present at the call; one that adds or removes listeners affects the next call.</summary>
     public void Invoke()
     {
-        for (var i = 0; i < listeners.Count; i++)
+        var current = snapshot ??= [.. listeners];
+        for (var i = 0; i < current.Length; i++)
         {
-            listeners[i]();
+            current[i]();
         }
     }
 
@@ -46,20 +61,35 @@ public sealed class LayoutEvent : ILayoutCloneable
 public sealed class LayoutEvent<T> : ILayoutCloneable
 {
     private readonly List<Action<T>> listeners = [];
+    private Action<T>[]? snapshot;
 
     public int ListenerCount => listeners.Count;
 
-    public void AddListener(Action<T> listener) => listeners.Add(listener);
+    public void AddListener(Action<T> listener)
+    {
+        listeners.Add(listener);
+        snapshot = null;
+    }
 
-    public void RemoveListener(Action<T> listener) => listeners.Remove(listener);
+    public void RemoveListener(Action<T> listener)
+    {
+        listeners.Remove(listener);
+        snapshot = null;
+    }
 
-    public void RemoveAllListeners() => listeners.Clear();
+    public void RemoveAllListeners()
+    {
+        listeners.Clear();
+        snapshot = null;
+    }
 
+    /// <summary>Calls the listeners present at the call; one that adds or removes listeners affects the next call.</summary>
     public void Invoke(T value)
     {
-        for (var i = 0; i < listeners.Count; i++)
+        var current = snapshot ??= [.. listeners];
+        for (var i = 0; i < current.Length; i++)
         {
-            listeners[i](value);
+            current[i](value);
         }
     }
 

@@ -36,7 +36,8 @@ public sealed partial class SceneObject
 
     private void PropagateActivation(bool active)
     {
-        if (active && !activeSelf)
+        // An inactive or destroyed part of the tree stays asleep when an ancestor becomes active.
+        if (active && (!activeSelf || IsDestroyed))
         {
             return;
         }
@@ -56,9 +57,10 @@ public sealed partial class SceneObject
             }
         }
 
-        for (var i = 0; i < Transform.Children.Count; i++)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Transform.Children[i].SceneObject.PropagateActivation(active);
+            children[i].SceneObject.PropagateActivation(active);
         }
     }
 

@@ -123,9 +123,10 @@ public sealed partial class SceneObject
             return own;
         }
 
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
             {
                 return found;
@@ -144,9 +145,10 @@ public sealed partial class SceneObject
         }
 
         GetComponents(results);
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            child.SceneObject.GetComponentsInChildren(results, includeInactive);
+            children[i].SceneObject.GetComponentsInChildren(results, includeInactive);
         }
     }
 
@@ -201,9 +203,10 @@ public sealed partial class SceneObject
     private static void MarkDestroyed(SceneObject o)
     {
         o.IsDestroyed = true;
-        foreach (var child in o.Transform.Children)
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            MarkDestroyed(child.SceneObject);
+            MarkDestroyed(children[i].SceneObject);
         }
     }
 }

@@ -89,7 +89,8 @@ internal static class SceneObjectCloner
 
     private static bool IsLayoutField(Type type, FieldInfo f)
     {
-        if (f.IsInitOnly || f.IsLiteral)
+        // Readonly fields count too: a layout fills `public readonly LayoutEvent OnClick = new()` or an init property.
+        if (f.IsLiteral)
         {
             return false;
         }
@@ -122,16 +123,11 @@ internal static class SceneObjectCloner
                 return RemapDelegate(d, map);
             case ILayoutCloneable lc:
                 return lc.CloneRemapped(v => Remap(v, map));
-            case Array array when IsTreeType(array.GetType().GetElementType()!):
-                var copy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
-                for (var i = 0; i < array.Length; i++)
-                {
-                    copy.SetValue(Remap(array.GetValue(i), map), i);
-                }
-
-                return copy;
-            case IList list when value.GetType().IsGenericType && IsTreeType(value.GetType().GetGenericArguments()[0]):
-                var newList = (IList)Activator.CreateInstance(value.GetType())!;
+            case Array array:
+                return CopyArray(array, map);
+            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+                // Every list gets its own copy, so editing a clone's list never changes the original's.
+                var newList = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
                 foreach (var item in list)
                 {
                     newList.Add(Remap(item, map));
@@ -143,9 +139,21 @@ internal static class SceneObjectCloner
         return map.TryGetValue(value, out var mapped) ? mapped : value;
     }
 
-    private static bool IsTreeType(Type t) =>
-        typeof(Component).IsAssignableFrom(t) || typeof(SceneObject).IsAssignableFrom(t) ||
-        typeof(Transform).IsAssignableFrom(t) || typeof(Delegate).IsAssignableFrom(t) || t == typeof(object);
+    private static Array CopyArray(Array array, Dictionary<object, object> map)
+    {
+        var copy = (Array)array.Clone();
+        if (array.Rank != 1 || array.GetType().GetElementType()!.IsValueType)
+        {
+            return copy;
+        }
+
+        for (var i = 0; i < copy.Length; i++)
+        {
+            copy.SetValue(Remap(copy.GetValue(i), map), i);
+        }
+
+        return copy;
+    }
 
     private static Delegate? RemapDelegate(Delegate d, Dictionary<object, object> map)
     {

@@ -19,7 +19,20 @@ public sealed class FrameTaskScheduler
 
     internal FrameTaskScheduler(FrameTime time) => this.time = time;
 
-    public int RunningCount => tasks.Count;
+    /// <summary>Tasks started and neither ended nor stopped.</summary>
+    public int RunningCount
+    {
+        get
+        {
+            var n = 0;
+            for (var i = 0; i < tasks.Count; i++)
+            {
+                n += tasks[i].IsDone ? 0 : 1;
+            }
+
+            return n;
+        }
+    }
 
     public FrameTask Start(Component owner, IEnumerator<Wait> routine)
     {
@@ -58,16 +71,6 @@ public sealed class FrameTaskScheduler
         Compact();
     }
 
-    internal void StopEverything()
-    {
-        foreach (var t in tasks)
-        {
-            t.Stop();
-        }
-
-        tasks.Clear();
-    }
-
     internal void ResumeUpdateWaits() => Resume(Phase.Update);
 
     internal void ResumeEndOfFrame() => Resume(Phase.EndOfFrame);
@@ -88,7 +91,17 @@ public sealed class FrameTaskScheduler
         for (var i = 0; i < count; i++)
         {
             var t = tasks[i];
-            if (!t.IsDone && IsDue(t, phase))
+            if (t.IsDone)
+            {
+                continue;
+            }
+
+            // The owner's object was destroyed earlier this frame: it is inactive until it goes, and so are its tasks.
+            if (t.Owner.IsGoing)
+            {
+                t.Stop();
+            }
+            else if (IsDue(t, phase))
             {
                 Advance(t);
             }
