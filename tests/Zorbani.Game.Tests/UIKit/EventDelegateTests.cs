@@ -1,0 +1,273 @@
+using Zorbani.Engine.Core;
+using Zorbani.Engine.Logging;
+using Zorbani.Game.UIKit;
+
+namespace Zorbani.Game.Tests.UIKit;
+
+public sealed class EventDelegateTests : IDisposable
+{
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorbani-uikit-" + Guid.NewGuid().ToString("N"));
+    private readonly LogCapture log = new();
+    private readonly GameHost host;
+    private readonly List<string> runs = [];
+    private readonly List<UEEventDelegate> list = [];
+
+    public EventDelegateTests() => host = new GameHost(new HostOptions { DataFolder = dataFolder, LogSink = log.Add });
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dataFolder))
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Adding_the_same_callback_twice_keeps_one_entry()
+    {
+        var first = UEEventDelegate.Add(list, RunA);
+        var second = UEEventDelegate.Add(list, RunA);
+
+        Assert.Same(first, second);
+        Assert.Single(list);
+        UEEventDelegate.Execute(list);
+        Assert.Equal(["A"], runs);
+    }
+
+    [Fact]
+    public void A_one_shot_callback_runs_once_and_leaves_the_list()
+    {
+        UEEventDelegate.Add(list, RunA, true);
+
+        UEEventDelegate.Execute(list);
+        UEEventDelegate.Execute(list);
+
+        Assert.Equal(["A"], runs);
+        Assert.Empty(list);
+    }
+
+    [Fact]
+    public void A_one_shot_that_removes_an_earlier_entry_skips_and_repeats_nothing_and_still_leaves()
+    {
+        UEEventDelegate.Add(list, RunA);
+        UEEventDelegate.Add(list, () =>
+        {
+            runs.Add("B");
+            UEEventDelegate.Remove(list, RunA);
+        }, true);
+        UEEventDelegate.Add(list, RunC);
+
+        UEEventDelegate.Execute(list);
+        Assert.Equal(["A", "B", "C"], runs);
+        Assert.Single(list);
+
+        UEEventDelegate.Execute(list);
+        Assert.Equal(["A", "B", "C", "C"], runs);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Entries_removed_by_a_callback_never_make_the_run_skip_the_next_one(bool removeItself)
+    {
+        UEEventDelegate.Add(list, RunA);
+        UEEventDelegate.Add(list, RunB);
+        UEEventDelegate.Add(list, () =>
+        {
+            runs.Add("X");
+            if (removeItself)
+            {
+                list.RemoveAt(2);
+            }
+            else
+            {
+                list.RemoveRange(0, 2);
+            }
+        });
+        UEEventDelegate.Add(list, RunC);
+
+        UEEventDelegate.Execute(list);
+
+        Assert.Equal(["A", "B", "X", "C"], runs);
+    }
+
+    [Fact]
+    public void A_failing_entry_is_logged_with_the_inner_message_and_the_rest_run()
+    {
+        var obj = host.CreateObject("Popup");
+        obj.AddComponent<Panel>();
+        UEEventDelegate.Add(list, () => throw new InvalidOperationException("plain failure"));
+        list.Add(new UEEventDelegate(obj.GetComponent<Panel>(), nameof(Panel.Explode)));
+        UEEventDelegate.Add(list, RunA);
+
+        UEEventDelegate.Execute(list);
+
+        Assert.Equal(["A"], runs);
+        Assert.True(log.Contains("plain failure", LogLevel.Error));
+        Assert.True(log.Contains("inner failure", LogLevel.Error));
+        Assert.Equal(2, log.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_call_by_name_reaches_every_component_that_has_the_method_and_no_other()
+    {
+        var obj = host.CreateObject("Popup");
+        var panel = obj.AddComponent<Panel>();
+        var other = obj.AddComponent<OtherCloser>();
+        obj.AddComponent<Bystander>();
+        var del = new UEEventDelegate(panel, "Close");
+
+        Assert.True(del.Execute());
+        Assert.Equal(1, panel.Closed);
+        Assert.Equal(1, other.Closed);
+
+        Assert.True(new UEEventDelegate(panel, "NoSuchMethod").Execute());
+        Assert.Equal(0, log.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void ToString_names_the_target_type_and_method()
+    {
+        var panel = host.CreateObject("Popup").AddComponent<Panel>();
+        Assert.Equal("Zorbani.Game.Tests.UIKit.Panel", typeof(Panel).FullName);
+
+        Assert.Equal("Panel/Close", new UEEventDelegate(panel, "Close").ToString());
+        Assert.Equal("Panel/[delegate]", new UEEventDelegate(panel, "").ToString());
+        Assert.Equal("[delegate]", new UEEventDelegate(RunA).ToString());
+        Assert.Null(new UEEventDelegate().ToString());
+    }
+
+    [Fact]
+    public void Equality_follows_callback_or_target_and_method_name()
+    {
+        var panel = host.CreateObject("Popup").AddComponent<Panel>();
+        var otherPanel = host.CreateObject("Popup2").AddComponent<Panel>();
+        var byName = new UEEventDelegate(panel, "Close");
+        var direct = new UEEventDelegate(RunA);
+
+        Assert.True(new UEEventDelegate().Equals(null));
+        Assert.False(byName.Equals(null));
+        Assert.True(direct.Equals((UEEventDelegate.Callback)RunA));
+        Assert.False(direct.Equals((UEEventDelegate.Callback)RunB));
+        Assert.True(byName.Equals(new UEEventDelegate(panel, "Close")));
+        Assert.False(byName.Equals(new UEEventDelegate(panel, "close")));
+        Assert.False(byName.Equals(new UEEventDelegate(otherPanel, "Close")));
+        Assert.False(direct.Equals(new UEEventDelegate(RunB)));
+        Assert.True(direct.Equals(new UEEventDelegate(RunA)));
+        Assert.False(byName.Equals("Panel/Close"));
+        Assert.Equal("EventDelegate".GetHashCode(StringComparison.Ordinal), byName.GetHashCode());
+        Assert.Equal(direct.GetHashCode(), new UEEventDelegate().GetHashCode());
+    }
+
+    [Fact]
+    public void Validity_and_enabled_follow_the_callback_or_the_target()
+    {
+        var panel = host.CreateObject("Popup").AddComponent<Panel>();
+        var del = new UEEventDelegate(RunA);
+        Assert.True(del.isValid && del.isEnabled);
+
+        del.methodName = "Close";
+        Assert.False(del.isValid);
+        del.target = panel;
+        Assert.True(del.isValid && del.isEnabled);
+        panel.Enabled = false;
+        Assert.True(del.isValid);
+        Assert.False(del.isEnabled);
+
+        Assert.False(new UEEventDelegate(panel, null).isValid);
+        Assert.False(new UEEventDelegate(RunA) { target = panel }.Execute());
+        Assert.Empty(runs);
+    }
+
+    [Fact]
+    public void Adding_to_a_missing_list_warns_and_adds_nothing()
+    {
+        var panel = host.CreateObject("Popup").AddComponent<Panel>();
+
+        Assert.Null(UEEventDelegate.Add(null, RunA));
+        UEEventDelegate.Add(null, new UEEventDelegate(panel, "Close"));
+
+        Assert.Equal(2, log.Count(LogLevel.Warning));
+        Assert.True(log.Contains("Attempting to add a callback to a list that's null", LogLevel.Warning));
+        Assert.Null(UEEventDelegate.Set(null, RunA));
+        Assert.False(UEEventDelegate.Remove(null, RunA));
+        Assert.False(UEEventDelegate.IsValid((List<UEEventDelegate>?)null));
+        UEEventDelegate.Execute(null);
+    }
+
+    [Fact]
+    public void Adding_a_record_by_name_copies_it_once_with_the_given_one_shot_and_shared_parameters()
+    {
+        var panel = host.CreateObject("Popup").AddComponent<Panel>();
+        var parameter = new UEEventDelegate.Parameter(42);
+        var source = new UEEventDelegate(panel, "Close") { mParameters = [parameter] };
+
+        UEEventDelegate.Add(list, source, true);
+        UEEventDelegate.Add(list, source);
+
+        var copy = Assert.Single(list);
+        Assert.NotSame(source, copy);
+        Assert.True(copy.oneShot);
+        Assert.NotSame(source.parameters, copy.parameters);
+        Assert.Same(parameter, Assert.Single(copy.parameters!));
+
+        UEEventDelegate.Add(list, new UEEventDelegate(RunA));
+        Assert.Equal(2, list.Count);
+        Assert.True(UEEventDelegate.Remove(list, source));
+        Assert.False(UEEventDelegate.Remove(list, source));
+        Assert.True(UEEventDelegate.Remove(list, RunA));
+        Assert.Empty(list);
+    }
+
+    [Fact]
+    public void Set_replaces_the_whole_list_and_IsValid_looks_for_any_valid_entry()
+    {
+        UEEventDelegate.Add(list, RunA);
+        list.Add(null!);
+        Assert.True(UEEventDelegate.IsValid(list));
+
+        var set = UEEventDelegate.Set(list, RunB);
+        Assert.Same(set, Assert.Single(list));
+
+        UEEventDelegate.Set(list, new UEEventDelegate());
+        Assert.False(UEEventDelegate.IsValid(list));
+    }
+
+    [Fact]
+    public void Parameter_value_prefers_the_runtime_value_and_reports_its_type()
+    {
+        var reference = new object();
+        Assert.Same(reference, new UEEventDelegate.Parameter(reference, "field").value);
+        Assert.Equal(typeof(void), new UEEventDelegate.Parameter(reference, "field").type);
+        Assert.Equal(7, new UEEventDelegate.Parameter(7).value);
+        Assert.Equal(typeof(int), new UEEventDelegate.Parameter(7).type);
+        Assert.Null(new UEEventDelegate.Parameter().value);
+    }
+
+    private void RunA() => runs.Add("A");
+
+    private void RunB() => runs.Add("B");
+
+    private void RunC() => runs.Add("C");
+}
+
+// Its full name has dots, so ToString must keep only the part after the last one.
+internal sealed class Panel : Component
+{
+    public int Closed { get; private set; }
+
+    public void Explode() => throw new InvalidOperationException("inner failure");
+
+    private void Close() => Closed++;
+}
+
+internal sealed class OtherCloser : Component
+{
+    public int Closed { get; private set; }
+
+    public void Close() => Closed++;
+}
+
+internal sealed class Bystander : Component
+{
+}
