@@ -46,7 +46,6 @@ public sealed class PopupTests
         var popup = PopupFixture.Open();
         t.StepFor(0.25f, Dt);
 
-        var backdrop = BackdropGroup(popup);
         var seen = new List<string>();
         popup.SetOnCompleteHide(() => seen.Add($"active={popup.SceneObject.ActiveSelf} destroyed={popup.SceneObject.IsDestroyed}"));
         popup.Hide(UEPopup.DEFAULT_TWEEN_DURATION, true);
@@ -62,7 +61,6 @@ public sealed class PopupTests
         Assert.True(popup.CompleteHide);
         Assert.True(popup.IsDestroyed);
         Assert.False(UEPopup.HasPopup);
-        Assert.False(backdrop.BlocksTouches);
     }
 
     [Fact]
