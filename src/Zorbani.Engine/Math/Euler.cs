@@ -10,6 +10,9 @@ public static class Euler
     private const float Deg2Rad = MathF.PI / 180f;
     private const float Rad2Deg = 180f / MathF.PI;
 
+    // cos x below this (x within ~0.006° of ±90) counts as gimbal lock; above it y and z are still well defined.
+    private const float GimbalCos = 1e-4f;
+
     public static Quaternion ToQuaternion(Vector3 degrees)
     {
         var qx = Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees.X * Deg2Rad);
@@ -26,21 +29,21 @@ public static class Euler
         q = Quaternion.Normalize(q);
         var m = Matrix4x4.CreateFromQuaternion(q);
 
-        // Row-vector matrices: M32 is the y component of the rotated z axis, which is -sin(x) for z-x-y order.
+        // Row-vector matrices: the third row is the rotated z axis, (cos x sin y, -sin x, cos x cos y) for z-x-y order.
+        // atan2 keeps x exact near ±90, where asin of a rounded sine loses it; y and z lock only right at the pole.
         var sinX = -m.M32;
-        float x;
+        var cosX = MathF.Sqrt((m.M31 * m.M31) + (m.M33 * m.M33));
+        var x = MathF.Atan2(sinX, cosX);
         float y;
         float z;
-        if (MathF.Abs(sinX) < 0.9999f)
+        if (cosX > GimbalCos)
         {
-            x = MathF.Asin(sinX);
             y = MathF.Atan2(m.M31, m.M33);
             z = MathF.Atan2(m.M12, m.M22);
         }
         else
         {
-            // Gimbal lock: fold the z rotation into y.
-            x = MathF.CopySign(MathF.PI / 2f, sinX);
+            // Gimbal lock: y and z turn about the same axis, so fold the z rotation into y.
             y = MathF.Atan2(-m.M13, m.M11);
             z = 0f;
         }
