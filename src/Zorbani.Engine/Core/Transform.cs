@@ -73,8 +73,21 @@ public partial class Transform
         set => Rotation = Euler.ToQuaternion(value);
     }
 
-    /// <summary>World scale, exact without rotated non-uniform parents (as in the usual engines).</summary>
-    public Vector3 LossyScale => Parent is null ? localScale : Parent.LossyScale * localScale;
+    /// <summary>World scale along this transform's own axes; approximate under sheared (rotated, non-uniformly scaled) parents.</summary>
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (Parent is null)
+            {
+                return localScale;
+            }
+
+            // Undo the world rotation; the diagonal of what remains is the scale along the local axes.
+            var m = LocalToWorldMatrix * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Rotation));
+            return new Vector3(m.M11, m.M22, m.M33);
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
