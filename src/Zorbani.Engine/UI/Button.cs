@@ -17,6 +17,9 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
 
     public bool IsPressed { get; private set; }
 
+    /// <summary>Whether the button responds: its own flag and every enclosing alpha group allow it.</summary>
+    public bool IsInteractable() => Interactable && AlphaGroup.AllowsInteraction(SceneObject);
+
     public virtual void OnPointerDown(PointerEventData e) => IsPressed = true;
 
     public virtual void OnPointerUp(PointerEventData e) => IsPressed = false;
@@ -28,7 +31,7 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
     /// <summary>Raises the click event when the button may respond.</summary>
     protected void Press()
     {
-        if (IsActiveAndEnabled && Interactable)
+        if (IsActiveAndEnabled && IsInteractable())
         {
             OnClick.Invoke();
         }

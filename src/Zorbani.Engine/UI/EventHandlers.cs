@@ -44,3 +44,9 @@ public interface IScrollHandler
 {
     void OnScroll(PointerEventData e);
 }
+
+/// <summary>Told on pointer down that a drag may follow (a scroll view stops its glide here).</summary>
+public interface IInitializePotentialDragHandler
+{
+    void OnInitializePotentialDrag(PointerEventData e);
+}

@@ -27,4 +27,20 @@ public sealed class TextLabel : Graphic
     public bool RichText { get; set; } = true;
 
     public bool Bold { get; set; }
+
+    /// <summary>The styled runs to draw: parsed rich text, or the whole text in the label's colour.</summary>
+    public void GetRuns(List<TextRun> runs)
+    {
+        if (RichText)
+        {
+            UI.RichText.Parse(Text, Color, runs);
+            return;
+        }
+
+        runs.Clear();
+        if (!string.IsNullOrEmpty(Text))
+        {
+            runs.Add(new TextRun(Text, Color, false, 0f));
+        }
+    }
 }

@@ -20,11 +20,14 @@ public sealed class Toggle : Component, IPointerClickHandler
         set => Set(value, true);
     }
 
+    /// <summary>Whether the toggle responds: its own flag and every enclosing alpha group allow it.</summary>
+    public bool IsInteractable() => Interactable && AlphaGroup.AllowsInteraction(SceneObject);
+
     public void SetIsOnWithoutNotify(bool value) => Set(value, false);
 
     public void OnPointerClick(PointerEventData e)
     {
-        if (IsActiveAndEnabled && Interactable)
+        if (IsActiveAndEnabled && IsInteractable())
         {
             IsOn = !isOn;
         }
