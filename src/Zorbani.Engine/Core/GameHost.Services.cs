@@ -1,5 +1,6 @@
 using Zorbani.Engine.Backend;
 using Zorbani.Engine.Services;
+using Zorbani.Engine.UI;
 
 namespace Zorbani.Engine.Core;
 
@@ -17,16 +18,23 @@ public sealed partial class GameHost
 
     public IAudioBackend Audio { get; private set; } = null!;
 
+    /// <summary>Measures text with the backend's font; headless, with a fixed advance.</summary>
+    public ITextMeasurer TextMeasurer { get; private set; } = null!;
+
     private void InitServices()
     {
         DataFolder = Options.DataFolder ?? Path.Combine(Path.GetTempPath(), "Zorbani-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         Settings = new SettingsStore(Path.Combine(DataFolder, "settings.json"));
-        Http = new HttpService(Options.HttpTransport);
+        Http = new HttpService(Options.HttpTransport, Clock);
         Device = new Device(DataFolder);
         Network = Options.Network ?? new FixedNetworkStatus();
         Audio = Options.Audio ?? new HeadlessAudio();
+        TextMeasurer = Options.TextMeasurer ?? new HeadlessTextMeasurer();
     }
 
     private void DeliverServiceAnswers() => Http.DeliverPending();
+
+    /// <summary>Cancels the requests still running and frees the HTTP client.</summary>
+    public void Dispose() => Http.Dispose();
 }

@@ -11,7 +11,7 @@ namespace Zorbani.Engine.Core;
 /// The host engine: scene objects, components, frame tasks, time, scenes, layouts and the host's services.
 /// One frame is <see cref="Step"/>, the same for the window and the tests.
 /// </summary>
-public sealed partial class GameHost
+public sealed partial class GameHost : IDisposable
 {
     private readonly List<Component> components = [];
     private readonly List<Component> pendingStarts = [];

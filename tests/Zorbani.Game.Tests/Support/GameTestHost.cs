@@ -2,6 +2,7 @@ using Zorbani.Engine.Backend;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Input;
 using Zorbani.Engine.Logging;
+using Zorbani.Engine.Services;
 using Zorbani.Game.Layouts;
 using Zorbani.Game.Services;
 
@@ -12,7 +13,7 @@ public sealed class GameTestHost : IDisposable
 {
     public const float Frame = 1f / 45f;
 
-    public GameTestHost(string? dataFolder = null)
+    public GameTestHost(string? dataFolder = null, TimeProvider? clock = null, INetworkStatus? network = null)
     {
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "zorbani-test-" + Guid.NewGuid().ToString("N"));
         Host = new GameHost(new HostOptions
@@ -21,6 +22,8 @@ public sealed class GameTestHost : IDisposable
             InputSource = Input,
             Audio = Audio,
             LogSink = LogLines.Add,
+            Clock = clock,
+            Network = network,
         });
         LayoutCatalog.RegisterAll(Host.Layouts);
     }
@@ -52,6 +55,7 @@ public sealed class GameTestHost : IDisposable
 
     public void Dispose()
     {
+        Host.Dispose();
         Log.SetSink(null);
         try
         {
