@@ -1,0 +1,20 @@
+using Zorbani.Game.Core.Design;
+
+namespace Zorbani.Game.Core.Records;
+
+/// <summary>The player's progress in one repeatable mission, standing on step <see cref="seq"/>.</summary>
+public sealed class UserMission
+{
+    public MissionID id;
+    public int seq;
+    public bool isDone;
+    public long curProgress;
+    public MissionData? missionData;
+
+    public MissionData? MissionData => missionData;
+
+    /// <summary>Progress towards the current step; the step can be collected from 1.</summary>
+    public float MissionProgress => missionData is null ? 0f : curProgress / (float)missionData.value;
+
+    public void UpdateData() => missionData = DataManager.Instance?.SpecData.GetMissionData(id, seq);
+}
