@@ -1,0 +1,108 @@
+using System.Globalization;
+using Zorbani.Game.Core;
+using Zorbani.Game.Core.Design;
+
+namespace Zorbani.Game.Screens;
+
+/// <summary>The short forms of amounts, remaining times and lock conditions that the screens show.</summary>
+public static class StringUtil
+{
+    /// <summary>Base of the generated two-letter unit names beyond the named ones.</summary>
+    public static readonly int charA = 'a';
+
+    public static readonly IReadOnlyDictionary<int, string> units = new Dictionary<int, string>
+    {
+        [0] = "",
+        [1] = "K",
+        [2] = "M",
+        [3] = "G",
+        [4] = "T",
+        [5] = "P",
+        [6] = "E",
+        [7] = "Z",
+    };
+
+    /// <summary>An amount in short form: the mantissa cut (not rounded) to two decimals and a unit; "0" for 0 or less.</summary>
+    public static string FormatNumber(long value)
+    {
+        if (value <= 0)
+        {
+            return "0";
+        }
+
+        var v = (float)value;
+        var e = Exponent(v);
+        var m = MathF.Floor(v / (float)Math.Pow(1000, e) * 100f) / 100f;
+        if (e == 0)
+        {
+            return m.ToString("0", CultureInfo.InvariantCulture);
+        }
+
+        return m.ToString("0.##", CultureInfo.InvariantCulture) + Unit(e);
+    }
+
+    /// <summary>A duration as "HH:MM:SS", led by the day count and "일" when a day or more.</summary>
+    public static string GetLeftTimeStr(long milliseconds)
+    {
+        // Integer division truncates toward zero, so a negative duration has negative parts.
+        var totalSeconds = milliseconds / 1000;
+        var days = totalSeconds / 86400;
+        var hours = totalSeconds / 3600 % 24;
+        var minutes = totalSeconds / 60 % 60;
+        var seconds = totalSeconds % 60;
+        var clock = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", hours, minutes, seconds);
+        return days > 0 ? days.ToString(CultureInfo.InvariantCulture) + "일" + clock : clock;
+    }
+
+    /// <summary>The wording of the condition that locks a level step, or null when it has none.</summary>
+    public static string? GetLockGuide(BuildingUpgradeMetaData? data)
+    {
+        if (data is null)
+        {
+            return null;
+        }
+
+        switch (data.lock_type)
+        {
+            case LockType.BUILDING:
+                var row = DataManager.Instance?.SpecData.GetBuildingMetaData((BuildingID)data.lock_id);
+                if (row is null)
+                {
+                    return null;
+                }
+
+                return data.lock_value != 0
+                    ? row.name_kr + " 레벨 " + data.lock_value.ToString(CultureInfo.InvariantCulture) + " 달성"
+                    : row.name_kr + " 건설 시";
+            case LockType.POPULATION:
+                return "인구 " + FormatNumber(data.lock_value) + " 이상";
+            default:
+                return null;
+        }
+    }
+
+    // The truncated log base 1000, found by comparing with exact powers so that 1000, 10^6, ... are not read one short.
+    private static int Exponent(float v)
+    {
+        var e = 0;
+        double next = 1000;
+        while (v >= next)
+        {
+            e++;
+            next *= 1000;
+        }
+
+        return e;
+    }
+
+    private static string Unit(int e)
+    {
+        if (units.TryGetValue(e, out var unit))
+        {
+            return unit;
+        }
+
+        var n = e - 8;
+        return string.Concat((char)(charA + (n / 26)), (char)(charA + (n % 26)));
+    }
+}

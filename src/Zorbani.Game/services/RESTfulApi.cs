@@ -1,0 +1,88 @@
+using System.Globalization;
+using Zorbani.Engine.Logging;
+using Zorbani.Engine.Services;
+using Zorbani.Engine.Tasks;
+using Zorbani.Game.Core;
+
+namespace Zorbani.Game.Services;
+
+/// <summary>
+/// HTTP requests as frame tasks: the caller starts the returned routine on one of its components and the callback
+/// gets (success, result) on the main thread. The request carries no time limit of its own, so the host's default
+/// limit decides when an unanswered request fails.
+/// </summary>
+public static class RESTfulApi
+{
+    private const string ContentType = "application/json";
+
+    public static IEnumerator<Wait> Get(string url, string? token, Action<bool, string?>? callback) =>
+        Send(HttpMethod.Get, url, token, null, callback, Verb.Get);
+
+    public static IEnumerator<Wait> Post(string url, string? token, string? paramsJson, Action<bool, string?>? callback) =>
+        Send(HttpMethod.Post, url, token, paramsJson ?? "", callback, Verb.Body);
+
+    public static IEnumerator<Wait> Put(string url, string? token, string? paramsJson, Action<bool, string?>? callback) =>
+        Send(HttpMethod.Put, url, token, paramsJson ?? "", callback, Verb.Body);
+
+    public static IEnumerator<Wait> Delete(string url, string? token, string? paramsJson, Action<bool, string?>? callback) =>
+        Send(HttpMethod.Delete, url, token, paramsJson ?? "", callback, Verb.Body);
+
+    /// <summary>Content-Type always; Authorization only with a token, and "Bearer " alone for an empty one.</summary>
+    public static IReadOnlyList<KeyValuePair<string, string>> BuildHeaders(string? token)
+    {
+        var headers = new List<KeyValuePair<string, string>>(2) { new("Content-Type", ContentType) };
+        if (token is not null)
+        {
+            headers.Add(new("Authorization", "Bearer " + token));
+        }
+
+        return headers;
+    }
+
+    private static IEnumerator<Wait> Send(
+        HttpMethod method, string url, string? token, string? body, Action<bool, string?>? callback, Verb verb)
+    {
+        var host = GameContext.Host;
+        if (host.Network.Reachability == NetworkReachability.NotReachable)
+        {
+            callback?.Invoke(false, null);
+            yield break;
+        }
+
+        url ??= "";
+        var operation = host.Http.Send(new HttpRequestData(method, url) { Headers = BuildHeaders(token), Body = body });
+        try
+        {
+            if (!operation.IsDone)
+            {
+                yield return Wait.Until(() => operation.IsDone);
+            }
+
+            var response = operation.Response!;
+            if (response.Success)
+            {
+                Log.Info(verb == Verb.Get ? "Get Response: <color=yellow>" + response.Body + "</color>" : ":Received: " + response.Body);
+                callback?.Invoke(true, response.Body);
+            }
+            else
+            {
+                var code = response.StatusCode.ToString(CultureInfo.InvariantCulture);
+                Log.Error(verb == Verb.Get
+                    ? "Error url : " + url + " error : " + response.Error + " code : " + code
+                    : "Error: " + response.Error + " " + code);
+                callback?.Invoke(false, code);
+            }
+        }
+        finally
+        {
+            // Ended early (stopped, owner destroyed): the answer is no longer wanted.
+            operation.Abort();
+        }
+    }
+
+    private enum Verb
+    {
+        Get,
+        Body,
+    }
+}

@@ -1,0 +1,133 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Zorbani.Game.Tests.Network;
+
+/// <summary>What the loopback server answers; null from the reply function means it never answers.</summary>
+internal sealed record Reply(int StatusCode, string Body)
+{
+    public static Reply Text(string body) => new(200, body);
+
+    public static Reply Error(int statusCode) => new(statusCode, "");
+}
+
+internal sealed record ReceivedRequest(string Method, string Path, IReadOnlyDictionary<string, string?> Headers, string Body);
+
+/// <summary>A real HTTP endpoint on 127.0.0.1 at a free port, answering each request by its index.</summary>
+internal sealed class LoopbackServer : IDisposable
+{
+    private readonly HttpListener listener;
+    private readonly ConcurrentQueue<ReceivedRequest> received = new();
+    private readonly ConcurrentBag<HttpListenerContext> held = [];
+    private volatile Func<int, Reply?> reply;
+    private int count;
+
+    public LoopbackServer(Func<int, Reply?> reply)
+    {
+        this.reply = reply;
+        (listener, Url) = Listen();
+        _ = Task.Run(ServeAsync);
+    }
+
+    /// <summary>The base address, ending with "/".</summary>
+    public string Url { get; }
+
+    public string TimeUrl => Url + "time";
+
+    public int RequestCount => Volatile.Read(ref count);
+
+    public ReceivedRequest[] Requests => received.ToArray();
+
+    /// <summary>Replaces the answers from the next request on; the index keeps counting.</summary>
+    public Func<int, Reply?> Answers
+    {
+        set => reply = value;
+    }
+
+    public void Dispose()
+    {
+        listener.Close();
+        foreach (var context in held)
+        {
+            context.Response.Abort();
+        }
+    }
+
+    private static (HttpListener Listener, string Url) Listen()
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            var probe = new TcpListener(IPAddress.Loopback, 0);
+            probe.Start();
+            var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+            probe.Stop();
+            var url = $"http://127.0.0.1:{port}/";
+            var candidate = new HttpListener();
+            candidate.Prefixes.Add(url);
+            try
+            {
+                candidate.Start();
+                return (candidate, url);
+            }
+            catch (HttpListenerException) when (attempt < 5)
+            {
+                // Another process took the port between the probe and the listener.
+                candidate.Close();
+            }
+        }
+    }
+
+    private async Task ServeAsync()
+    {
+        while (listener.IsListening)
+        {
+            HttpListenerContext context;
+            try
+            {
+                context = await listener.GetContextAsync();
+            }
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+            {
+                return;
+            }
+
+            Answer(context);
+        }
+    }
+
+    private void Answer(HttpListenerContext context)
+    {
+        var request = context.Request;
+        using var reader = new StreamReader(request.InputStream, Encoding.UTF8);
+        var body = reader.ReadToEnd();
+        var headers = new Dictionary<string, string?>(StringComparer.OrdinalIgnoreCase);
+        foreach (var name in request.Headers.AllKeys)
+        {
+            headers[name!] = request.Headers[name];
+        }
+
+        received.Enqueue(new ReceivedRequest(request.HttpMethod, request.Url!.AbsolutePath, headers, body));
+        var answer = reply(Interlocked.Increment(ref count) - 1);
+        if (answer is null)
+        {
+            held.Add(context);
+            return;
+        }
+
+        try
+        {
+            var bytes = Encoding.UTF8.GetBytes(answer.Body);
+            context.Response.StatusCode = answer.StatusCode;
+            context.Response.ContentType = "text/plain; charset=utf-8";
+            context.Response.ContentLength64 = bytes.Length;
+            context.Response.OutputStream.Write(bytes);
+            context.Response.Close();
+        }
+        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException)
+        {
+            // The client gave up (time limit or abort); nothing more to answer.
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using Zorbani.Engine.Core;
+using Zorbani.Engine.Logging;
+using Zorbani.Game.Services;
+
+namespace Zorbani.Game.Tests.Network;
+
+public sealed class ServiceSettingsTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorbani-services-" + Guid.NewGuid().ToString("N"));
+    private readonly LogCapture log = new();
+
+    public ServiceSettingsTests()
+    {
+        Directory.CreateDirectory(folder);
+        Log.SetSink(log.Add);
+    }
+
+    public void Dispose()
+    {
+        Log.SetSink(null);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void WithoutAFileTheOfflineDefaultsApply()
+    {
+        var settings = ServiceSettings.Load(folder);
+
+        Assert.Equal(new ServiceSettings(), settings);
+        Assert.Equal("http://127.0.0.1:8787/time", settings.TimeUrl);
+        Assert.All(
+            [settings.LeaderboardId, settings.AdAppId, settings.AdRewardedVideoId, settings.AdInterstitialId, settings.AdBannerId, settings.PurchasePayload],
+            static text => Assert.False(string.IsNullOrEmpty(text)));
+        Assert.Empty(log.Entries);
+    }
+
+    [Fact]
+    public void TheFileOverridesWhatItNamesAndKeepsTheRest()
+    {
+        File.WriteAllText(Path.Combine(folder, ServiceSettings.FileName), """
+            {
+              // comments and trailing commas are tolerated
+              "timeUrl": "http://time.example/now",
+              "AdBannerId": "banner-1",
+              "purchasePayload": null,
+              "unknownKey": 3,
+            }
+            """);
+
+        var settings = ServiceSettings.Load(folder);
+
+        Assert.Equal(new ServiceSettings { TimeUrl = "http://time.example/now", AdBannerId = "banner-1" }, settings);
+        Assert.Empty(log.Entries);
+    }
+
+    [Theory]
+    [InlineData("{ \"timeUrl\": ")]
+    [InlineData("[1, 2]")]
+    [InlineData("null")]
+    [InlineData("{ \"timeUrl\": 5 }")]
+    [InlineData("")]
+    public void ABadFileIsReportedAndTheDefaultsStay(string text)
+    {
+        File.WriteAllText(Path.Combine(folder, ServiceSettings.FileName), text);
+
+        var settings = ServiceSettings.Load(folder);
+
+        Assert.Equal(new ServiceSettings(), settings);
+        var warning = Assert.Single(log.Entries);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains(ServiceSettings.FileName, warning.Message);
+    }
+
+    [Fact]
+    public void ANewHostStartsFromTheDefaults()
+    {
+        ServiceSettings.Current = new ServiceSettings { TimeUrl = "http://elsewhere/time" };
+        Assert.Equal("http://elsewhere/time", ServiceSettings.Current.TimeUrl);
+
+        using var host = new GameHost(new HostOptions { DataFolder = folder, LogSink = log.Add });
+
+        Assert.Equal(new ServiceSettings(), ServiceSettings.Current);
+    }
+}
