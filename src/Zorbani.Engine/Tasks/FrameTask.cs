@@ -28,6 +28,9 @@ public sealed class FrameTask
 
     internal double ResumeAt { get; set; }
 
+    internal bool Running { get; set; }
+
+    /// <summary>Ends the task; the routine is disposed, so its finally blocks run (after its current step if it is running).</summary>
     public void Stop()
     {
         if (IsDone)
@@ -37,7 +40,23 @@ public sealed class FrameTask
 
         WasStopped = true;
         Finish();
+        if (!Running)
+        {
+            DisposeRoutine();
+        }
     }
 
     internal void Finish() => IsDone = true;
+
+    internal void DisposeRoutine()
+    {
+        try
+        {
+            Routine.Dispose();
+        }
+        catch (Exception e)
+        {
+            Logging.Log.Error(e.ToString());
+        }
+    }
 }

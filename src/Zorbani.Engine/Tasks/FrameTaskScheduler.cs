@@ -158,23 +158,32 @@ public sealed class FrameTaskScheduler
 
     private void Advance(FrameTask t)
     {
+        bool more;
+        t.Running = true;
         try
         {
-            if (!t.Routine.MoveNext())
-            {
-                t.Finish();
-                return;
-            }
+            more = t.Routine.MoveNext();
         }
         catch (Exception e)
         {
             Log.Error(e.ToString());
-            t.Finish();
+            more = false;
+        }
+        finally
+        {
+            t.Running = false;
+        }
+
+        if (t.WasStopped)
+        {
+            // Stopped from inside its own step: dispose now that the step has returned.
+            t.DisposeRoutine();
             return;
         }
 
-        if (t.IsDone)
+        if (!more)
         {
+            t.Finish();
             return;
         }
 
