@@ -1,0 +1,69 @@
+using Zorbani.Game.Core.Design;
+using static Zorbani.Tools.Authoring.Curves;
+
+namespace Zorbani.Tools.Authoring;
+
+/// <summary>
+/// The first half hour, one goal at a time: the three starter kinds, a business, the command center levels that
+/// open each category, a research and the lab. Rewards are half a typical step at the goal's stage, and a few jewels.
+/// </summary>
+internal static class GuideMissionTable
+{
+    private const int FirstId = 140001;
+    private const double RewardShare = 0.5;
+
+    private sealed record Goal(string Name, string Desc, GuideMissionType Type, int Target, int Count, int Level, int Stage, int Jewels = 0);
+
+    private static readonly Goal[] Goals =
+    [
+        Build("사령부 건설", "건설 탭에서 사령부를 건설하세요.", BuildingID.COMMAND_CENTER, 1),
+        Build("이주민 캠프 건설", "주거 건물은 인구를 늘립니다. 이주민 캠프를 건설하세요.", BuildingID.IMMIGRATION, 1),
+        Build("태양광 발전소 건설", "자원 건물은 매일 자원을 생산합니다. 태양광 발전소를 건설하세요.", BuildingID.SOLAR_POWER, 1),
+        Build("물류 창고 건설", "상업 건물은 매일 코인을 벌어 옵니다. 물류 창고를 건설하세요.", BuildingID.WAREHOUSE, 1),
+        Build("이주민 캠프 2개", "이주민 캠프를 하나 더 건설해 인구를 늘리세요.", BuildingID.IMMIGRATION, 1, count: 2),
+        Upgrade("사령부 레벨 2", "사령부를 강화하면 새 건물이 열립니다. 사령부 레벨을 2까지 올리세요.", BuildingID.COMMAND_CENTER, 2, 2, jewels: 5),
+        Upgrade("태양광 발전소 레벨 2", "건물을 강화하면 생산량이 늘어납니다. 태양광 발전소 레벨을 2까지 올리세요.", BuildingID.SOLAR_POWER, 2, 2),
+        Build("마을 건설", "더 많은 주민이 살 수 있는 마을을 건설하세요.", BuildingID.VILLAGE, 2),
+        Build("공장 건설", "공장을 건설해 자원 생산을 늘리세요.", BuildingID.FACTORY, 2),
+        Upgrade("사령부 레벨 3", "사령부 레벨을 3까지 올리세요.", BuildingID.COMMAND_CENTER, 3, 3, jewels: 10),
+        Research("코인 생산 연구", "연구 탭에서 코인 생산을 연구하세요.", ResearchID.COIN_UP, 3, jewels: 5),
+        Build("연구소 건설", "연구소는 연구 시간을 줄여 줍니다. 연구소를 건설하세요.", BuildingID.LAB, 3),
+        Upgrade("물류 창고 레벨 3", "물류 창고 레벨을 3까지 올려 코인 수입을 늘리세요.", BuildingID.WAREHOUSE, 3, 3),
+        Upgrade("사령부 레벨 4", "사령부 레벨을 4까지 올리세요.", BuildingID.COMMAND_CENTER, 4, 4, jewels: 10),
+        Build("쇼핑몰 건설", "쇼핑몰을 건설해 코인 수입을 늘리세요.", BuildingID.MALL, 4),
+        Build("마을 3개", "마을을 3개까지 건설해 인구를 늘리세요.", BuildingID.VILLAGE, 4, count: 3),
+        Upgrade("사령부 레벨 5", "사령부 레벨을 5까지 올리세요.", BuildingID.COMMAND_CENTER, 5, 5, jewels: 20),
+        Build("아파트 건설", "아파트를 건설하세요.", BuildingID.APT, 5),
+        Build("광산 건설", "광산을 건설해 자원 생산을 늘리세요.", BuildingID.MINE, 5),
+        Research("자원 생산 연구", "연구 탭에서 자원 생산을 연구하세요.", ResearchID.RES_UP, 5, jewels: 10),
+    ];
+
+    public static Table GuideMissions() => new("GuideMission", Goals.Select((goal, i) =>
+    {
+        var reward = (int)Nice(RewardShare * StagePrice(goal.Stage));
+        return (object)new GuideMissionData
+        {
+            id = FirstId + i,
+            seq = i + 1,
+            name = goal.Name,
+            desc = goal.Desc,
+            target_type = goal.Type,
+            target_count = goal.Count,
+            target_id = goal.Target,
+            target_lv = goal.Level,
+            reward_coin = reward,
+            reward_res = reward,
+            reward_jewel = goal.Jewels,
+        };
+    }).ToList());
+
+    private static Goal Build(string name, string desc, BuildingID kind, int stage, int count = 1) =>
+        new(name, desc, GuideMissionType.BUILDING, (int)kind, count, 1, stage);
+
+    private static Goal Upgrade(string name, string desc, BuildingID kind, int level, int stage, int jewels = 0) =>
+        new(name, desc, GuideMissionType.BUILDING, (int)kind, 1, level, stage, jewels);
+
+    /// <summary>Guide progress counts research levels from 1, so level 2 is the first one researched.</summary>
+    private static Goal Research(string name, string desc, ResearchID research, int stage, int jewels = 0) =>
+        new(name, desc, GuideMissionType.RESEARCH, (int)research, 1, 2, stage, jewels);
+}

@@ -1,0 +1,96 @@
+using Zorbani.Game.Core.Design;
+using static Zorbani.Tools.Authoring.Curves;
+
+namespace Zorbani.Tools.Authoring;
+
+/// <summary>
+/// Repeatable missions: each step's value, and a reward worth about half a typical step at the stage where a
+/// player reaches that value, plus a few jewels that grow with the step.
+/// </summary>
+internal static class MissionTable
+{
+    private const double RewardShare = 0.5;
+    private const int LastStage = 25;
+
+    private sealed record Plan(MissionID Id, string Name, string Desc, List<int> Values, Func<int, int, double> Stage);
+
+    public static Table Missions() => new("Mission", Plans().SelectMany(Steps).Cast<object>().ToList());
+
+    private static IEnumerable<Plan> Plans()
+    {
+        yield return ByLevel(MissionID.COMMAND_UP, "사령부 강화", "사령부 레벨 {0} 달성", BuildingID.COMMAND_CENTER);
+        yield return ByUpgrades(MissionID.RESIDENCE_UP, "주거 건물 강화", "주거 건물 {0}회 강화", BuildingType.RESIDENCE, 25);
+        yield return ByUpgrades(MissionID.BUSINESS_UP, "상업 건물 강화", "상업 건물 {0}회 강화", BuildingType.BUSINESS, 20);
+        yield return ByUpgrades(MissionID.RESOURCE_UP, "자원 건물 강화", "자원 건물 {0}회 강화", BuildingType.RESOURCE, 20);
+        yield return ByLevel(MissionID.LAB_UP, "연구소 강화", "연구소 레벨 {0} 달성", BuildingID.LAB);
+        yield return ByLevel(MissionID.AIRPORT_UP, "공항 강화", "공항 레벨 {0} 달성", BuildingID.AIRPORT);
+        yield return ByLevel(MissionID.SPACE_STATION_UP, "우주 정거장 강화", "우주 정거장 레벨 {0} 달성", BuildingID.SPACE_STATION);
+
+        // About five research levels per command center level once the first buildings stand.
+        yield return new(MissionID.REASEARCH_COUNT, "연구 완료", "연구 {0}회 완료", Spread(1, ResearchLevels(), 20),
+            (value, _) => 2 + (value / 5.0));
+
+        // A game year is an hour at calendar speed 1; the command center climbs about two levels per doubling of play.
+        yield return new(MissionID.YEAR_PASS, "세월의 흐름", "{0}년 도달", Range(2, 31),
+            (value, _) => 7 + (1.9 * Math.Log2(value - 1)));
+
+        yield return new(MissionID.POPULATION, "인구 증가", "인구 {0} 달성", Spread(50, (int)Nice(0.8 * BuildingTables.HousedAt(LastStage)), 25),
+            (value, _) => FirstStage(command => BuildingTables.HousedAt(command) >= value));
+
+        yield return Linear(MissionID.AD, "광고 시청", "광고 {0}회 시청", Spread(1, 500, 20));
+        yield return Linear(MissionID.TOTAL_ACC, "시간 가속", "누적 가속 {0}분", Spread(5, 10000, 20));
+
+        // A purchase is rewarded a little below what was bought, placed where such a sum buys one step.
+        yield return ByPrice(MissionID.BUY_COIN, "코인 구매", "코인 {0} 구매");
+        yield return ByPrice(MissionID.BUY_RES, "자원 구매", "자원 {0} 구매");
+    }
+
+    /// <summary>Level 2 to the kind's highest, met when the command center stands at that level above the kind's opening.</summary>
+    private static Plan ByLevel(MissionID id, string name, string desc, BuildingID kind) =>
+        new(id, name, desc, Range(2, BuildingKinds.Get(kind).MaxLv), (value, _) => value + BuildingKinds.OpensAt(BuildingKinds.Get(kind)));
+
+    /// <summary>Counts of collected upgrades up to every upgrade the category allows.</summary>
+    private static Plan ByUpgrades(MissionID id, string name, string desc, BuildingType type, int steps) =>
+        new(id, name, desc, Spread(1, UpgradesAt(type, LastStage), steps), (value, _) => FirstStage(command => UpgradesAt(type, command) >= value));
+
+    private static Plan Linear(MissionID id, string name, string desc, List<int> values) =>
+        new(id, name, desc, values, (_, step) => Lerp(2, 18, step / (double)(values.Count - 1)));
+
+    private static Plan ByPrice(MissionID id, string name, string desc) =>
+        new(id, name, desc, Spread(1000, 100_000_000, 20), (value, _) => (Math.Log(value / BasePrice) / Math.Log(PriceGrowth)) - 1);
+
+    private static IEnumerable<MissionData> Steps(Plan plan) => plan.Values.Select((value, step) =>
+    {
+        var stage = Math.Clamp(plan.Stage(value, step), 1, LastStage);
+        var reward = (int)Nice(RewardShare * StagePrice(stage));
+        return new MissionData
+        {
+            id = plan.Id,
+            seq = step + 1,
+            name = plan.Name,
+            desc = plan.Desc,
+            value = value,
+            reward_coin = reward,
+            reward_res = reward,
+            reward_jewel = 5 * (1 + (step / 4)),
+        };
+    });
+
+    private static int FirstStage(Func<int, bool> reached)
+    {
+        var command = 1;
+        while (command < LastStage && !reached(command))
+        {
+            command++;
+        }
+
+        return command;
+    }
+
+    /// <summary>Upgrades collected in a category when every building of it has caught up to the command center.</summary>
+    private static int UpgradesAt(BuildingType type, int command) => BuildingKinds.All
+        .Where(k => k.Type == type)
+        .Sum(k => k.MaxCount * Math.Max(0, BuildingKinds.CaughtUpLevel(k, command) - 1));
+
+    private static int ResearchLevels() => ResearchTable.Researches().Rows.Cast<ResearchData>().Sum(r => r.max_lv);
+}

@@ -1,0 +1,152 @@
+using Zorbani.Engine.Logging;
+using Zorbani.Game.Core.Design;
+using Zorbani.Game.Data;
+
+namespace Zorbani.Game.Tests.Data;
+
+public sealed class ShippedTablesTests
+{
+    private static readonly SpecData Spec = LoadQuietly();
+
+    [Fact]
+    public void The_asset_loads_without_a_logged_error_or_a_structural_problem()
+    {
+        var capture = new LogCapture();
+        Log.SetSink(capture.Add);
+        try
+        {
+            var spec = DesignTables.Load();
+
+            Assert.Empty(DesignTables.Validate(spec));
+            Assert.Equal(0, capture.Count(LogLevel.Error) + capture.Count(LogLevel.Warning));
+            Assert.Equal("지구", spec.planets.Single(p => p.id == PlanetID.EARTH).name_kr);
+            Assert.All(Enum.GetValues<MissionID>().Where(m => m != MissionID.NONE),
+                m => Assert.InRange(spec.missions.Count(r => r.id == m), 10, 30));
+        }
+        finally
+        {
+            Log.SetSink(null);
+        }
+    }
+
+    [Fact]
+    public void A_new_player_can_build_every_kind_without_a_lock_at_once_and_each_takes_seconds()
+    {
+        var starters = Spec.buildings
+            .Select(b => (kind: b, row: Level(b.id, 0)))
+            .Where(s => s.row.lock_type == LockType.NONE)
+            .ToList();
+
+        Assert.Contains(starters, s => s.kind.type == BuildingType.RESIDENCE);
+        Assert.Contains(starters, s => s.kind.type == BuildingType.RESOURCE);
+        Assert.InRange(starters.Sum(s => s.row.price_coin), 1, 1000);
+        Assert.InRange(starters.Sum(s => s.row.price_resource), 1, 1000);
+        Assert.All(starters, s => Assert.InRange(s.row.time, 5, 15));
+    }
+
+    [Fact]
+    public void Every_kind_gets_slower_dearer_and_stronger_level_by_level()
+    {
+        foreach (var kind in Spec.buildings)
+        {
+            var rows = Enumerable.Range(0, kind.max_lv + 1).Select(lv => Level(kind.id, lv)).ToList();
+            for (var lv = 1; lv < kind.max_lv; lv++)
+            {
+                Assert.True(rows[lv].time > rows[lv - 1].time, $"{kind.id} level {lv} is not slower");
+                Assert.True(rows[lv].price_coin + rows[lv].price_resource > rows[lv - 1].price_coin + rows[lv - 1].price_resource, $"{kind.id} level {lv} is not dearer");
+            }
+
+            for (var lv = 2; lv <= kind.max_lv; lv++)
+            {
+                Assert.True(rows[lv].coin_prod + rows[lv].res_prod >= rows[lv - 1].coin_prod + rows[lv - 1].res_prod, $"{kind.id} level {lv} produces less");
+                Assert.True(rows[lv].population >= rows[lv - 1].population, $"{kind.id} level {lv} houses fewer");
+            }
+        }
+
+        var longest = Spec.buildingUpgrades.Max(r => r.time);
+        Assert.InRange(longest, 3 * 3600, 24 * 3600);
+    }
+
+    [Fact]
+    public void Every_lock_opens_so_every_kind_reaches_its_highest_level()
+    {
+        var best = LockReachability.BestLevels(Spec);
+
+        Assert.All(Spec.buildings, kind => Assert.True(best[kind.id] == kind.max_lv, $"{kind.id} gets stuck at level {best[kind.id]} of {kind.max_lv}"));
+    }
+
+    [Fact]
+    public void Mission_steps_ask_more_each_time_and_can_all_be_completed()
+    {
+        foreach (var steps in Spec.missions.GroupBy(m => m.id))
+        {
+            var values = steps.OrderBy(m => m.seq).Select(m => m.value).ToList();
+            Assert.True(values.Zip(values.Skip(1)).All(p => p.Second > p.First), $"{steps.Key} steps do not rise: {string.Join(", ", values)}");
+        }
+
+        var maxLevels = Spec.buildings.ToDictionary(b => b.id, b => b.max_lv);
+        var limits = new Dictionary<MissionID, long>
+        {
+            [MissionID.COMMAND_UP] = maxLevels[BuildingID.COMMAND_CENTER],
+            [MissionID.LAB_UP] = maxLevels[BuildingID.LAB],
+            [MissionID.AIRPORT_UP] = maxLevels[BuildingID.AIRPORT],
+            [MissionID.SPACE_STATION_UP] = maxLevels[BuildingID.SPACE_STATION],
+            [MissionID.RESIDENCE_UP] = Upgrades(BuildingType.RESIDENCE),
+            [MissionID.BUSINESS_UP] = Upgrades(BuildingType.BUSINESS),
+            [MissionID.RESOURCE_UP] = Upgrades(BuildingType.RESOURCE),
+            [MissionID.REASEARCH_COUNT] = Spec.researches.Sum(r => r.max_lv),
+            [MissionID.POPULATION] = LockReachability.Population(Spec, maxLevels),
+        };
+
+        foreach (var (mission, limit) in limits)
+        {
+            Assert.True(Spec.missions.Where(m => m.id == mission).Max(m => m.value) <= limit, $"{mission} asks more than {limit}");
+        }
+    }
+
+    [Fact]
+    public void Guide_missions_lead_through_every_category_and_a_research_with_a_few_jewels()
+    {
+        var guides = Spec.guideMissions.OrderBy(g => g.seq).ToList();
+        var kinds = guides.Where(g => g.target_type == GuideMissionType.BUILDING)
+            .Select(g => Spec.buildings.Single(b => (int)b.id == g.target_id).type)
+            .ToHashSet();
+
+        Assert.Equal([BuildingType.PUBLIC, BuildingType.RESIDENCE, BuildingType.BUSINESS, BuildingType.RESOURCE], kinds.Order());
+        Assert.Contains(guides, g => g.target_type == GuideMissionType.RESEARCH);
+        Assert.Contains(guides, g => g.target_id == (int)BuildingID.COMMAND_CENTER && g.target_lv == 2);
+        Assert.InRange(guides.Sum(g => g.reward_jewel), 10, 200);
+        Assert.Equal(GuideMissionType.BUILDING, guides[0].target_type);
+    }
+
+    [Fact]
+    public void Each_research_is_paid_in_one_currency_and_grows_dearer_and_slower()
+    {
+        Assert.All(Spec.researches, r =>
+        {
+            Assert.Equal(1, new[] { r.init_price_coin, r.init_price_res, r.init_price_jewel }.Count(p => p > 0));
+            Assert.True(r.inc_price > 0 && r.inc_time > 0 && r.inc_value > 0 && r.init_time > 0, $"{r.id} does not grow");
+            Assert.Contains("{0}", r.desc);
+        });
+        Assert.All(Spec.missions, m => Assert.Contains("{0}", m.desc));
+    }
+
+    private static long Upgrades(BuildingType type) =>
+        Spec.buildings.Where(b => b.type == type).Sum(b => b.max_count * (b.max_lv - 1));
+
+    private static BuildingUpgradeMetaData Level(BuildingID id, int lv) =>
+        Spec.buildingUpgrades.Single(r => r.id == id && r.lv == lv);
+
+    private static SpecData LoadQuietly()
+    {
+        Log.SetSink(_ => { });
+        try
+        {
+            return DesignTables.Load();
+        }
+        finally
+        {
+            Log.SetSink(null);
+        }
+    }
+}
