@@ -1,0 +1,100 @@
+using System.Numerics;
+using Zorbani.Game.Core;
+using Zorbani.Game.Core.Records;
+using Zorbani.Game.Services;
+
+namespace Zorbani.Game.World;
+
+// Placement: a building being placed or moved is a child of the planet's root, held at the anchor, so that
+// turning the body slides the ground under it; on confirmation it goes onto the body keeping its world pose.
+public sealed partial class ThemeManager
+{
+    /// <summary>Creates a new building of the kind and holds it at the construction anchor.</summary>
+    public void ReadyToConstruct(BuildingConstructData data)
+    {
+        if (planet is null || data is null || ResourceManager.LoadBuilding(data.id, planet.Transform) is not { } building)
+        {
+            return;
+        }
+
+        editing = building;
+        building.Transform.LocalPosition = planet.DefaultConstructPos;
+        building.StartEditForConstruction(data);
+        isConstructing = true;
+    }
+
+    /// <summary>Fixes the new building onto the body where it stands; its record is made by the caller.</summary>
+    public void FinishConstruct()
+    {
+        if (editing is null || planet?.PlanetBody is not { } body)
+        {
+            return;
+        }
+
+        editing.Transform.SetParent(body, keepWorldPose: true);
+        editing.FinishEditing();
+        planet.AddBuilding(editing);
+        editing = null;
+        isConstructing = false;
+    }
+
+    /// <summary>Throws a new building away, or puts a moved one back at its saved pose.</summary>
+    public void CancelEditing()
+    {
+        if (editing is not null)
+        {
+            if (isConstructing)
+            {
+                editing.SceneObject.Destroy();
+            }
+            else if (planet?.PlanetBody is { } body)
+            {
+                editing.Transform.SetParent(body, keepWorldPose: true);
+                editing.FinishEditing();
+                if (editing.Data is { } data)
+                {
+                    editing.Transform.LocalPosition = data.localPosition;
+                    editing.Transform.LocalEulerAngles = data.localEulerAngles;
+                }
+            }
+        }
+
+        editing = null;
+        isConstructing = false;
+    }
+
+    /// <summary>Lifts a building standing on the planet to the construction anchor.</summary>
+    public void ReadyToEditing(Building building)
+    {
+        if (planet is null || building is null)
+        {
+            return;
+        }
+
+        editing = building;
+        building.Transform.SetParent(planet.Transform, keepWorldPose: true);
+        building.Transform.LocalPosition = planet.DefaultConstructPos;
+        building.Transform.LocalEulerAngles = Vector3.Zero;
+        building.StartEditing();
+    }
+
+    /// <summary>Fixes a moved building onto the body and saves its new pose.</summary>
+    public void FinishEditing()
+    {
+        if (editing is null || planet?.PlanetBody is not { } body)
+        {
+            return;
+        }
+
+        editing.Transform.SetParent(body, keepWorldPose: true);
+        editing.FinishEditing();
+        if (editing.Data is { } data)
+        {
+            data.localPosition = editing.Transform.LocalPosition;
+            data.localEulerAngles = editing.Transform.LocalEulerAngles;
+        }
+
+        DataManager.Instance?.SaveUserData(true);
+        editing = null;
+    }
+}
