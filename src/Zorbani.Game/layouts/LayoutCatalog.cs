@@ -10,5 +10,24 @@ public static class LayoutCatalog
         registry.Register(ToastPopLayout.Path, ToastPopLayout.Build);
         registry.Register(MessagePopupLayout.Path, MessagePopupLayout.Build);
         registry.Register(LoadingPopLayout.Path, LoadingPopLayout.Build);
+        registry.Register(PlanetEarthLayout.Path, PlanetEarthLayout.Build);
+        registry.Register(BuildingCommandCenterLayout.Path, BuildingCommandCenterLayout.Build);
+        registry.Register(BuildingLabLayout.Path, BuildingLabLayout.Build);
+        registry.Register(BuildingAirportLayout.Path, BuildingAirportLayout.Build);
+        registry.Register(BuildingSpaceStationLayout.Path, BuildingSpaceStationLayout.Build);
+        registry.Register(BuildingImmigrationLayout.Path, BuildingImmigrationLayout.Build);
+        registry.Register(BuildingVillageLayout.Path, BuildingVillageLayout.Build);
+        registry.Register(BuildingAptLayout.Path, BuildingAptLayout.Build);
+        registry.Register(BuildingStudioLayout.Path, BuildingStudioLayout.Build);
+        registry.Register(BuildingSkyscraperLayout.Path, BuildingSkyscraperLayout.Build);
+        registry.Register(BuildingWarehouseLayout.Path, BuildingWarehouseLayout.Build);
+        registry.Register(BuildingMallLayout.Path, BuildingMallLayout.Build);
+        registry.Register(BuildingRndCenterLayout.Path, BuildingRndCenterLayout.Build);
+        registry.Register(BuildingHotelLayout.Path, BuildingHotelLayout.Build);
+        registry.Register(BuildingSolarPowerLayout.Path, BuildingSolarPowerLayout.Build);
+        registry.Register(BuildingFactoryLayout.Path, BuildingFactoryLayout.Build);
+        registry.Register(BuildingMineLayout.Path, BuildingMineLayout.Build);
+        registry.Register(BuildingPowerPlantLayout.Path, BuildingPowerPlantLayout.Build);
+        registry.Register(FxConfettiLayout.Path, FxConfettiLayout.Build);
     }
 }
