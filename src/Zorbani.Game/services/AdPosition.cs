@@ -1,0 +1,7 @@
+namespace Zorbani.Game.Services;
+
+public enum AdPosition
+{
+    Top,
+    Bottom,
+}
