@@ -1,0 +1,8 @@
+namespace Zorbani.Game.Services;
+
+public enum NotificationImportance
+{
+    Low,
+    Default,
+    High,
+}

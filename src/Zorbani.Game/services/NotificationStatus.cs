@@ -1,0 +1,9 @@
+namespace Zorbani.Game.Services;
+
+public enum NotificationStatus
+{
+    Unavailable,
+    Unknown,
+    Scheduled,
+    Delivered,
+}
