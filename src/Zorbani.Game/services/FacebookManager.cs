@@ -1,5 +1,4 @@
-using System.Globalization;
-using Zorbani.Engine.Logging;
+using Zorbani.Engine.Core;
 using Zorbani.Game.Core;
 
 namespace Zorbani.Game.Services;
@@ -9,17 +8,42 @@ public sealed class FacebookManager : SceneSingleton<FacebookManager>
 {
     public const string FunnelEvent = "INITIAL_LAUNCH_FUNNEL";
 
+    private static IAnalyticsProvider? provider;
+
+    static FacebookManager() => GameHost.Created += static _ => provider = null;
+
     /// <summary>
-    /// Sends the funnel event with its parameters in their fixed order. No analytics service is connected yet, so
-    /// the event goes to the log.
+    /// The analytics service in use; the composition root may set it. Otherwise events go to the endpoint of the
+    /// service settings, or to the log when there is none.
     /// </summary>
+    public static IAnalyticsProvider Provider
+    {
+        get => provider ??= ServiceSettings.Current.AnalyticsUrl is { Length: > 0 } url
+            ? new HttpAnalytics(GameContext.Host.Http, url)
+            : new LoggedAnalytics();
+        set => provider = value;
+    }
+
+    /// <summary>Starts the analytics service; the intro screen calls it once the saved state is loaded.</summary>
+    public void Init()
+    {
+        if (!Provider.IsInitialized)
+        {
+            Provider.Initialize();
+        }
+    }
+
+    /// <summary>Sends the funnel event with no value to sum and its parameters in their fixed order.</summary>
     public void LogFunnelEvent(double sinceCreated, double sinceLastUpdated, string step)
     {
-        var inv = CultureInfo.InvariantCulture;
-        Log.Info(FunnelEvent
-            + " USER_ID=" + Host.Device.DeviceUniqueIdentifier
-            + " TIME_ELAPSED_SINCE_LAUNCH_IN_SECONDS=" + sinceCreated.ToString(inv)
-            + " TIME_ELAPSED_SINCE_LAST_STEP_IN_SECONDS=" + sinceLastUpdated.ToString(inv)
-            + " STEP=" + step);
+        // The intro starts the service first; should a step come earlier, it starts here rather than being lost.
+        Init();
+        Provider.LogEvent(FunnelEvent, null,
+        [
+            new AnalyticsParameter("USER_ID", Host.Device.DeviceUniqueIdentifier),
+            new AnalyticsParameter("TIME_ELAPSED_SINCE_LAUNCH_IN_SECONDS", sinceCreated),
+            new AnalyticsParameter("TIME_ELAPSED_SINCE_LAST_STEP_IN_SECONDS", sinceLastUpdated),
+            new AnalyticsParameter("STEP", step ?? ""),
+        ]);
     }
 }
