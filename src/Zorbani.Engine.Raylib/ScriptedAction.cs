@@ -1,0 +1,83 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Zorbani.Engine.Raylib;
+
+/// <summary>
+/// A click or drag given in points of the 720 × 1280 reference canvas, y down from its top-left corner, starting
+/// <see cref="At"/> seconds after the window started running. A click has <see cref="From"/> = <see cref="To"/>.
+/// </summary>
+public readonly record struct ScriptedAction(Vector2 From, Vector2 To, double At, float Duration)
+{
+    public const float DefaultDragSeconds = 0.5f;
+
+    public bool IsClick => From == To;
+
+    public static ScriptedAction Click(Vector2 at, double seconds) => new(at, at, seconds, 0f);
+
+    public static ScriptedAction Drag(Vector2 from, Vector2 to, double seconds, float duration = DefaultDragSeconds) =>
+        new(from, to, seconds, duration);
+
+    /// <summary>Reads "X,Y@SECONDS".</summary>
+    public static bool TryParseClick(string? text, out ScriptedAction action)
+    {
+        action = default;
+        if (!TrySplitTime(text, out var point, out var seconds) || !TryParsePoint(point, out var p))
+        {
+            return false;
+        }
+
+        action = Click(p, seconds);
+        return true;
+    }
+
+    /// <summary>Reads "X1,Y1:X2,Y2@SECONDS".</summary>
+    public static bool TryParseDrag(string? text, out ScriptedAction action)
+    {
+        action = default;
+        if (!TrySplitTime(text, out var points, out var seconds))
+        {
+            return false;
+        }
+
+        var colon = points.IndexOf(':');
+        if (colon < 0 || !TryParsePoint(points[..colon], out var from) || !TryParsePoint(points[(colon + 1)..], out var to))
+        {
+            return false;
+        }
+
+        action = Drag(from, to, seconds);
+        return true;
+    }
+
+    private static bool TrySplitTime(string? text, out ReadOnlySpan<char> rest, out double seconds)
+    {
+        rest = default;
+        seconds = 0d;
+        var at = text?.LastIndexOf('@') ?? -1;
+        if (at < 0)
+        {
+            return false;
+        }
+
+        rest = text.AsSpan(0, at).Trim();
+        return double.TryParse(text.AsSpan(at + 1).Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) &&
+            double.IsFinite(seconds) && seconds >= 0d;
+    }
+
+    private static bool TryParsePoint(ReadOnlySpan<char> text, out Vector2 point)
+    {
+        point = default;
+        var comma = text.IndexOf(',');
+        if (comma < 0 ||
+            !float.TryParse(text[..comma].Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var x) ||
+            !float.TryParse(text[(comma + 1)..].Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var y) ||
+            !float.IsFinite(x) || !float.IsFinite(y))
+        {
+            return false;
+        }
+
+        point = new Vector2(x, y);
+        return true;
+    }
+}

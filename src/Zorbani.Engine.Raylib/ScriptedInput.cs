@@ -1,0 +1,93 @@
+using System.Numerics;
+using Zorbani.Engine.Backend;
+using Zorbani.Engine.Input;
+using Zorbani.Engine.UI;
+
+namespace Zorbani.Engine.Raylib;
+
+/// <summary>
+/// Input with scheduled clicks and drags laid over another source (the real mouse and keys). Each action starts
+/// in the first frame at or after its time; its press and its release fall in separate frames (a press and
+/// release inside one frame would be invisible to the engine), and a drag moves over the frames of its duration.
+/// Actions run one after another in time order. Keys and the wheel always come from the wrapped source.
+/// </summary>
+public sealed class ScriptedInput : IInputSource
+{
+    private enum Phase
+    {
+        Idle,
+        Press,
+        Move,
+        Release,
+    }
+
+    private readonly IInputSource inner;
+    private readonly IScreen screen;
+    private readonly Func<double> clock;
+    private readonly ScriptedAction[] actions;
+    private int next;
+    private Phase phase;
+    private double pressedAt;
+
+    public ScriptedInput(IInputSource inner, IScreen screen, Func<double> clock, IEnumerable<ScriptedAction> actions)
+    {
+        this.inner = inner;
+        this.screen = screen;
+        this.clock = clock;
+        this.actions = [.. actions.OrderBy(a => a.At)];
+    }
+
+    /// <summary>Every action has been played out.</summary>
+    public bool Finished => next >= actions.Length;
+
+    public void Poll(InputSnapshot snapshot)
+    {
+        inner.Poll(snapshot);
+        var now = clock();
+        if (phase == Phase.Idle && next < actions.Length && now >= actions[next].At)
+        {
+            phase = Phase.Press;
+        }
+
+        if (phase == Phase.Idle)
+        {
+            return;
+        }
+
+        var action = actions[next];
+        Vector2 point;
+        var held = true;
+        switch (phase)
+        {
+            case Phase.Press:
+                point = action.From;
+                pressedAt = now;
+                phase = action.IsClick ? Phase.Release : Phase.Move;
+                break;
+            case Phase.Move:
+                var progress = action.Duration > 0f ? (float)((now - pressedAt) / action.Duration) : 1f;
+                point = Vector2.Lerp(action.From, action.To, System.Math.Clamp(progress, 0f, 1f));
+                if (progress >= 1f)
+                {
+                    phase = Phase.Release;
+                }
+
+                break;
+            default:
+                point = action.To;
+                held = false;
+                phase = Phase.Idle;
+                next++;
+                break;
+        }
+
+        snapshot.PointerPosition = CanvasToScreen(point);
+        snapshot.PointerHeld = held;
+    }
+
+    private Vector2 CanvasToScreen(Vector2 canvas)
+    {
+        var reference = Canvas.DefaultReferenceResolution;
+        return new Vector2(canvas.X / reference.X * screen.Width, (reference.Y - canvas.Y) / reference.Y * screen.Height);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Zorbani.Engine.Raylib.Text;
+
+/// <summary>
+/// One font file rasterised at one size into an atlas texture, with its glyph table kept on the managed side so
+/// drawing a glyph is a dictionary look-up and a textured quad (raylib's own look-up walks every glyph).
+/// </summary>
+internal sealed unsafe partial class FontFace : IDisposable
+{
+    private const int Padding = 2;
+
+    private readonly Dictionary<int, int> index;
+    private readonly Glyph[] glyphs;
+    private readonly bool ownsTexture;
+    private readonly float extraAdvance;
+    private Texture2D texture;
+
+    private FontFace(int baseSize, Texture2D texture, bool ownsTexture, Glyph[] glyphs, Dictionary<int, int> index, float extraAdvance)
+    {
+        BaseSize = baseSize;
+        this.texture = texture;
+        this.ownsTexture = ownsTexture;
+        this.glyphs = glyphs;
+        this.index = index;
+        this.extraAdvance = extraAdvance;
+    }
+
+    /// <summary>Where a glyph's pixels sit in the atlas and how it is placed from the pen at the base size.</summary>
+    private readonly record struct Glyph(Rectangle Source, float OffsetX, float OffsetY, float Advance);
+
+    public int BaseSize { get; }
+
+    public int AtlasWidth => texture.Width;
+
+    public int AtlasHeight => texture.Height;
+
+    public bool Contains(int codepoint) => index.ContainsKey(codepoint);
+
+    /// <summary>The pen advance at <paramref name="size"/>; null when the face has no such glyph.</summary>
+    public float? Advance(int codepoint, float size) =>
+        index.TryGetValue(codepoint, out var i) ? (glyphs[i].Advance + extraAdvance) * size / BaseSize : null;
+
+    /// <summary>Draws a glyph with its pen at <paramref name="pen"/> (the top of the line box), in window pixels.</summary>
+    public void Draw(int codepoint, Vector2 pen, float size, Color tint)
+    {
+        if (!index.TryGetValue(codepoint, out var i))
+        {
+            return;
+        }
+
+        ref readonly var g = ref glyphs[i];
+        if (g.Source.Width <= 0f)
+        {
+            return;
+        }
+
+        var scale = size / BaseSize;
+        var dest = new Rectangle(
+            MathF.Round(pen.X + (g.OffsetX * scale)),
+            MathF.Round(pen.Y + (g.OffsetY * scale)),
+            g.Source.Width * scale,
+            g.Source.Height * scale);
+        RL.DrawTexturePro(texture, g.Source, dest, Vector2.Zero, 0f, tint);
+    }
+
+    public void Dispose()
+    {
+        if (ownsTexture && texture.Id != 0)
+        {
+            RL.UnloadTexture(texture);
+        }
+
+        texture = default;
+    }
+}

@@ -1,0 +1,175 @@
+using Zorbani.Engine.Logging;
+using Zorbani.Engine.UI;
+
+namespace Zorbani.Engine.Raylib.Text;
+
+/// <summary>
+/// The fonts the UI draws with: a Korean-capable font at two bitmap sizes (regular and bold), holding ASCII, the
+/// common Hangul syllables and every codepoint of the texts it was given. A codepoint met later is added by
+/// rebuilding the atlases between frames. Without a Korean font the game still runs on raylib's built-in font.
+/// Creating one needs the window (the atlases are textures).
+/// </summary>
+public sealed partial class FontLibrary : ITextMeasurer, IGlyphMetrics, IDisposable
+{
+    public const int SmallSize = 24;
+    public const int LargeSize = 56;
+    public const string NoFontMessage = "No Korean font found: install fonts-nanum or set ZORBANI_FONT";
+
+    // Above this many pixels the large atlas is sampled down; below, the small one is sampled up at most 1.3 times.
+    private const float SmallFaceUpTo = SmallSize * 1.3f;
+
+    private readonly HashSet<int> codepoints = [];
+    private readonly HashSet<int> pending = [];
+    private readonly HashSet<int> absent = [];
+    private FontFace? small;
+    private FontFace? large;
+    private FontFace? smallBold;
+    private FontFace? largeBold;
+    private FontFace? fallback;
+
+    private FontLibrary(FontChoice? choice) => Choice = choice;
+
+    /// <summary>The font files in use; null when drawing with the built-in font.</summary>
+    public FontChoice? Choice { get; private set; }
+
+    public bool HasKoreanFont => large is not null;
+
+    /// <summary>Changes whenever the atlases are rebuilt, so cached layouts are measured again.</summary>
+    public int Generation { get; private set; }
+
+    /// <summary>Finds the font (see <see cref="FontLocator"/>) and builds its atlases for the given texts.</summary>
+    public static FontLibrary Load(string? fontSetting, IEnumerable<string>? texts = null)
+    {
+        var library = new FontLibrary(FontLocator.Find(fontSetting));
+        library.codepoints.UnionWith(HangulCodepoints.PrintableAscii());
+        library.codepoints.UnionWith(HangulCodepoints.CommonSyllables);
+        if (texts is not null)
+        {
+            foreach (var text in texts)
+            {
+                AddCodepoints(text, library.codepoints);
+            }
+        }
+
+        library.Rebuild();
+        return library;
+    }
+
+    /// <summary>Asks for the codepoints of more texts; they are added at the next <see cref="ApplyPending"/>.</summary>
+    public void AddTexts(IEnumerable<string> texts)
+    {
+        foreach (var text in texts)
+        {
+            foreach (var rune in (text ?? "").EnumerateRunes())
+            {
+                Want(rune.Value);
+            }
+        }
+    }
+
+    /// <summary>Rebuilds the atlases when codepoints were asked for that they lack; call between frames.</summary>
+    public bool ApplyPending()
+    {
+        if (pending.Count == 0)
+        {
+            return false;
+        }
+
+        codepoints.UnionWith(pending);
+        pending.Clear();
+        Rebuild();
+        return true;
+    }
+
+    public void Dispose()
+    {
+        DisposeFaces();
+        fallback?.Dispose();
+        fallback = null;
+    }
+
+    internal static void AddCodepoints(string? text, HashSet<int> into)
+    {
+        foreach (var rune in (text ?? "").EnumerateRunes())
+        {
+            if (rune.Value >= 0x20)
+            {
+                into.Add(rune.Value);
+            }
+        }
+    }
+
+    private void Want(int codepoint)
+    {
+        if (codepoint >= 0x20 && HasKoreanFont && !large!.Contains(codepoint) && !absent.Contains(codepoint))
+        {
+            pending.Add(codepoint);
+        }
+    }
+
+    private void Rebuild()
+    {
+        DisposeFaces();
+        Generation++;
+        if (Choice is not null)
+        {
+            var list = codepoints.Order().ToArray();
+            var regular = ReadFont(Choice.Regular);
+            small = regular is null ? null : FontFace.Load(regular, SmallSize, list);
+            large = regular is null ? null : FontFace.Load(regular, LargeSize, list);
+            if (large is null || small is null)
+            {
+                Log.Warning($"Font {Choice.Regular} could not be read");
+                DisposeFaces();
+                Choice = null;
+            }
+            else if (Choice.Bold is not null && ReadFont(Choice.Bold) is { } bold)
+            {
+                smallBold = FontFace.Load(bold, SmallSize, list);
+                largeBold = FontFace.Load(bold, LargeSize, list);
+            }
+        }
+
+        if (large is null)
+        {
+            if (fallback is null)
+            {
+                Log.Warning(NoFontMessage);
+            }
+
+            fallback ??= FontFace.FromDefault();
+            return;
+        }
+
+        foreach (var cp in codepoints)
+        {
+            if (!large.Contains(cp))
+            {
+                absent.Add(cp);
+            }
+        }
+    }
+
+    private static byte[]? ReadFont(string path)
+    {
+        try
+        {
+            var data = File.ReadAllBytes(path);
+            return TrueTypeCollection.IsCollection(data) ? TrueTypeCollection.Extract(data, 0) : data;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Font {path} could not be read: {e.Message}");
+            return null;
+        }
+    }
+
+    private void DisposeFaces()
+    {
+        small?.Dispose();
+        large?.Dispose();
+        smallBold?.Dispose();
+        largeBold?.Dispose();
+        small = large = smallBold = largeBold = null;
+    }
+}

@@ -1,0 +1,154 @@
+using Zorbani.Engine.UI;
+
+namespace Zorbani.Engine.Raylib.Text;
+
+/// <summary>
+/// Lays styled runs out in a box: explicit line breaks, word wrap at spaces (a word longer than the line breaks
+/// between characters), alignment on both axes, baselines of mixed sizes lined up. Text taller than its box
+/// overflows it, as the usual engines' default does.
+/// </summary>
+internal static class TextLayout
+{
+    public const float LineSpacing = 1.2f;
+
+    // Where the baseline sits in a glyph's line box, as a share of its size: lines of mixed sizes share it.
+    private const float BaselineShare = 0.8f;
+
+    private readonly record struct Item(int Codepoint, float Advance, float Size, bool Bold, int Run);
+
+    private readonly record struct Line(int Start, int End, float Width, float Size);
+
+    public static void Build(
+        List<TextRun> runs, float fontSize, bool bold, TextAlignment alignment, float boxWidth, float boxHeight, IGlyphMetrics metrics, TextBlock into)
+    {
+        into.Glyphs.Clear();
+        var items = new List<Item>();
+        for (var r = 0; r < runs.Count; r++)
+        {
+            var run = runs[r];
+            var size = run.Size > 0f ? run.Size : fontSize;
+            var runBold = bold || run.Bold;
+            foreach (var rune in run.Text.EnumerateRunes())
+            {
+                var cp = rune.Value == '\t' ? ' ' : rune.Value;
+                if (cp == '\n' || cp >= 0x20)
+                {
+                    items.Add(new Item(cp, cp == '\n' ? 0f : metrics.Advance(cp, size, runBold), size, runBold, r));
+                }
+            }
+        }
+
+        var lines = BreakLines(items, boxWidth, fontSize);
+        var height = 0f;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            height += i == lines.Count - 1 ? lines[i].Size : lines[i].Size * LineSpacing;
+        }
+
+        var top = Vertical(alignment) switch
+        {
+            0 => 0f,
+            1 => (boxHeight - height) * 0.5f,
+            _ => boxHeight - height,
+        };
+
+        var widest = 0f;
+        foreach (var line in lines)
+        {
+            widest = MathF.Max(widest, line.Width);
+            var x = Horizontal(alignment) switch
+            {
+                0 => 0f,
+                1 => (boxWidth - line.Width) * 0.5f,
+                _ => boxWidth - line.Width,
+            };
+            for (var i = line.Start; i < line.End; i++)
+            {
+                var item = items[i];
+                if (item.Codepoint != ' ')
+                {
+                    var y = top + ((line.Size - item.Size) * BaselineShare);
+                    into.Glyphs.Add(new PlacedGlyph(item.Codepoint, x, y, item.Size, item.Bold, item.Run));
+                }
+
+                x += item.Advance;
+            }
+
+            top += line.Size * LineSpacing;
+        }
+
+        into.LineCount = lines.Count;
+        into.Width = widest;
+        into.Height = height;
+    }
+
+    private static List<Line> BreakLines(List<Item> items, float boxWidth, float fontSize)
+    {
+        var lines = new List<Line>();
+        var wrap = boxWidth > 0f && float.IsFinite(boxWidth);
+        var start = 0;
+        var x = 0f;
+        var lastSpace = -1;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item.Codepoint == '\n')
+            {
+                lines.Add(Close(items, start, i, fontSize));
+                start = i + 1;
+                x = 0f;
+                lastSpace = -1;
+                continue;
+            }
+
+            if (item.Codepoint == ' ')
+            {
+                lastSpace = i;
+            }
+
+            x += item.Advance;
+            if (!wrap || item.Codepoint == ' ' || x <= boxWidth + 0.01f || i == start)
+            {
+                continue;
+            }
+
+            // Break at the last space of the line, or before this character when the word fills the line.
+            var end = lastSpace > start ? lastSpace : i;
+            lines.Add(Close(items, start, end, fontSize));
+            start = end == i ? i : end + 1;
+            x = 0f;
+            for (var k = start; k <= i; k++)
+            {
+                x += items[k].Advance;
+            }
+
+            lastSpace = -1;
+        }
+
+        lines.Add(Close(items, start, items.Count, fontSize));
+        return lines;
+    }
+
+    /// <summary>A line of items [start, end): its width without trailing spaces and its largest size.</summary>
+    private static Line Close(List<Item> items, int start, int end, float fontSize)
+    {
+        var size = 0f;
+        var width = 0f;
+        var visibleWidth = 0f;
+        for (var i = start; i < end; i++)
+        {
+            size = MathF.Max(size, items[i].Size);
+            width += items[i].Advance;
+            if (items[i].Codepoint != ' ')
+            {
+                visibleWidth = width;
+            }
+        }
+
+        return new Line(start, end, visibleWidth, size > 0f ? size : fontSize);
+    }
+
+    private static int Horizontal(TextAlignment a) => (int)a % 3;
+
+    private static int Vertical(TextAlignment a) => (int)a / 3;
+}

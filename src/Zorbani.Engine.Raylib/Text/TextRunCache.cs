@@ -1,0 +1,130 @@
+using Zorbani.Engine.Math;
+using Zorbani.Engine.UI;
+
+namespace Zorbani.Engine.Raylib.Text;
+
+/// <summary>
+/// Keeps each label's parsed runs and laid-out glyphs until its text (or its box, size, weight or alignment, or
+/// the fonts) change: parsing and layout allocate, drawing the cached glyphs does not. Runs are parsed with a
+/// stand-in colour for "the label's colour", so a label whose colour is animated is not parsed again.
+/// </summary>
+internal sealed class TextRunCache
+{
+    /// <summary>The colour of runs that take the label's own colour.</summary>
+    public static readonly Color LabelColor = new(-1f, -1f, -1f, -1f);
+
+    private const int IdleFramesBeforeEviction = 120;
+
+    private readonly Dictionary<TextLabel, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<TextLabel> stale = [];
+
+    public int Count => entries.Count;
+
+    /// <summary>How many times text was parsed into runs; to check the caching.</summary>
+    public int Parses { get; private set; }
+
+    /// <summary>How many times runs were laid out.</summary>
+    public int Layouts { get; private set; }
+
+    /// <summary>The label's layout in a box of <paramref name="width"/> × <paramref name="height"/> units.</summary>
+    public Entry Get(TextLabel label, float width, float height, IGlyphMetrics metrics, int generation, int frame)
+    {
+        if (!entries.TryGetValue(label, out var entry))
+        {
+            entry = new Entry();
+            entries.Add(label, entry);
+        }
+
+        entry.LastFrame = frame;
+        var text = label.Text ?? "";
+        var textChanged = !entry.Parsed || entry.Rich != label.RichText || !string.Equals(entry.Text, text, StringComparison.Ordinal);
+        if (textChanged)
+        {
+            entry.Text = text;
+            entry.Rich = label.RichText;
+            entry.Parsed = true;
+            Parse(text, label.RichText, entry.Runs);
+            Parses++;
+        }
+
+        if (textChanged || entry.FontSize != label.FontSize || entry.Bold != label.Bold || entry.Alignment != label.Alignment ||
+            entry.Width != width || entry.Height != height || entry.Generation != generation)
+        {
+            entry.FontSize = label.FontSize;
+            entry.Bold = label.Bold;
+            entry.Alignment = label.Alignment;
+            entry.Width = width;
+            entry.Height = height;
+            entry.Generation = generation;
+            TextLayout.Build(entry.Runs, label.FontSize, label.Bold, label.Alignment, width, height, metrics, entry.Block);
+            Layouts++;
+        }
+
+        return entry;
+    }
+
+    /// <summary>The colour a run is drawn in: its own, or the label's for runs without a colour tag.</summary>
+    public static Color Resolve(Color runColor, Color labelColor) =>
+        runColor == LabelColor ? labelColor : runColor with { a = runColor.a * labelColor.a };
+
+    /// <summary>Forgets labels not drawn for a while (destroyed or hidden), so the cache does not grow.</summary>
+    public void Sweep(int frame)
+    {
+        foreach (var (label, entry) in entries)
+        {
+            if (frame - entry.LastFrame > IdleFramesBeforeEviction)
+            {
+                stale.Add(label);
+            }
+        }
+
+        foreach (var label in stale)
+        {
+            entries.Remove(label);
+        }
+
+        stale.Clear();
+    }
+
+    private static void Parse(string text, bool rich, List<TextRun> runs)
+    {
+        if (rich)
+        {
+            RichText.Parse(text, LabelColor, runs);
+            return;
+        }
+
+        runs.Clear();
+        if (text.Length > 0)
+        {
+            runs.Add(new TextRun(text, LabelColor, false, 0f));
+        }
+    }
+
+    internal sealed class Entry
+    {
+        public List<TextRun> Runs { get; } = [];
+
+        public TextBlock Block { get; } = new();
+
+        public string Text { get; set; } = "";
+
+        public bool Parsed { get; set; }
+
+        public bool Rich { get; set; }
+
+        public float FontSize { get; set; }
+
+        public bool Bold { get; set; }
+
+        public TextAlignment Alignment { get; set; }
+
+        public float Width { get; set; }
+
+        public float Height { get; set; }
+
+        public int Generation { get; set; }
+
+        public int LastFrame { get; set; }
+    }
+}
