@@ -10,6 +10,8 @@ public static class LayoutCatalog
         registry.Register(ToastPopLayout.Path, ToastPopLayout.Build);
         registry.Register(MessagePopupLayout.Path, MessagePopupLayout.Build);
         registry.Register(LoadingPopLayout.Path, LoadingPopLayout.Build);
+        registry.Register(RestPopLayout.Path, RestPopLayout.Build);
+        registry.Register(GetRewardPopLayout.Path, GetRewardPopLayout.Build);
         registry.Register(PlanetEarthLayout.Path, PlanetEarthLayout.Build);
         registry.Register(BuildingCommandCenterLayout.Path, BuildingCommandCenterLayout.Build);
         registry.Register(BuildingLabLayout.Path, BuildingLabLayout.Build);

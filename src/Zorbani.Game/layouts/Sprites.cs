@@ -9,9 +9,17 @@ public static class Sprites
     public const string Backdrop = "ui/backdrop";
     public const string Toast = "ui/toast";
     public const string Spinner = "ui/spinner";
+    public const string Gauge = "ui/gauge";
+    public const string GaugeFill = "ui/gauge_fill";
+    public const string GaugeMarker = "ui/gauge_marker";
+    public const string IconJewel = "icon/jewel";
+    public const string IconCoin = "icon/coin";
+    public const string IconResource = "icon/resource";
+    public const string IconPopulation = "icon/population";
 
     public static readonly IReadOnlySet<string> All = new HashSet<string>(StringComparer.Ordinal)
     {
         Panel, Button, ButtonSecondary, Backdrop, Toast, Spinner,
+        Gauge, GaugeFill, GaugeMarker, IconJewel, IconCoin, IconResource, IconPopulation,
     };
 }

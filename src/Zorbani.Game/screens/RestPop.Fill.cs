@@ -1,0 +1,111 @@
+using System.Globalization;
+using Zorbani.Engine.UI;
+using Zorbani.Game.Core;
+using Zorbani.Game.Core.Design;
+using Zorbani.Game.Core.Records;
+
+namespace Zorbani.Game.Screens;
+
+// Filling: the rest cap, the applied and away minutes, the gauge and the preview of what the applied time produces.
+public sealed partial class RestPop
+{
+    // The invariant culture groups thousands with "," exactly as Korean does, and unlike a named culture it does not
+    // depend on the machine's culture data (a host in globalization-invariant mode has none).
+    private static readonly CultureInfo MinuteCulture = CultureInfo.InvariantCulture;
+
+    /// <summary>The rest cap in whole seconds: the base, the REST_UP research and the advertisement bonus.</summary>
+    public int GetCanRestTime()
+    {
+        var sec = (int)Constant.Value.BASE_REALTIME_REST_SEC;
+        if (FindRestResearch(DataManager.Instance?.UserData) is { researchData: { } row } research)
+        {
+            sec += (int)(row.inc_value * research.curLv);
+        }
+
+        return sec + addTimeSec;
+    }
+
+    private static UserResearch? FindRestResearch(UserData? user)
+    {
+        if (user is null)
+        {
+            return null;
+        }
+
+        foreach (var research in user.userResearchList)
+        {
+            if (research.researchData?.id == ResearchID.REST_UP)
+            {
+                return research;
+            }
+        }
+
+        return null;
+    }
+
+    private void Init()
+    {
+        var cap = GetCanRestTime();
+
+        // A time away of zero or less (a clock corrected backwards) applies nothing rather than a negative credit.
+        var awaySec = MathF.Max(timeSec, 0f);
+        var appliedSec = MathF.Min(awaySec, cap);
+        restSpan = TimeSpan.FromSeconds(appliedSec);
+        restedSpan = TimeSpan.FromSeconds(awaySec);
+
+        var ratio = awaySec > 0f ? appliedSec / awaySec : 0f;
+        if (gage is not null)
+        {
+            gage.FillAmount = ratio;
+        }
+
+        if (restTimeTransform is not null)
+        {
+            restTimeTransform.AnchoredPosition = restTimeTransform.AnchoredPosition with { X = ratio * GaugeWidth };
+        }
+
+        SetText(restText, string.Format(MinuteCulture, "휴식적용시간\n{0:n0}분", restSpan.TotalMinutes));
+        SetText(restedText, string.Format(MinuteCulture, "휴식한 시간\n{0:n0}분", restedSpan.TotalMinutes));
+
+        Preview(appliedSec);
+        SetText(popText, "+" + StringUtil.FormatNumber(popGrowth));
+        SetText(coinText, "+" + StringUtil.FormatNumber(prodCoin));
+        SetText(resText, "+" + StringUtil.FormatNumber(prodRes));
+
+        addBtnObj?.SetActive(!useAd && cap < timeSec);
+    }
+
+    // What the buildings that take part in the loop would give for the days the applied time adds.
+    private void Preview(float appliedSec)
+    {
+        popGrowth = 0;
+        prodCoin = 0;
+        prodRes = 0;
+        var user = DataManager.Instance?.UserData;
+        if (user is null)
+        {
+            return;
+        }
+
+        long days = user.CalAddSec(appliedSec);
+        foreach (var building in user.buildingDatas)
+        {
+            if (building.upgradingLv == 0)
+            {
+                continue;
+            }
+
+            popGrowth += building.CalPopGrowth(days);
+            prodCoin += building.CalProdCoin(days);
+            prodRes += building.CalProdRes(days);
+        }
+    }
+
+    private static void SetText(TextLabel? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Text = text;
+        }
+    }
+}
