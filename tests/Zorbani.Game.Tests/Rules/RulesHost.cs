@@ -37,6 +37,9 @@ public sealed class RulesHost : IDisposable
 
         var managers = Host.CreateObject("Managers");
         Network = managers.AddComponent<NetworkManager>();
+
+        // These tests set the clock ready by hand; a live time sync would raise the loading indicator at random frames.
+        Network.Enabled = false;
         Data = managers.AddComponent(new DataManager { specData = spec ?? SpecFixture.Create() });
         Game = managers.AddComponent<GameManager>();
         if (load)
