@@ -1,0 +1,70 @@
+using System.Numerics;
+using Zorbani.Engine.Core;
+using Zorbani.Engine.Rendering;
+using Zorbani.Engine.UI;
+using Zorbani.Game.Layouts;
+using Zorbani.Game.Screens;
+using Zorbani.Game.World;
+
+namespace Zorbani.Game.Core;
+
+// The main scene: the camera rig looking along +z at the world's origin, where the world manager puts the planet,
+// the touch handling, and the root of the HUD with its markers and the building selector.
+public static partial class GameScenes
+{
+    public const string CameraRigName = "CameraRig";
+    public const string CameraName = "Main Camera";
+    public const string WorldName = "World";
+    public const string HudName = "MainUI";
+
+    // The camera manager's views are relative to the rig; its normal view stands 10 units before the planet.
+    private static readonly Vector3 CameraStart = new(0f, 0f, -10f);
+    private const float CameraFieldOfView = 50f;
+
+    private static readonly Vector2 MarkerSize = new(24f, 24f);
+
+    private static void BuildMain(GameHost host)
+    {
+        var rig = new SceneObject(CameraRigName);
+        var cameraObject = rig.AddChild(new SceneObject(CameraName) { Tag = Camera.MainCameraTag });
+        cameraObject.Transform.LocalPosition = CameraStart;
+        cameraObject.AddComponent(new Camera { FieldOfView = CameraFieldOfView });
+        cameraObject.AddComponent<CameraManager>();
+        rig.AddComponent<TouchEventManager>();
+        host.Instantiate(rig);
+
+        var world = new SceneObject(WorldName);
+        world.AddComponent<ThemeManager>();
+        host.Instantiate(world);
+
+        host.Instantiate(BuildHud());
+    }
+
+    private static SceneObject BuildHud()
+    {
+        var hud = LayoutKit.Stretch(HudName, null);
+        hud.AddComponent<Canvas>();
+
+        // The selector's object stays inactive until a building is tapped.
+        var selectorObject = LayoutKit.Stretch("Selector", hud);
+        var selector = selectorObject.AddComponent(new SelectorUI { canvasTransform = hud.RectTransform });
+        selectorObject.SetActive(false);
+
+        hud.AddComponent(new MainUI
+        {
+            selectorUI = selector,
+            upgradeRedDot = Marker("UpgradeRedDot", hud),
+            missionRedDot = Marker("MissionRedDot", hud),
+            researchRedDot = Marker("ResearchRedDot", hud),
+            saveRedDot = Marker("SaveRedDot", hud),
+        });
+        return hud;
+    }
+
+    private static SceneObject Marker(string name, SceneObject hud)
+    {
+        var marker = LayoutKit.Node(name, hud, MarkerSize);
+        marker.SetActive(false);
+        return marker;
+    }
+}
