@@ -1,0 +1,121 @@
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Zorbani.Game.Tests.Flows;
+
+/// <summary>
+/// The server time endpoint on 127.0.0.1: answers GET with the flow clock's Unix milliseconds (plus a server
+/// offset) as decimal text. It can fail a number of requests with status 500, or hold answers until released.
+/// </summary>
+internal sealed class TimeEndpoint : IDisposable
+{
+    private readonly HttpListener listener;
+    private readonly FlowClock clock;
+    private readonly ManualResetEventSlim open = new(true);
+    private int requestCount;
+    private int failuresLeft;
+    private long offsetMs;
+
+    public TimeEndpoint(FlowClock clock)
+    {
+        this.clock = clock;
+        (listener, Url) = Listen();
+        _ = Task.Run(ServeAsync);
+    }
+
+    public string Url { get; }
+
+    public int RequestCount => Volatile.Read(ref requestCount);
+
+    /// <summary>How far the server's time is ahead of the device clock.</summary>
+    public long OffsetMs
+    {
+        get => Interlocked.Read(ref offsetMs);
+        set => Interlocked.Exchange(ref offsetMs, value);
+    }
+
+    /// <summary>The next <paramref name="count"/> requests answer 500.</summary>
+    public void Fail(int count) => Volatile.Write(ref failuresLeft, count);
+
+    /// <summary>Requests from now on wait for <see cref="Release"/> before they are answered.</summary>
+    public void Hold() => open.Reset();
+
+    public void Release() => open.Set();
+
+    public void Dispose()
+    {
+        open.Set();
+        listener.Close();
+        open.Dispose();
+    }
+
+    private static (HttpListener Listener, string Url) Listen()
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            var probe = new TcpListener(IPAddress.Loopback, 0);
+            probe.Start();
+            var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+            probe.Stop();
+            var prefix = $"http://127.0.0.1:{port}/";
+            var candidate = new HttpListener();
+            candidate.Prefixes.Add(prefix);
+            try
+            {
+                candidate.Start();
+                return (candidate, prefix + "time");
+            }
+            catch (HttpListenerException) when (attempt < 5)
+            {
+                // Another process took the port between the probe and the listener.
+                candidate.Close();
+            }
+        }
+    }
+
+    private async Task ServeAsync()
+    {
+        while (listener.IsListening)
+        {
+            HttpListenerContext context;
+            try
+            {
+                context = await listener.GetContextAsync();
+            }
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+            {
+                return;
+            }
+
+            // Each answer on its own task, so a held one does not block the next request.
+            _ = Task.Run(() => Answer(context));
+        }
+    }
+
+    private void Answer(HttpListenerContext context)
+    {
+        Interlocked.Increment(ref requestCount);
+        try
+        {
+            open.Wait();
+            var fail = Interlocked.Decrement(ref failuresLeft) >= 0;
+            if (!fail)
+            {
+                Interlocked.Exchange(ref failuresLeft, 0);
+            }
+
+            var body = fail ? "" : (clock.UnixMilliseconds + OffsetMs).ToString(CultureInfo.InvariantCulture);
+            var bytes = Encoding.UTF8.GetBytes(body);
+            context.Response.StatusCode = fail ? 500 : 200;
+            context.Response.ContentLength64 = bytes.Length;
+            context.Response.OutputStream.Write(bytes);
+            context.Response.Close();
+        }
+        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException or InvalidOperationException)
+        {
+            // The client or the endpoint went away meanwhile.
+        }
+    }
+}
