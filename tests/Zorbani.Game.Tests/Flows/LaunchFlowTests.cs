@@ -1,0 +1,83 @@
+using Zorbani.Engine.Core;
+using Zorbani.Game.Core;
+using Zorbani.Game.Services;
+
+namespace Zorbani.Game.Tests.Flows;
+
+public sealed class LaunchFlowTests
+{
+    [Fact]
+    public void A_new_player_waits_in_the_intro_then_starts_in_the_main_scene()
+    {
+        using var world = new FlowWorld();
+        var game = world.Open().Launch();
+
+        Assert.Equal("Intro", game.Scene);
+        Assert.False(game.Game.IsGameStarted);
+        var user = game.User;
+        Assert.Equal((1000L, 1000L, 0L), (user.coin, user.resource, user.jewel));
+        Assert.Equal((1L, 1L), (user.curDay, user.curYear));
+        Assert.Collection(
+            user.workingSlots,
+            s => Assert.True(s is { slotNum: 1, isOpen: true, CanUse: true }),
+            s => Assert.True(s is { slotNum: 2, isOpen: false, expirationTime: 0, CanUse: false }));
+
+        game.StartGame();
+
+        // No time has passed since the player was created: nothing to credit, and the game still starts.
+        Assert.True(game.Game.IsGameStarted);
+        Assert.Equal("Main", game.Scene);
+        Assert.DoesNotContain(game.LogLines.Entries, e => e.Message.StartsWith("총 휴식시간", StringComparison.Ordinal));
+        Assert.Single(ManagerObjects(game.Host));
+        Assert.NotNull(game.Planet.Data);
+    }
+
+    [Fact]
+    public void Opening_the_main_scene_directly_lands_in_the_intro()
+    {
+        using var world = new FlowWorld();
+        var game = world.Open();
+        game.Host.LoadScene(nameof(Scene.Main));
+
+        Assert.Equal("Intro", game.Scene);
+        Assert.Single(ManagerObjects(game.Host));
+        game.Launch();
+        Assert.True(game.Data.IsDataLoaded);
+    }
+
+    [Fact]
+    public void Loading_the_intro_again_keeps_the_one_manager_object()
+    {
+        using var world = new FlowWorld();
+        var game = world.Open().Launch().StartGame();
+        var manager = game.Game;
+
+        game.Host.LoadScene(nameof(Scene.Intro));
+        game.Step();
+
+        Assert.Single(ManagerObjects(game.Host));
+        Assert.Same(manager, GameManager.Instance);
+        Assert.True(game.Data.IsDataLoaded);
+    }
+
+    [Fact]
+    public void Restarting_brings_a_new_game_manager_that_loads_the_saved_state()
+    {
+        using var world = new FlowWorld();
+        var game = world.Open().Launch().StartGame();
+        var old = game.Game;
+        game.Data.ChangeJewel(77, true);
+
+        game.Game.RestartGame();
+        game.Launch();
+
+        Assert.Equal("Intro", game.Scene);
+        Assert.NotSame(old, game.Game);
+        Assert.False(game.Game.IsGameStarted);
+        Assert.Single(ManagerObjects(game.Host));
+        Assert.Equal(77, game.User.jewel);
+    }
+
+    private static List<SceneObject> ManagerObjects(GameHost host) =>
+        host.Roots.Where(r => r.Name == GameScenes.ManagersName && !r.IsDestroyed).ToList();
+}

@@ -1,0 +1,83 @@
+using Zorbani.Game.Services;
+
+namespace Zorbani.Game.Tests.Flows;
+
+public sealed class PauseFlowTests
+{
+    [Fact]
+    public void A_pause_saves_and_stops_the_loop_and_the_resume_credits_only_on_a_fresh_clock()
+    {
+        using var world = new FlowWorld();
+        var game = world.Open().Launch().StartGame();
+        world.Clock.AdvanceSeconds(5);
+
+        game.Host.SetPaused(true);
+
+        Assert.False(game.Game.IsGameStarted);
+        Assert.Equal(world.Clock.UnixMilliseconds, game.User.lastSavedTime);
+        Assert.False(NetworkManager.Instance!.IsNetworkReady);
+        var atPause = RestTimeFlowTests.CalendarSeconds(game.User);
+
+        world.Clock.AdvanceSeconds(120);
+        world.Endpoint.Hold();
+        var requests = world.Endpoint.RequestCount;
+        game.Host.SetPaused(false);
+        game.Pump(() => world.Endpoint.RequestCount > requests, "the time request after the resume");
+        game.Step(30);
+
+        Assert.False(game.Game.IsGameStarted);
+        Assert.False(RestLogged(game));
+
+        // The server runs a minute ahead now: the credit follows the fresh offset, not the old one.
+        world.Endpoint.OffsetMs = 60_000;
+        world.Endpoint.Release();
+        game.Pump(() => game.Game.IsGameStarted, "the loop after the resume");
+
+        Assert.True(game.Logged("총 휴식시간 (초) 180"));
+        Assert.Equal(atPause + 180, RestTimeFlowTests.CalendarSeconds(game.User), 2);
+        Assert.Equal("Main", game.Scene);
+    }
+
+    [Fact]
+    public void Two_resumes_before_the_clock_answers_credit_the_time_away_once()
+    {
+        using var world = new FlowWorld();
+        var game = world.Open().Launch().StartGame();
+        world.Endpoint.Hold();
+
+        game.Host.SetPaused(true);
+        world.Clock.AdvanceSeconds(60);
+        game.Host.SetPaused(false);
+        game.Step(5);
+        game.Host.SetPaused(true);
+        world.Clock.AdvanceSeconds(60);
+        game.Host.SetPaused(false);
+        world.Endpoint.Release();
+        game.Pump(() => game.Game.IsGameStarted, "the loop after the resume");
+        game.Step(30);
+
+        Assert.Single(game.LogLines.Entries, e => e.Message.StartsWith("총 휴식시간", StringComparison.Ordinal));
+        Assert.True(game.Logged("총 휴식시간 (초) 120"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-30)]
+    public void A_resume_with_no_time_away_starts_the_loop_again(int secondsAway)
+    {
+        using var world = new FlowWorld();
+        var game = world.Open().Launch().StartGame();
+        game.Host.SetPaused(true);
+        var atPause = RestTimeFlowTests.CalendarSeconds(game.User);
+
+        world.Clock.AdvanceSeconds(secondsAway);
+        game.Host.SetPaused(false);
+        game.Pump(() => game.Game.IsGameStarted, "the loop after the resume");
+
+        Assert.False(RestLogged(game));
+        Assert.Equal(atPause, RestTimeFlowTests.CalendarSeconds(game.User));
+    }
+
+    private static bool RestLogged(FlowHost game) =>
+        game.LogLines.Entries.Any(e => e.Message.StartsWith("총 휴식시간", StringComparison.Ordinal));
+}

@@ -1,0 +1,88 @@
+using Zorbani.Game.Core.Design;
+using Zorbani.Game.Core.Records;
+using Zorbani.Game.Screens;
+
+namespace Zorbani.Game.Tests.Flows;
+
+public sealed class RestTimeFlowTests
+{
+    [Fact]
+    public void An_absence_under_five_minutes_is_credited_in_full_at_once()
+    {
+        using var world = new FlowWorld();
+        var game = ComeBackAfter(world, 299);
+        var before = CalendarSeconds(game.User);
+
+        game.Game.RequestStartGame();
+
+        Assert.True(game.Logged("총 휴식시간 (초) 299"));
+        Assert.Null(RestPop.Instance);
+        Assert.True(game.Game.IsGameStarted);
+        Assert.Equal(before + 299, CalendarSeconds(game.User), 2);
+        game.PumpUntilWorld();
+    }
+
+    [Theory]
+    [InlineData(false, 300)]
+    [InlineData(true, 600)]
+    public void From_five_minutes_the_rest_popup_credits_the_capped_time_and_then_enters_the_main_scene(bool watchAd, int credited)
+    {
+        using var world = new FlowWorld();
+        var game = ComeBackAfter(world, 600);
+        var before = CalendarSeconds(game.User);
+
+        game.Game.RequestStartGame();
+        game.Step();
+
+        var pop = RestPop.Instance!;
+        Assert.True(game.Logged("총 휴식시간 (초) 600"));
+        Assert.NotNull(pop);
+        Assert.False(game.Game.IsGameStarted);
+        Assert.Equal("Intro", game.Scene);
+        Assert.Equal(TimeSpan.FromSeconds(300), pop.RestSpan);
+        Assert.Equal(before, CalendarSeconds(game.User));
+
+        if (watchAd)
+        {
+            pop.OnClickAdd();
+            game.Pump(() => pop.UseAd, "the advertisement's reward");
+        }
+
+        pop.OnClickGet();
+
+        Assert.Equal(before + credited, CalendarSeconds(game.User), 2);
+        game.PumpUntilWorld();
+        Assert.True(game.Game.IsGameStarted);
+        Assert.Null(RestPop.Instance);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-60)]
+    public void No_time_away_or_a_clock_set_back_credits_nothing_and_still_starts(int secondsAway)
+    {
+        using var world = new FlowWorld();
+        var game = ComeBackAfter(world, secondsAway);
+        var before = CalendarSeconds(game.User);
+
+        game.Game.RequestStartGame();
+
+        Assert.True(game.Game.IsGameStarted);
+        Assert.Equal(before, CalendarSeconds(game.User));
+        Assert.DoesNotContain(game.LogLines.Entries, e => e.Message.StartsWith("총 휴식시간", StringComparison.Ordinal));
+        game.PumpUntilWorld();
+        Assert.Equal("Main", game.Scene);
+    }
+
+    /// <summary>Calendar time in seconds at calendar speed 1: whole days and the day's fraction.</summary>
+    internal static double CalendarSeconds(UserData user) =>
+        (user.TotalDays * (double)Constant.Value.BASE_DAY_DURATION_SEC) + user.accTime;
+
+    // A first run that saves as the app goes to the background; then the player opens the game again later.
+    private static FlowHost ComeBackAfter(FlowWorld world, int seconds)
+    {
+        world.Open().Launch().StartGame().PauseAndClose();
+        world.Clock.AdvanceSeconds(seconds);
+        return world.Open().Launch();
+    }
+}

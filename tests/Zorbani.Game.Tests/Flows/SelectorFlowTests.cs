@@ -1,0 +1,54 @@
+using Zorbani.Game.Core.Design;
+using Zorbani.Game.Screens;
+
+namespace Zorbani.Game.Tests.Flows;
+
+public sealed class SelectorFlowTests
+{
+    [Fact]
+    public void The_selector_moves_a_tapped_building_and_ignores_its_buttons_while_hiding()
+    {
+        using var world = new FlowWorld();
+        var game = world.Open().Launch().StartGame();
+        var camp = game.ConstructAndFinish(BuildingID.IMMIGRATION);
+        Assert.True(game.Game.UpgradeBuilding(camp));
+        game.Wait(camp.CurUpgradeMetaData!.time);
+        var selector = game.Hud.selectorUI!;
+
+        game.Hud.SetSelectedBuilding(camp, game.ObjectOf(camp).Transform.Position);
+
+        Assert.True(selector.IsShowing);
+        Assert.Same(selector, SelectorUI.Instance);
+        Assert.Same(camp, selector.Data);
+
+        selector.OnClickMove();
+        selector.OnClickFinish();
+        game.Step();
+
+        Assert.True(game.Game.IsEditMode);
+        Assert.Same(game.ObjectOf(camp), game.Theme.EditingBuilding);
+        Assert.False(selector.IsShowing);
+        Assert.False(selector.SceneObject.ActiveSelf);
+        Assert.True(camp is { curLv: 1, isUpgradeDone: true });
+    }
+
+    [Fact]
+    public void Finishing_from_the_selector_collects_the_upgrade_that_ran_out()
+    {
+        using var world = new FlowWorld();
+        var game = world.Open().Launch().StartGame();
+        var camp = game.ConstructAndFinish(BuildingID.IMMIGRATION);
+        Assert.True(game.Game.UpgradeBuilding(camp));
+        game.Wait(camp.CurUpgradeMetaData!.time);
+        var selector = game.Hud.selectorUI!;
+
+        game.Hud.SetSelectedBuilding(camp, game.ObjectOf(camp).Transform.Position);
+        selector.OnClickFinish();
+        game.Step();
+
+        Assert.Equal(2, camp.curLv);
+        Assert.Equal(1, game.Mission(MissionID.RESIDENCE_UP).curProgress);
+        Assert.Equal(2, game.ObjectOf(camp).ConfettiCount());
+        Assert.False(selector.IsShowing);
+    }
+}
