@@ -23,19 +23,20 @@ public sealed class RestTimeFlowTests
     }
 
     [Theory]
-    [InlineData(false, 300)]
-    [InlineData(true, 600)]
-    public void From_five_minutes_the_rest_popup_credits_the_capped_time_and_then_enters_the_main_scene(bool watchAd, int credited)
+    [InlineData(300, false, 300)]
+    [InlineData(600, false, 300)]
+    [InlineData(600, true, 600)]
+    public void From_five_minutes_the_rest_popup_credits_the_capped_time_and_then_enters_the_main_scene(int away, bool watchAd, int credited)
     {
         using var world = new FlowWorld();
-        var game = ComeBackAfter(world, 600);
+        var game = ComeBackAfter(world, away);
         var before = CalendarSeconds(game.User);
 
         game.Game.RequestStartGame();
         game.Step();
 
         var pop = RestPop.Instance!;
-        Assert.True(game.Logged("총 휴식시간 (초) 600"));
+        Assert.True(game.Logged("총 휴식시간 (초) " + away));
         Assert.NotNull(pop);
         Assert.False(game.Game.IsGameStarted);
         Assert.Equal("Intro", game.Scene);
