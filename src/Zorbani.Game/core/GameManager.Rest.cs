@@ -16,12 +16,10 @@ public sealed partial class GameManager
     /// <summary>The intro's start button: credits the time since the last save, then the main scene follows.</summary>
     public void RequestStartGame()
     {
-        if (DataManager.Instance is not { IsDataLoaded: true, UserData: { } user })
+        if (DataManager.Instance is { IsDataLoaded: true } manager)
         {
-            return;
+            manager.CheckRestTime();
         }
-
-        CreditTimeSinceSave(user);
     }
 
     /// <summary>The rest popup's claim: elapsed play time, saved with the next change.</summary>

@@ -29,6 +29,14 @@ public sealed class MainUI : SceneSingleton<MainUI>
     }
 
     /// <summary>
+    /// Refreshes the planet profile's ranking after a score report or the leaderboard screen. The profile panel is not
+    /// on the HUD yet, so there is no ranking label to refresh.
+    /// </summary>
+    public void UpdateRankingData()
+    {
+    }
+
+    /// <summary>
     /// Switches the HUD into or out of edit mode. The panels that fade and the edit bar that it shows are not on
     /// the HUD yet, so nothing switches.
     /// </summary>

@@ -112,11 +112,7 @@ public sealed partial class GameSocialManager : SceneSingleton<GameSocialManager
         RefreshRanking();
     }
 
-    // The HUD's ranking label is refreshed through MainUI.UpdateRankingData; the HUD has no ranking label yet, so
-    // there is nothing to refresh until it does.
-    private static void RefreshRanking()
-    {
-    }
+    private static void RefreshRanking() => MainUI.Instance?.UpdateRankingData();
 
     private static void LoadRank(IGameServicesProvider services, string boardID, Action<long>? onRankResult) =>
         services.LoadScores(boardID, RankingRowCount, score =>

@@ -1,0 +1,28 @@
+using Zorbani.Game.Services;
+
+namespace Zorbani.Game.Core;
+
+public sealed partial class DataManager
+{
+    /// <summary>
+    /// Credits the time since the last save as rest time. With none to credit (a clock corrected backwards, or no
+    /// time passed) nothing is credited, and the game still starts.
+    /// </summary>
+    public void CheckRestTime()
+    {
+        if (userData is null || GameManager.Instance is not { } game)
+        {
+            return;
+        }
+
+        var d = NetworkManager.NowMilliseconds - userData.lastSavedTime;
+        if (d > 0)
+        {
+            game.AddRestTimeSec((long)(d / 1000f));
+        }
+        else
+        {
+            game.MoveToMainScene();
+        }
+    }
+}
