@@ -1,0 +1,70 @@
+using System.Globalization;
+using Zorbani.Engine.Core;
+using Zorbani.Engine.Raylib;
+using Zorbani.Raylib.Demo;
+
+// A look at the desktop backend's UI drawing without the game: panels, buttons, Korean text, a clipped list.
+// dotnet run --project bench/Zorbani.Raylib.Demo -- [--screenshot PATH --after SECONDS] [--window WxH] [--font FILE]
+//   [--click X,Y@SECONDS] [--drag X1,Y1:X2,Y2@SECONDS]
+string? screenshot = null;
+double after = 2d;
+int? width = null, height = null;
+string? font = null;
+var actions = new List<ScriptedAction>();
+for (var i = 0; i < args.Length; i++)
+{
+    var value = i + 1 < args.Length ? args[i + 1] : null;
+    switch (args[i])
+    {
+        case "--screenshot" when value is not null:
+            screenshot = value;
+            i++;
+            break;
+        case "--after" when double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds):
+            after = seconds;
+            i++;
+            break;
+        case "--window" when value?.Split('x') is [var w, var h] && int.TryParse(w, out var ww) && int.TryParse(h, out var hh):
+            (width, height) = (ww, hh);
+            i++;
+            break;
+        case "--font" when value is not null:
+            font = value;
+            i++;
+            break;
+        case "--click" when ScriptedAction.TryParseClick(value, out var click):
+            actions.Add(click);
+            i++;
+            break;
+        case "--drag" when ScriptedAction.TryParseDrag(value, out var drag):
+            actions.Add(drag);
+            i++;
+            break;
+        default:
+            Console.Error.WriteLine($"Unknown or incomplete option: {args[i]}");
+            return 2;
+    }
+}
+
+using var backend = new RaylibHost(new RaylibHostOptions
+{
+    Title = "Zorbani UI demo",
+    WindowWidth = width,
+    WindowHeight = height,
+    FontPath = font,
+    Actions = actions,
+    ScreenshotPath = screenshot,
+    ScreenshotAfter = after,
+});
+using var host = new GameHost(new HostOptions
+{
+    Screen = backend.Screen,
+    InputSource = backend.Input,
+    Audio = backend.Audio,
+    TextMeasurer = backend.Fonts,
+});
+host.Device.TargetFrameRate = 45;
+host.Scenes.Register(DemoScene.Name, DemoScene.Build);
+host.LoadScene(DemoScene.Name);
+host.Audio.PlayMusic("Main", 0.6f);
+return backend.Run(host);

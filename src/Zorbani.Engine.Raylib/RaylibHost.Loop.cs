@@ -1,0 +1,84 @@
+using Zorbani.Engine.Core;
+using RL = Raylib_cs.Raylib;
+
+namespace Zorbani.Engine.Raylib;
+
+public sealed partial class RaylibHost
+{
+    private const double MinimizedPollSeconds = 0.1;
+
+    /// <summary>
+    /// Runs the window until it is closed or the game quits; both end with the app pause (the game saves on it).
+    /// While paused (minimised or unfocused) the host is not stepped, as a phone app is not, and the last scene is
+    /// redrawn. Returns 0, or 1 when a requested screenshot could not be written.
+    /// </summary>
+    public int Run(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var quit = false;
+        void OnQuit() => quit = true;
+        host.Device.Quitting += OnQuit;
+        host.Draw = DrawFrame;
+        clock.Tick();
+        try
+        {
+            while (!quit && !closeRequested && !host.Device.QuitRequested && !window.CloseRequested)
+            {
+                Frame(host);
+            }
+        }
+        finally
+        {
+            host.Device.Quitting -= OnQuit;
+            host.SetPaused(true);
+            host.Draw = null;
+        }
+
+        return screenshotFailed ? 1 : 0;
+    }
+
+    private void Frame(GameHost host)
+    {
+        if (window.PollPause() is { } pause)
+        {
+            host.SetPaused(pause);
+        }
+
+        if (window.Minimized)
+        {
+            RL.PollInputEvents();
+            RL.WaitTime(MinimizedPollSeconds);
+            clock.Tick();
+            return;
+        }
+
+        window.ApplyFrameRate(host.Device.TargetFrameRate);
+        Screen.Update(window.Width, window.Height);
+        Fonts.ApplyPending();
+        Audio.Update();
+        var shotDue = options.ScreenshotPath is not null && !screenshotDone && clock.Elapsed >= options.ScreenshotAfter;
+        if (shotDue)
+        {
+            screenshotDone = true;
+            RequestScreenshot(options.ScreenshotPath!);
+        }
+
+        var dt = clock.Tick();
+        RL.BeginDrawing();
+        RL.ClearBackground(Bars);
+        if (host.IsPaused)
+        {
+            DrawFrame(host);
+        }
+        else
+        {
+            host.Step(dt);
+        }
+
+        RL.EndDrawing();
+        if (shotDue)
+        {
+            RequestClose();
+        }
+    }
+}

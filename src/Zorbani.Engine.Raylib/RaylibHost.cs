@@ -1,0 +1,100 @@
+using Raylib_cs;
+using Zorbani.Engine.Core;
+using Zorbani.Engine.Input;
+using Zorbani.Engine.Logging;
+using Zorbani.Engine.Raylib.Audio;
+using Zorbani.Engine.Raylib.Text;
+using Zorbani.Engine.Raylib.UI;
+using Zorbani.Engine.Raylib.World3D;
+using RL = Raylib_cs.Raylib;
+
+namespace Zorbani.Engine.Raylib;
+
+/// <summary>
+/// The desktop backend put together: the window, the letterboxed screen, input (scripted when asked), audio,
+/// fonts, the 3D and UI drawing, and the loop that steps a <see cref="GameHost"/> with real frame times. Build
+/// the host with <see cref="Screen"/>, <see cref="Input"/>, <see cref="Audio"/> and <see cref="Fonts"/> as its
+/// seams, then <see cref="Run"/> it.
+/// </summary>
+public sealed partial class RaylibHost : IDisposable
+{
+    private static readonly Color Bars = new(8, 10, 16, 255);
+
+    private readonly RaylibHostOptions options;
+    private readonly FrameClock clock = new(RL.GetTime);
+    private readonly RaylibWindow window;
+    private string? pendingScreenshot;
+    private bool screenshotDone;
+    private bool closeRequested;
+    private bool screenshotFailed;
+
+    public RaylibHost(RaylibHostOptions? options = null)
+    {
+        this.options = options ?? new RaylibHostOptions();
+        window = RaylibWindow.Open(this.options.Title, this.options.WindowWidth, this.options.WindowHeight);
+        Screen = new RaylibScreen();
+        Screen.Update(window.Width, window.Height);
+        var mouse = new RaylibInput(Screen);
+        Script = this.options.Actions.Count > 0 ? new ScriptedInput(mouse, Screen, () => clock.Elapsed, this.options.Actions) : null;
+        Input = Script ?? (IInputSource)mouse;
+        Audio = new RaylibAudio(this.options.Audio);
+        Fonts = FontLibrary.Load(this.options.FontPath, this.options.Texts);
+        Ui = new UiRenderer(Fonts);
+        World = new WorldRenderer();
+    }
+
+    /// <summary>Raised after the UI is drawn each frame, still inside the frame (captures of the finished picture).</summary>
+    public event Action<GameHost>? Drawn;
+
+    public RaylibScreen Screen { get; }
+
+    public IInputSource Input { get; }
+
+    public ScriptedInput? Script { get; }
+
+    public RaylibAudio Audio { get; }
+
+    public FontLibrary Fonts { get; }
+
+    public UiRenderer Ui { get; }
+
+    public WorldRenderer World { get; }
+
+    /// <summary>Real seconds since the loop started.</summary>
+    public double Elapsed => clock.Elapsed;
+
+    /// <summary>Writes a PNG of the window at the end of the next frame's drawing.</summary>
+    public void RequestScreenshot(string path) => pendingScreenshot = path;
+
+    /// <summary>Ends the loop after this frame, through the same pause-then-quit path as the close button.</summary>
+    public void RequestClose() => closeRequested = true;
+
+    public void Dispose()
+    {
+        World.Dispose();
+        Ui.Dispose();
+        Fonts.Dispose();
+        Audio.Dispose();
+        window.Dispose();
+    }
+
+    private void DrawFrame(GameHost host)
+    {
+        var area = Screen.Area;
+        World.Draw(host, new Rectangle(area.X, area.Y, area.Width, area.Height));
+        Ui.Draw(host, area);
+        Drawn?.Invoke(host);
+        if (pendingScreenshot is { } path)
+        {
+            pendingScreenshot = null;
+            if (Capture.SaveWindow(path))
+            {
+                Log.Info($"Screenshot written to {path}");
+            }
+            else
+            {
+                screenshotFailed = true;
+            }
+        }
+    }
+}

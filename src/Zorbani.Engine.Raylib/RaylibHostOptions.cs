@@ -1,0 +1,29 @@
+namespace Zorbani.Engine.Raylib;
+
+/// <summary>How the desktop backend starts: window, font, scripted input, the timed screenshot, audio.</summary>
+public sealed class RaylibHostOptions
+{
+    public string Title { get; init; } = "Zorbani";
+
+    /// <summary>The window's size; both or neither (then it fits the monitor).</summary>
+    public int? WindowWidth { get; init; }
+
+    public int? WindowHeight { get; init; }
+
+    /// <summary>A font file from the settings; it wins over ZORBANI_FONT and the system fonts.</summary>
+    public string? FontPath { get; init; }
+
+    /// <summary>The texts the game can show (its own and its design data), so their glyphs are in the atlases at once.</summary>
+    public IReadOnlyCollection<string> Texts { get; init; } = [];
+
+    /// <summary>Clicks and drags to play over the real input.</summary>
+    public IReadOnlyList<ScriptedAction> Actions { get; init; } = [];
+
+    /// <summary>Writes a PNG of the window here after <see cref="ScreenshotAfter"/> seconds of running, then quits.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public double ScreenshotAfter { get; init; }
+
+    /// <summary>False keeps the audio device closed (the calls still behave).</summary>
+    public bool Audio { get; init; } = true;
+}

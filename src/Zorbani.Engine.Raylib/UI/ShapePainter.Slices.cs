@@ -1,0 +1,59 @@
+using Raylib_cs;
+
+namespace Zorbani.Engine.Raylib.UI;
+
+internal sealed unsafe partial class ShapePainter
+{
+    /// <summary>
+    /// Nine quads over <paramref name="r"/>: the cell's quarters as corners of <paramref name="corner"/> pixels, its
+    /// middle texels stretched along the edges and over the centre. Vertex colours run from top to bottom.
+    /// </summary>
+    private void NineSlice(Rectangle r, float corner, AtlasCell cell, float margin, Color top, Color bottom)
+    {
+        var (cx, cy) = SpriteAtlas.Origin(cell);
+        const float mid = SpriteAtlas.Cell / 2f;
+        float iw = 1f / atlas.Width, ih = 1f / atlas.Height;
+
+        // Texture columns and rows: outer edge, the two sides of the middle, far edge.
+        Span<float> u = [(cx + margin) * iw, (cx + mid - 1f) * iw, (cx + mid + 1f) * iw, (cx + SpriteAtlas.Cell - margin) * iw];
+        Span<float> v = [(cy + margin) * ih, (cy + mid - 1f) * ih, (cy + mid + 1f) * ih, (cy + SpriteAtlas.Cell - margin) * ih];
+        Span<float> x = [r.X, r.X + corner, r.X + r.Width - corner, r.X + r.Width];
+        Span<float> y = [r.Y, r.Y + corner, r.Y + r.Height - corner, r.Y + r.Height];
+
+        Rlgl.SetTexture(atlas.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Normal3f(0f, 0f, 1f);
+        for (var row = 0; row < 3; row++)
+        {
+            if (y[row + 1] - y[row] <= 0f)
+            {
+                continue;
+            }
+
+            var c0 = Colors.Lerp(top, bottom, (y[row] - r.Y) / r.Height);
+            var c1 = Colors.Lerp(top, bottom, (y[row + 1] - r.Y) / r.Height);
+            for (var col = 0; col < 3; col++)
+            {
+                if (x[col + 1] - x[col] <= 0f)
+                {
+                    continue;
+                }
+
+                Vertex(c0, u[col], v[row], x[col], y[row]);
+                Vertex(c1, u[col], v[row + 1], x[col], y[row + 1]);
+                Vertex(c1, u[col + 1], v[row + 1], x[col + 1], y[row + 1]);
+                Vertex(c0, u[col + 1], v[row], x[col + 1], y[row]);
+            }
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(Color c, float u, float v, float x, float y)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(x, y);
+    }
+}

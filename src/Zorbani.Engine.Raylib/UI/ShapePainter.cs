@@ -1,0 +1,94 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Zorbani.Engine.Raylib.UI;
+
+/// <summary>
+/// Draws the UI's shapes from the sprite atlas: rounded rectangles (the disc sliced nine ways, with a vertical
+/// gradient through vertex colours), soft shadows, discs and icons. All of them come from one mipmapped texture,
+/// so consecutive shapes go out in one batch. Needs the window.
+/// </summary>
+internal sealed unsafe partial class ShapePainter : IDisposable
+{
+    private const float DiscMargin = (SpriteAtlas.Cell / 2f) - SpriteAtlas.DiscRadius;
+
+    private Texture2D atlas;
+
+    public ShapePainter()
+    {
+        var pixels = SpriteAtlas.Build().ToBytes();
+        fixed (byte* data = pixels)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = SpriteAtlas.Width,
+                Height = SpriteAtlas.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            atlas = RL.LoadTextureFromImage(image);
+        }
+
+        RL.GenTextureMipmaps(ref atlas);
+        RL.SetTextureFilter(atlas, TextureFilter.Trilinear);
+    }
+
+    /// <summary>A rectangle with corners of <paramref name="radius"/> pixels, shaded from top to bottom colour.</summary>
+    public void RoundedRect(Rectangle r, float radius, Color top, Color bottom)
+    {
+        if (r.Width <= 0f || r.Height <= 0f || (top.A == 0 && bottom.A == 0))
+        {
+            return;
+        }
+
+        var corner = System.Math.Clamp(radius, 0f, MathF.Min(r.Width, r.Height) * 0.5f);
+        NineSlice(r, corner, AtlasCell.Disc, DiscMargin, top, bottom);
+    }
+
+    public void RoundedRect(Rectangle r, float radius, Color color) => RoundedRect(r, radius, color, color);
+
+    /// <summary>
+    /// A soft shadow of a rectangle: half strength at its edge, fading out <paramref name="blur"/> pixels beyond it.
+    /// </summary>
+    public void Shadow(Rectangle r, float blur, Color color)
+    {
+        if (blur <= 0.5f || color.A == 0)
+        {
+            return;
+        }
+
+        // The shadow disc fades over (64 - core) texels of its 64-texel corner; its half-strength point lies a
+        // third of the way into the fade.
+        const float fade = (SpriteAtlas.Cell / 2f) - SpriteAtlas.ShadowCore;
+        var corner = blur * (SpriteAtlas.Cell / 2f) / fade;
+        var grow = blur * 2f / 3f;
+        var area = new Rectangle(r.X - grow, r.Y - grow, r.Width + (2f * grow), r.Height + (2f * grow));
+        NineSlice(area, MathF.Min(corner, MathF.Min(area.Width, area.Height) * 0.5f), AtlasCell.Shadow, 0f, color, color);
+    }
+
+    /// <summary>An atlas cell (an icon) stretched over <paramref name="dest"/>.</summary>
+    public void Cell(AtlasCell cell, Rectangle dest, Color tint)
+    {
+        var (x, y) = SpriteAtlas.Origin(cell);
+        RL.DrawTexturePro(atlas, new Rectangle(x, y, SpriteAtlas.Cell, SpriteAtlas.Cell), dest, Vector2.Zero, 0f, tint);
+    }
+
+    public void Disc(Vector2 centre, float radius, Color color)
+    {
+        var (x, y) = SpriteAtlas.Origin(AtlasCell.Disc);
+        var source = new Rectangle(x + DiscMargin, y + DiscMargin, SpriteAtlas.DiscRadius * 2f, SpriteAtlas.DiscRadius * 2f);
+        var dest = new Rectangle(centre.X - radius, centre.Y - radius, radius * 2f, radius * 2f);
+        RL.DrawTexturePro(atlas, source, dest, Vector2.Zero, 0f, color);
+    }
+
+    public void Dispose()
+    {
+        if (atlas.Id != 0)
+        {
+            RL.UnloadTexture(atlas);
+            atlas = default;
+        }
+    }
+}

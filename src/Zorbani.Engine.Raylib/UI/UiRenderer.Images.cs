@@ -1,0 +1,96 @@
+using Raylib_cs;
+using Zorbani.Engine.UI;
+using Image = Zorbani.Engine.UI.Image;
+using EngineColor = Zorbani.Engine.Math.Color;
+
+namespace Zorbani.Engine.Raylib.UI;
+
+public sealed partial class UiRenderer
+{
+    // The usual engines' colour-tint transition of a button's target graphic.
+    private const float PressedTint = 0.784f;
+    private const float DisabledTint = 0.784f;
+    private const float DisabledAlpha = 0.5f;
+
+    private void DrawImage(Image image, RectTransform node, Rectangle rect, float alpha)
+    {
+        var kind = catalog.Resolve(image.Sprite);
+        var scale = AbsScale(node);
+        var unit = MathF.Min(scale.X, scale.Y);
+        var radius = (image.CornerRadius > 0f ? image.CornerRadius * unit : DefaultRadius(kind, rect, unit));
+        var color = image.Color;
+        var pressed = false;
+        var components = image.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Button { Enabled: true, IsDestroyed: false } button)
+            {
+                pressed |= button.IsPressed;
+                if (button.TargetGraphic == image)
+                {
+                    color = Tint(color, button);
+                }
+            }
+        }
+
+        var rotation = kind == SpriteKind.Spinner ? TurnOnScreen(node) : 0f;
+        if (!image.Filled || image.FillAmount >= 1f)
+        {
+            sprites.Draw(kind, rect, radius, unit, color, alpha, pressed, rotation);
+            return;
+        }
+
+        var amount = System.Math.Clamp(image.FillAmount, 0f, 1f);
+        switch (image.FillMethod)
+        {
+            case ImageFillMethod.Radial360:
+                var cell = SpriteCatalog.IsIcon(kind) ? SpriteDrawer.IconCell(kind) : (AtlasCell?)null;
+                shapes.RadialFill(cell is null ? rect : SpriteDrawer.Square(rect), amount, cell, Colors.ToRay(color, alpha));
+                return;
+            case ImageFillMethod.Vertical:
+                PushClip(new Rectangle(rect.X, rect.Y + (rect.Height * (1f - amount)), rect.Width, rect.Height * amount));
+                break;
+            default:
+                PushClip(new Rectangle(rect.X, rect.Y, rect.Width * amount, rect.Height));
+                break;
+        }
+
+        if (amount > 0f)
+        {
+            sprites.Draw(kind, rect, radius, unit, color, alpha, pressed, rotation);
+        }
+
+        PopClip();
+    }
+
+    private static float DefaultRadius(SpriteKind kind, Rectangle rect, float unit) => kind switch
+    {
+        SpriteKind.Panel => 24f * unit,
+        SpriteKind.Button or SpriteKind.ButtonSecondary => 18f * unit,
+        SpriteKind.Toast or SpriteKind.Gauge or SpriteKind.GaugeFill => MathF.Min(rect.Width, rect.Height) * 0.5f,
+        SpriteKind.GaugeMarker => 4f * unit,
+        _ => 0f,
+    };
+
+    private static EngineColor Tint(EngineColor color, Button button)
+    {
+        if (!button.IsInteractable())
+        {
+            return new EngineColor(color.r * DisabledTint, color.g * DisabledTint, color.b * DisabledTint, color.a * DisabledAlpha);
+        }
+
+        return button.IsPressed ? new EngineColor(color.r * PressedTint, color.g * PressedTint, color.b * PressedTint, color.a) : color;
+    }
+
+    /// <summary>The element's turn on screen in degrees, clockwise: the UI's z angles (counter-clockwise) summed up the tree.</summary>
+    private static float TurnOnScreen(RectTransform node)
+    {
+        var degrees = 0f;
+        for (var t = (Zorbani.Engine.Core.Transform?)node; t is RectTransform; t = t.Parent)
+        {
+            degrees += t.LocalEulerAngles.Z;
+        }
+
+        return -degrees;
+    }
+}

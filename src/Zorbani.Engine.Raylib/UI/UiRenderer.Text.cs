@@ -1,0 +1,41 @@
+using System.Numerics;
+using Raylib_cs;
+using Zorbani.Engine.Raylib.Text;
+using Zorbani.Engine.UI;
+
+namespace Zorbani.Engine.Raylib.UI;
+
+public sealed partial class UiRenderer
+{
+    private void DrawLabel(TextLabel label, RectTransform node, Rectangle rect, float alpha)
+    {
+        if (string.IsNullOrEmpty(label.Text))
+        {
+            return;
+        }
+
+        var local = node.Rect;
+        var entry = texts.Get(label, local.Width, local.Height, fonts, fonts.Generation, frame);
+        var scale = AbsScale(node);
+        var glyphs = entry.Block.Glyphs;
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var g = glyphs[i];
+            var color = TextRunCache.Resolve(entry.Runs[g.Run].Color, label.Color);
+            var tint = Colors.ToRay(color, alpha);
+            if (tint.A == 0)
+            {
+                continue;
+            }
+
+            var size = g.Size * scale.Y;
+            var face = fonts.Face(size, g.Bold, out var overstrike);
+            var pen = new Vector2(rect.X + (g.X * scale.X), rect.Y + (g.Y * scale.Y));
+            face.Draw(g.Codepoint, pen, size, tint);
+            if (overstrike)
+            {
+                face.Draw(g.Codepoint, pen + new Vector2(MathF.Max(1f, size * 0.045f), 0f), size, tint);
+            }
+        }
+    }
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using Raylib_cs;
+using Zorbani.Engine.Core;
+using Zorbani.Engine.Math;
+using Zorbani.Engine.Raylib.Text;
+using Zorbani.Engine.UI;
+using Image = Zorbani.Engine.UI.Image;
+using RL = Raylib_cs.Raylib;
+
+namespace Zorbani.Engine.Raylib.UI;
+
+/// <summary>
+/// Draws every root canvas in draw order into the letterboxed area: each element's images, then its text, then
+/// its children; alpha groups fade their subtrees, scroll views clip theirs to the viewport (the same rules as
+/// the event system's hit test). Needs the window.
+/// </summary>
+public sealed partial class UiRenderer : IDisposable
+{
+    private readonly FontLibrary fonts;
+    private readonly ShapePainter shapes;
+    private readonly SpriteDrawer sprites;
+    private readonly SpriteCatalog catalog = new();
+    private readonly TextRunCache texts = new();
+    private readonly List<Rectangle> clips = [];
+    private Letterbox area;
+    private int frame;
+
+    public UiRenderer(FontLibrary fonts)
+    {
+        this.fonts = fonts;
+        shapes = new ShapePainter();
+        sprites = new SpriteDrawer(shapes);
+    }
+
+    public void Draw(GameHost host, Letterbox into)
+    {
+        area = into;
+        frame++;
+        PushClip(new Rectangle(area.X, area.Y, area.Width, area.Height));
+        var canvases = host.EventSystem.GetCanvasesInDrawOrder();
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (canvas.IsActiveAndEnabled && canvas.SceneObject.RectTransform is { Parent: not RectTransform } root)
+            {
+                DrawNode(root, 1f, null);
+            }
+        }
+
+        PopClip();
+        if (frame % 60 == 0)
+        {
+            texts.Sweep(frame);
+        }
+    }
+
+    public void Dispose() => shapes.Dispose();
+
+    private void DrawNode(RectTransform node, float alpha, RectTransform? viewport)
+    {
+        var obj = node.SceneObject;
+        if (!obj.ActiveSelf || obj.IsDestroyed)
+        {
+            return;
+        }
+
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is AlphaGroup { Enabled: true, IsDestroyed: false } group)
+            {
+                alpha *= group.Alpha;
+            }
+        }
+
+        if (alpha <= 0.002f)
+        {
+            return;
+        }
+
+        var rect = ToWindow(node.GetScreenRect());
+        var visible = Overlaps(rect, clips[^1]);
+        var clipsChildren = false;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Image { Enabled: true, IsDestroyed: false } image when visible:
+                    DrawImage(image, node, rect, alpha);
+                    break;
+                case TextLabel { Enabled: true, IsDestroyed: false } label when visible:
+                    DrawLabel(label, node, rect, alpha);
+                    break;
+                case ScrollView view when view.Viewport is null || view.Viewport == node:
+                    clipsChildren = true;
+                    break;
+                case ScrollView view:
+                    viewport = view.Viewport;
+                    break;
+            }
+        }
+
+        clipsChildren |= node == viewport;
+        if (clipsChildren)
+        {
+            PushClip(rect);
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i] is RectTransform child)
+            {
+                DrawNode(child, alpha, viewport);
+            }
+        }
+
+        if (clipsChildren)
+        {
+            PopClip();
+        }
+    }
+
+    private Rectangle ToWindow(RectF screen) =>
+        new(area.X + screen.X, area.Y + area.Height - (screen.Y + screen.Height), screen.Width, screen.Height);
+
+    private static bool Overlaps(Rectangle a, Rectangle b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    private void PushClip(Rectangle r)
+    {
+        if (clips.Count > 0)
+        {
+            var top = clips[^1];
+            var x0 = MathF.Max(top.X, r.X);
+            var y0 = MathF.Max(top.Y, r.Y);
+            var x1 = MathF.Min(top.X + top.Width, r.X + r.Width);
+            var y1 = MathF.Min(top.Y + top.Height, r.Y + r.Height);
+            r = new Rectangle(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
+        }
+
+        clips.Add(r);
+        Scissor(r);
+    }
+
+    private void PopClip()
+    {
+        clips.RemoveAt(clips.Count - 1);
+        if (clips.Count > 0)
+        {
+            Scissor(clips[^1]);
+        }
+        else
+        {
+            RL.EndScissorMode();
+        }
+    }
+
+    private static void Scissor(Rectangle r)
+    {
+        var x0 = (int)MathF.Floor(r.X);
+        var y0 = (int)MathF.Floor(r.Y);
+        RL.BeginScissorMode(x0, y0, (int)MathF.Ceiling(r.X + r.Width) - x0, (int)MathF.Ceiling(r.Y + r.Height) - y0);
+    }
+
+    private static Vector2 AbsScale(RectTransform node)
+    {
+        var s = node.GetScreenScale();
+        return new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y));
+    }
+}
