@@ -3,6 +3,7 @@ using Zorbani.Tools.Authoring;
 return args.FirstOrDefault() switch
 {
     "design-tables" => DesignTablesCommand.Run(args[1..]),
+    "balance" => Zorbani.Tools.Balance.BalanceCommand.Run(args[1..]),
     _ => Usage(),
 };
 

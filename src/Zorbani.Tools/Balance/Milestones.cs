@@ -1,0 +1,74 @@
+using Zorbani.Game.Core.Design;
+using Zorbani.Game.Core.Records;
+
+namespace Zorbani.Tools.Balance;
+
+/// <summary>The progress of every building kind and research of the design tables, watched after every frame.</summary>
+internal sealed class Milestones
+{
+    private readonly Dictionary<BuildingID, Progress> kinds = [];
+    private readonly Dictionary<ResearchID, Progress> researches = [];
+
+    public Milestones(UserData user)
+    {
+        foreach (var kind in user.buildingConstructDatas)
+        {
+            if (kind.MetaData is { } meta)
+            {
+                kinds[kind.id] = new Progress($"{meta.name_en} ({kind.id})", meta.max_lv, meta.max_count);
+            }
+        }
+
+        foreach (var research in user.userResearchList)
+        {
+            if (research.ResearchData is { } row)
+            {
+                researches[research.id] = new Progress(research.id.ToString(), row.max_lv, 1);
+            }
+        }
+    }
+
+    public IEnumerable<Progress> Kinds => kinds.Values;
+
+    public IEnumerable<Progress> Researches => researches.Values;
+
+    public bool AllComplete => kinds.Values.All(p => p.Complete) && researches.Values.All(p => p.Complete);
+
+    public Progress Kind(BuildingID id) => kinds[id];
+
+    public Progress Research(ResearchID id) => researches[id];
+
+    public void Observe(UserData user, double hours)
+    {
+        var now = new Milestone(user.TotalDays, hours);
+        foreach (var kind in user.buildingConstructDatas)
+        {
+            if (kinds.TryGetValue(kind.id, out var progress))
+            {
+                progress.Observe(BestLevel(user, kind), kind.buildCount, now);
+            }
+        }
+
+        foreach (var research in user.userResearchList)
+        {
+            if (researches.TryGetValue(research.id, out var progress))
+            {
+                progress.Observe((int)research.curLv, 1, now);
+            }
+        }
+    }
+
+    private static int BestLevel(UserData user, BuildingConstructData kind)
+    {
+        var best = 0;
+        foreach (var building in user.buildingDatas)
+        {
+            if (building.id == kind.id)
+            {
+                best = Math.Max(best, building.curLv);
+            }
+        }
+
+        return best;
+    }
+}
