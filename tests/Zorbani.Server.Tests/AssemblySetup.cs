@@ -1,0 +1,2 @@
+// Hosts reset the game's statics when created, so tests that build hosts must not overlap.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
