@@ -1,16 +1,121 @@
+using System.Numerics;
 using Raylib_cs;
 using Zorbani.Engine.Core;
+using Zorbani.Engine.Rendering;
+using RL = Raylib_cs.Raylib;
 
 namespace Zorbani.Engine.Raylib.World3D;
 
-/// <summary>Draws the host's 3D scene into the canvas viewport; a placeholder until the scene drawing lands.</summary>
-public sealed class WorldRenderer : IDisposable
+/// <summary>
+/// Draws the host's 3D scene into the canvas area: every active camera in ascending depth, each drawing every
+/// active primitive renderer (one DrawMesh per solid) and particle set. Call it inside BeginDrawing, before the UI.
+/// GPU resources are made on the first draw (they need the window) and freed by <see cref="Dispose"/>, which must
+/// come before the window closes.
+/// </summary>
+public sealed partial class WorldRenderer : IDisposable
 {
-    public void Draw(GameHost host, Rectangle viewport)
+    private readonly List<Camera> cameras = [];
+    private readonly List<PrimitiveRenderer> primitives = [];
+    private readonly List<IParticleSet> particleSets = [];
+    private readonly SpaceBackdrop backdrop = new();
+    private SolidPose[] poses = new SolidPose[256];
+    private PrimitiveMeshSet? meshes;
+    private WorldMaterials? materials;
+
+    /// <summary>Draws into the window; <paramref name="viewport"/> is the canvas area in window pixels.</summary>
+    public void Draw(GameHost host, Rectangle viewport) => Draw(host, viewport, RL.GetRenderWidth(), RL.GetRenderHeight());
+
+    /// <summary>Draws into a target of the given size (the window, or a render texture for a capture).</summary>
+    public void Draw(GameHost host, Rectangle viewport, int targetWidth, int targetHeight)
     {
+        var box = GlBox.FromWindow(viewport, targetHeight);
+        if (box.IsEmpty || targetWidth <= 0 || targetHeight <= 0)
+        {
+            return;
+        }
+
+        CollectCameras(host);
+        if (cameras.Count == 0)
+        {
+            return;
+        }
+
+        meshes ??= new PrimitiveMeshSet();
+        materials ??= new WorldMaterials();
+        CollectSolids(host);
+        CollectParticles(host);
+        var lighting = SceneLighting.From(host.FindComponent<DirectionalLight>());
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            DrawCamera(cameras[i], i == 0, viewport, box, targetWidth, targetHeight, lighting);
+        }
     }
 
     public void Dispose()
     {
+        // Without a window there is no GL context left to free into; the process exit takes the rest.
+        if (RL.IsWindowReady())
+        {
+            meshes?.Dispose();
+            materials?.Dispose();
+        }
+
+        meshes = null;
+        materials = null;
+    }
+
+    private void CollectCameras(GameHost host)
+    {
+        cameras.Clear();
+        var active = Camera.AllActive(host);
+        for (var i = 0; i < active.Count; i++)
+        {
+            if (active[i].IsActiveAndEnabled)
+            {
+                cameras.Add(active[i]);
+            }
+        }
+
+        DepthOrder.SortAscending(cameras, static c => c.Depth);
+    }
+
+    private void CollectSolids(GameHost host)
+    {
+        primitives.Clear();
+        host.FindComponents(primitives);
+        KeepEnabled(primitives);
+
+        if (poses.Length < primitives.Count)
+        {
+            poses = new SolidPose[System.Math.Max(primitives.Count, poses.Length * 2)];
+        }
+
+        for (var i = 0; i < primitives.Count; i++)
+        {
+            poses[i] = SolidPose.Of(primitives[i]);
+        }
+    }
+
+    private void CollectParticles(GameHost host)
+    {
+        particleSets.Clear();
+        host.FindComponents(particleSets);
+        KeepEnabled(particleSets);
+    }
+
+    // The host lists components on active objects; a disabled component draws nothing either.
+    private static void KeepEnabled<T>(List<T> items)
+        where T : class
+    {
+        var kept = 0;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i] is not Component { Enabled: false })
+            {
+                items[kept++] = items[i];
+            }
+        }
+
+        items.RemoveRange(kept, items.Count - kept);
     }
 }

@@ -1,0 +1,60 @@
+using System.Numerics;
+using EngineColor = Zorbani.Engine.Math.Color;
+
+namespace Zorbani.Engine.Raylib.World3D;
+
+/// <summary>
+/// The procedural textures a primitive renderer can name, each a colour function on the unit sphere baked once
+/// into an equirectangular RGBA image. Alpha is the gloss the lighting shader reads.
+/// </summary>
+public static class ProceduralTextures
+{
+    public const int Width = 1024;
+    public const int Height = 512;
+
+    /// <summary>The Earth surface; the planet layout names it.</summary>
+    public const string Earth = "planet/earth";
+
+    private static readonly Dictionary<string, Func<Vector3, EngineColor>> Samplers = new(StringComparer.Ordinal)
+    {
+        [Earth] = EarthSurface.Sample,
+    };
+
+    public static bool TryGet(string? name, out Func<Vector3, EngineColor> sampler)
+    {
+        if (name is not null && Samplers.TryGetValue(name, out var found))
+        {
+            sampler = found;
+            return true;
+        }
+
+        sampler = static _ => EngineColor.White;
+        return false;
+    }
+
+    /// <summary>RGBA8 pixels of the map, row 0 at the north pole; rows are painted in parallel.</summary>
+    public static byte[] Bake(Func<Vector3, EngineColor> sampler, int width = Width, int height = Height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            return [];
+        }
+
+        var pixels = new byte[width * height * 4];
+        Parallel.For(0, height, y =>
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var c = sampler(EquirectMap.PixelDirection(x, y, width, height));
+                var at = ((y * width) + x) * 4;
+                pixels[at] = ToByte(c.r);
+                pixels[at + 1] = ToByte(c.g);
+                pixels[at + 2] = ToByte(c.b);
+                pixels[at + 3] = ToByte(c.a);
+            }
+        });
+        return pixels;
+    }
+
+    private static byte ToByte(float v) => (byte)System.Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}

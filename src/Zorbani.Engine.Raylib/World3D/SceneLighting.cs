@@ -1,0 +1,39 @@
+using System.Numerics;
+using Zorbani.Engine.Rendering;
+using EngineColor = Zorbani.Engine.Math.Color;
+
+namespace Zorbani.Engine.Raylib.World3D;
+
+/// <summary>
+/// The light of a frame in raylib space: the direction the sunlight travels, its colour times intensity, the
+/// ambient share and the rim tint. A scene without a directional light gets a sun from the upper left, in front
+/// of the planet, so the lit side faces the camera and the terminator shows on the right.
+/// </summary>
+public readonly record struct SceneLighting(Vector3 Direction, Vector3 Color, Vector3 Ambient, Vector3 Rim)
+{
+    /// <summary>Travel direction of the default sun in the engine's world: rightwards, downwards, away from the viewer.</summary>
+    public static readonly Vector3 DefaultDirection = Vector3.Normalize(new Vector3(0.6f, -0.35f, 0.72f));
+
+    private static readonly Vector3 DefaultColor = new(1f, 0.97f, 0.92f);
+    private static readonly Vector3 DefaultAmbient = new(0.3f, 0.33f, 0.42f);
+    private static readonly Vector3 RimTint = new(0.3f, 0.5f, 0.95f);
+
+    public static SceneLighting Default => new(RaylibSpace.ToRaylib(DefaultDirection), DefaultColor, DefaultAmbient, RimTint);
+
+    public static SceneLighting From(DirectionalLight? light)
+    {
+        if (light is null)
+        {
+            return Default;
+        }
+
+        var forward = light.Transform.Forward;
+        var direction = forward.LengthSquared() > 1e-12f ? Vector3.Normalize(forward) : DefaultDirection;
+        var intensity = float.IsFinite(light.Intensity) ? MathF.Max(0f, light.Intensity) : 1f;
+        return new SceneLighting(RaylibSpace.ToRaylib(direction), Rgb(light.Color) * intensity, Rgb(light.Ambient), RimTint);
+    }
+
+    private static Vector3 Rgb(EngineColor c) => new(Finite(c.r), Finite(c.g), Finite(c.b));
+
+    private static float Finite(float v) => float.IsFinite(v) ? MathF.Max(0f, v) : 0f;
+}

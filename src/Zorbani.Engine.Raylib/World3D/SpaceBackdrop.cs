@@ -1,0 +1,74 @@
+using System.Numerics;
+using Raylib_cs;
+using EngineColor = Zorbani.Engine.Math.Color;
+using RL = Raylib_cs.Raylib;
+
+namespace Zorbani.Engine.Raylib.World3D;
+
+/// <summary>
+/// Space behind the first camera: a soft vertical gradient lifted from the clear colour and a fixed star field
+/// that turns with the camera. Both fade out as the clear colour gets lighter, so a bright backdrop stays plain.
+/// </summary>
+internal sealed class SpaceBackdrop
+{
+    private const int StarCount = 700;
+    private const float StarDistanceShare = 0.5f;
+
+    private static readonly Vector3 TopLift = new(0.012f, 0.018f, 0.05f);
+    private static readonly Vector3 BottomLift = new(0.05f, 0.035f, 0.11f);
+
+    private readonly StarField stars = new(StarCount, 2024);
+
+    /// <summary>How much of the space look a clear colour gets: 1 for black, 0 from a dark grey upwards.</summary>
+    public static float Darkness(EngineColor clear)
+    {
+        var luma = (0.299f * clear.r) + (0.587f * clear.g) + (0.114f * clear.b);
+        return 1f - System.Math.Clamp(luma * 4f, 0f, 1f);
+    }
+
+    /// <summary>The gradient, drawn in window pixels with the caller's 2D matrices.</summary>
+    public static void DrawGradient(Rectangle area, EngineColor clear)
+    {
+        var darkness = Darkness(clear);
+        if (darkness <= 0f)
+        {
+            return;
+        }
+
+        var top = Lift(clear, TopLift * darkness);
+        var bottom = Lift(clear, BottomLift * darkness);
+        RL.DrawRectangleGradientV((int)area.X, (int)area.Y, (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height), top, bottom);
+    }
+
+    /// <summary>The stars, in raylib space around the camera, with the 3D matrices set and depth writes off.</summary>
+    public void DrawStars(in CameraFrame frame, float darkness)
+    {
+        if (darkness <= 0f)
+        {
+            return;
+        }
+
+        var distance = frame.Far * StarDistanceShare;
+        var perPixel = Billboard.SizeForPixels(1f, distance, frame.FieldOfView, frame.ViewportHeight);
+        QuadBatch.Begin();
+        for (var i = 0; i < stars.Count; i++)
+        {
+            var centre = frame.Position + (RaylibSpace.ToRaylib(stars.Directions[i]) * distance);
+            var warm = stars.Warmth[i];
+            var light = stars.Brightness[i] * darkness;
+            var color = new Color(
+                ToByte(light * (0.92f + (0.08f * warm))),
+                ToByte(light * 0.95f),
+                ToByte(light * (0.92f - (0.1f * warm))),
+                (byte)255);
+            QuadBatch.Quad(centre, frame.Right, frame.Up, perPixel * stars.Pixels[i] * 0.5f, color);
+        }
+
+        QuadBatch.End();
+    }
+
+    private static Color Lift(EngineColor c, Vector3 lift) =>
+        new(ToByte(c.r + lift.X), ToByte(c.g + lift.Y), ToByte(c.b + lift.Z), (byte)255);
+
+    private static byte ToByte(float v) => (byte)System.Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}

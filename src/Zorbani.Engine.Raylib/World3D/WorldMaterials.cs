@@ -1,0 +1,116 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Zorbani.Engine.Raylib.World3D;
+
+/// <summary>
+/// The world's shaders and materials: plain lit and unlit ones, and a lit and an unlit one per procedural texture,
+/// baked the first time a renderer names it. Unknown names are remembered as missing and draw the plain colour.
+/// </summary>
+internal sealed unsafe class WorldMaterials : IDisposable
+{
+    private readonly Dictionary<string, TexturedPair?> textured = new(StringComparer.Ordinal);
+
+    public WorldMaterials()
+    {
+        Lit = new WorldShader(WorldShaders.LitFragment);
+        Textured = new WorldShader(WorldShaders.TexturedFragment);
+        Unlit = new WorldShader(WorldShaders.UnlitFragment);
+        PlainLit = NewMaterial(Lit.Shader, null);
+        PlainUnlit = NewMaterial(Unlit.Shader, null);
+    }
+
+    public WorldShader Lit { get; }
+
+    public WorldShader Textured { get; }
+
+    public WorldShader Unlit { get; }
+
+    public Material PlainLit { get; }
+
+    public Material PlainUnlit { get; }
+
+    /// <summary>The material for a renderer; <paramref name="isTextured"/> tells whether the texture colours it.</summary>
+    public Material For(string? texture, bool unlit, out bool isTextured)
+    {
+        if (texture is not null && TexturedFor(texture) is { } pair)
+        {
+            isTextured = true;
+            return unlit ? pair.Unlit : pair.Lit;
+        }
+
+        isTextured = false;
+        return unlit ? PlainUnlit : PlainLit;
+    }
+
+    public void Dispose()
+    {
+        foreach (var pair in textured.Values)
+        {
+            if (pair is { } p)
+            {
+                RL.MemFree(p.Lit.Maps);
+                RL.MemFree(p.Unlit.Maps);
+                RL.UnloadTexture(p.Texture);
+            }
+        }
+
+        textured.Clear();
+        RL.MemFree(PlainLit.Maps);
+        RL.MemFree(PlainUnlit.Maps);
+        Lit.Unload();
+        Textured.Unload();
+        Unlit.Unload();
+    }
+
+    private TexturedPair? TexturedFor(string name)
+    {
+        if (textured.TryGetValue(name, out var pair))
+        {
+            return pair;
+        }
+
+        pair = ProceduralTextures.TryGet(name, out var sampler) ? Load(sampler) : null;
+        textured[name] = pair;
+        return pair;
+    }
+
+    private TexturedPair Load(Func<System.Numerics.Vector3, Zorbani.Engine.Math.Color> sampler)
+    {
+        var pixels = ProceduralTextures.Bake(sampler);
+        Texture2D texture;
+        fixed (byte* data = pixels)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = ProceduralTextures.Width,
+                Height = ProceduralTextures.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = RL.LoadTextureFromImage(image);
+        }
+
+        RL.GenTextureMipmaps(ref texture);
+        RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+        RL.SetTextureWrap(texture, TextureWrap.Repeat);
+        return new TexturedPair(texture, NewMaterial(Textured.Shader, texture), NewMaterial(Unlit.Shader, texture));
+    }
+
+    // Raylib's default material with our shader; its maps array is freed by hand, since UnloadMaterial would also
+    // unload the shader other materials share.
+    private static Material NewMaterial(Shader shader, Texture2D? texture)
+    {
+        var material = RL.LoadMaterialDefault();
+        material.Shader = shader;
+        if (texture is { } t)
+        {
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = t;
+        }
+
+        return material;
+    }
+
+    private sealed record TexturedPair(Texture2D Texture, Material Lit, Material Unlit);
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Raylib_cs;
+using Zorbani.Engine.Rendering;
+using EngineColor = Zorbani.Engine.Math.Color;
+
+namespace Zorbani.Engine.Raylib.World3D;
+
+public sealed partial class WorldRenderer
+{
+    /// <summary>
+    /// One camera inside the canvas area. The lowest camera clears to its colour (or to transparent); cameras above
+    /// it clear only depth, so they draw on top of the picture below, as overlay cameras do in component engines.
+    /// Raylib's 2D state is put back afterwards for the UI.
+    /// </summary>
+    private void DrawCamera(Camera camera, bool first, Rectangle area, GlBox box, int targetWidth, int targetHeight, in SceneLighting lighting)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(box.X, box.Y, box.Width, box.Height);
+        var darkness = first && !camera.BackgroundTransparent ? SpaceBackdrop.Darkness(camera.ClearColor) : 0f;
+        Clear(camera, first);
+        if (darkness > 0f)
+        {
+            SpaceBackdrop.DrawGradient(area, camera.ClearColor);
+            Rlgl.DrawRenderBatchActive();
+        }
+
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedModelView = Rlgl.GetMatrixModelview();
+        Rlgl.Viewport(box.X, box.Y, box.Width, box.Height);
+        Rlgl.SetMatrixProjection(RaylibSpace.Projection(camera.FieldOfView, box.Aspect, camera.NearClip, camera.FarClip));
+        Rlgl.SetMatrixModelView(RaylibSpace.View(camera.WorldToCameraMatrix));
+
+        var frame = CameraFrame.Of(camera, box.Height);
+        if (darkness > 0f)
+        {
+            backdrop.DrawStars(frame, darkness);
+            Rlgl.DrawRenderBatchActive();
+        }
+
+        Rlgl.EnableDepthTest();
+        DrawSolids(frame, lighting);
+        DrawParticles(frame);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedModelView);
+        Rlgl.Viewport(0, 0, targetWidth, targetHeight);
+        Rlgl.DisableScissorTest();
+    }
+
+    private static void Clear(Camera camera, bool first)
+    {
+        if (!first)
+        {
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+            return;
+        }
+
+        var c = camera.BackgroundTransparent ? EngineColor.Clear : camera.ClearColor;
+        Rlgl.ClearColor(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
+        Rlgl.ClearScreenBuffers();
+    }
+
+    private static byte ToByte(float v) => float.IsFinite(v) ? (byte)System.Math.Clamp((int)MathF.Round(v * 255f), 0, 255) : (byte)0;
+
+    private static Color ToRaylibColor(EngineColor c) => new(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
+}

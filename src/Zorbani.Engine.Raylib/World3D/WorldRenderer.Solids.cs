@@ -1,0 +1,97 @@
+using System.Numerics;
+using Raylib_cs;
+using Zorbani.Engine.Rendering;
+using RL = Raylib_cs.Raylib;
+
+namespace Zorbani.Engine.Raylib.World3D;
+
+public sealed partial class WorldRenderer
+{
+    private readonly List<SeeThrough> seeThrough = [];
+
+    /// <summary>Opaque solids in creation order (the planet comes before what stands on it), then see-through ones far to near.</summary>
+    private void DrawSolids(in CameraFrame frame, in SceneLighting lighting)
+    {
+        var m = materials!;
+        m.Lit.SetScene(lighting, frame.Position);
+        m.Textured.SetScene(lighting, frame.Position);
+
+        seeThrough.Clear();
+        for (var i = 0; i < primitives.Count; i++)
+        {
+            if (primitives[i].Color.a < 1f)
+            {
+                var centre = RaylibSpace.ToRaylib(poses[i].Centre);
+                seeThrough.Add(new SeeThrough(i, -Vector3.Dot(centre - frame.Position, frame.Forward)));
+            }
+            else
+            {
+                DrawSolid(i);
+            }
+        }
+
+        if (seeThrough.Count == 0)
+        {
+            return;
+        }
+
+        DepthOrder.SortAscending(seeThrough, static s => s.NegativeDepth);
+        for (var i = 0; i < seeThrough.Count; i++)
+        {
+            DrawSolid(seeThrough[i].Index);
+        }
+    }
+
+    private unsafe void DrawSolid(int index)
+    {
+        var renderer = primitives[index];
+        var material = materials!.For(renderer.Texture, renderer.Unlit, out var textured);
+        var mesh = meshes!.For(renderer.Shape, poses[index].Extent, textured);
+        var color = ToRaylibColor(renderer.Color);
+        if (color.A == 0)
+        {
+            return;
+        }
+
+        // A texture paints the surface itself; the renderer's colour is the fallback, its alpha still applies.
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = textured ? new Color((byte)255, (byte)255, (byte)255, color.A) : color;
+        RL.DrawMesh(mesh, material, poses[index].Model);
+    }
+
+    private void DrawParticles(in CameraFrame frame)
+    {
+        if (particleSets.Count == 0)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        QuadBatch.Begin();
+        for (var i = 0; i < particleSets.Count; i++)
+        {
+            var set = particleSets[i];
+            var toWorld = ((Zorbani.Engine.Core.Component)set).Transform.LocalToWorldMatrix;
+            var scale = (toWorld.M11 * toWorld.M11) + (toWorld.M12 * toWorld.M12) + (toWorld.M13 * toWorld.M13);
+            scale = MathF.Sqrt(scale);
+            var count = set.ParticleCount;
+            for (var k = 0; k < count; k++)
+            {
+                set.GetParticle(k, out var local, out var color, out var size);
+                var centre = RaylibSpace.ToRaylib(Vector3.Transform(local, toWorld));
+                var c = ToRaylibColor(color);
+                if (c.A > 0 && size > 0f)
+                {
+                    QuadBatch.Quad(centre, frame.Right, frame.Up, size * scale * 0.5f, c);
+                }
+            }
+        }
+
+        QuadBatch.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>A see-through solid waiting for its turn; the key sorts far (most negative) first.</summary>
+    private readonly record struct SeeThrough(int Index, float NegativeDepth);
+}

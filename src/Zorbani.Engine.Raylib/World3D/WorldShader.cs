@@ -1,0 +1,47 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Zorbani.Engine.Raylib.World3D;
+
+/// <summary>A loaded world shader and the locations of its scene uniforms, set once per camera.</summary>
+public sealed class WorldShader
+{
+    private readonly int lightDir;
+    private readonly int lightColor;
+    private readonly int ambient;
+    private readonly int viewPos;
+    private readonly int rimColor;
+
+    public WorldShader(string fragmentSource)
+    {
+        Shader = RL.LoadShaderFromMemory(WorldShaders.Vertex, fragmentSource);
+        lightDir = RL.GetShaderLocation(Shader, "lightDir");
+        lightColor = RL.GetShaderLocation(Shader, "lightColor");
+        ambient = RL.GetShaderLocation(Shader, "ambient");
+        viewPos = RL.GetShaderLocation(Shader, "viewPos");
+        rimColor = RL.GetShaderLocation(Shader, "rimColor");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>Scene uniforms; <paramref name="cameraPosition"/> is in raylib space. Unused ones are skipped.</summary>
+    public void SetScene(in SceneLighting lighting, Vector3 cameraPosition)
+    {
+        Set(lightDir, lighting.Direction);
+        Set(lightColor, lighting.Color);
+        Set(ambient, lighting.Ambient);
+        Set(rimColor, lighting.Rim);
+        Set(viewPos, cameraPosition);
+    }
+
+    public void Unload() => RL.UnloadShader(Shader);
+
+    private void Set(int location, Vector3 value)
+    {
+        if (location >= 0)
+        {
+            RL.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+        }
+    }
+}

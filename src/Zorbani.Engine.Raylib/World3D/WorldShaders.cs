@@ -1,0 +1,82 @@
+namespace Zorbani.Engine.Raylib.World3D;
+
+/// <summary>
+/// GLSL 330 of the world: one vertex stage, and a fragment stage in three variants — lit (sun diffuse, ambient,
+/// a little specular, a soft rim so silhouettes read against space), lit and textured (albedo from the texture,
+/// gloss from its alpha) and unlit. Attribute and uniform names are raylib's defaults, so DrawMesh fills the
+/// matrices, colDiffuse and texture0 by itself.
+/// </summary>
+public static class WorldShaders
+{
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string LitBody = """
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform vec3 rimColor;
+        out vec4 finalColor;
+        void main()
+        {
+        #ifdef TEXTURED
+            vec4 texel = texture(texture0, fragTexCoord);
+            vec3 albedo = texel.rgb;
+            float gloss = texel.a;
+        #else
+            vec3 albedo = colDiffuse.rgb;
+            float gloss = 0.18;
+        #endif
+            vec3 n = normalize(fragNormal);
+            vec3 l = -lightDir;
+            vec3 v = normalize(viewPos - fragPosition);
+            float ndl = dot(n, l);
+            float diffuse = max(ndl, 0.0);
+            vec3 h = normalize(l + v);
+            float spec = pow(max(dot(n, h), 0.0), 48.0) * gloss * step(0.0, ndl);
+            float facing = max(dot(n, v), 0.0);
+            float rim = pow(1.0 - facing, 3.0) * (0.35 + 0.65 * clamp(ndl * 0.5 + 0.5, 0.0, 1.0));
+            vec3 color = albedo * (ambient + lightColor * diffuse) + lightColor * spec * 0.45 + rimColor * rim;
+            finalColor = vec4(color, colDiffuse.a);
+        }
+        """;
+
+    public const string UnlitFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord) * colDiffuse;
+        }
+        """;
+
+    public const string LitFragment = "#version 330\n" + LitBody;
+
+    public const string TexturedFragment = "#version 330\n#define TEXTURED\n" + LitBody;
+}
