@@ -5,11 +5,12 @@ using Zorbani.Raylib.Demo;
 
 // A look at the desktop backend's UI drawing without the game: panels, buttons, Korean text, a clipped list.
 // dotnet run --project bench/Zorbani.Raylib.Demo -- [--screenshot PATH --after SECONDS] [--window WxH] [--font FILE]
-//   [--click X,Y@SECONDS] [--drag X1,Y1:X2,Y2@SECONDS]
+//   [--click X,Y@SECONDS] [--drag X1,Y1:X2,Y2@SECONDS] [--uncapped] (no frame cap; prints the frame rate at the end)
 string? screenshot = null;
 double after = 2d;
 int? width = null, height = null;
 string? font = null;
+var uncapped = false;
 var actions = new List<ScriptedAction>();
 for (var i = 0; i < args.Length; i++)
 {
@@ -40,6 +41,9 @@ for (var i = 0; i < args.Length; i++)
             actions.Add(drag);
             i++;
             break;
+        case "--uncapped":
+            uncapped = true;
+            break;
         default:
             Console.Error.WriteLine($"Unknown or incomplete option: {args[i]}");
             return 2;
@@ -63,8 +67,14 @@ using var host = new GameHost(new HostOptions
     Audio = backend.Audio,
     TextMeasurer = backend.Fonts,
 });
-host.Device.TargetFrameRate = 45;
+host.Device.TargetFrameRate = uncapped ? 10000 : 45;
 host.Scenes.Register(DemoScene.Name, DemoScene.Build);
 host.LoadScene(DemoScene.Name);
 host.Audio.PlayMusic("Main", 0.6f);
-return backend.Run(host);
+var code = backend.Run(host);
+if (uncapped)
+{
+    Console.WriteLine($"{host.Time.FrameCount} frames in {backend.Elapsed:F2} s: {host.Time.FrameCount / backend.Elapsed:F1} frames per second");
+}
+
+return code;

@@ -31,7 +31,7 @@ public sealed partial class RaylibHost : IDisposable
     public RaylibHost(RaylibHostOptions? options = null)
     {
         this.options = options ?? new RaylibHostOptions();
-        window = RaylibWindow.Open(this.options.Title, this.options.WindowWidth, this.options.WindowHeight);
+        window = RaylibWindow.Open(this.options.Title, this.options.WindowWidth, this.options.WindowHeight, this.options.Multisample);
         Screen = new RaylibScreen();
         Screen.Update(window.Width, window.Height);
         var mouse = new RaylibInput(Screen);

@@ -10,6 +10,9 @@ public sealed class RaylibHostOptions
 
     public int? WindowHeight { get; init; }
 
+    /// <summary>4× antialiasing of the window (ZORBANI_MSAA=0 turns it off).</summary>
+    public bool Multisample { get; init; } = true;
+
     /// <summary>A font file from the settings; it wins over ZORBANI_FONT and the system fonts.</summary>
     public string? FontPath { get; init; }
 

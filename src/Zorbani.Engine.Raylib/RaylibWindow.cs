@@ -31,9 +31,11 @@ public sealed class RaylibWindow : IDisposable
 
     /// <summary>
     /// Opens the window, or ends the process with a clear message when there is no display (raylib would kill it
-    /// without one). <paramref name="width"/> and <paramref name="height"/> override the default size.
+    /// without one). <paramref name="width"/> and <paramref name="height"/> override the default size;
+    /// <paramref name="multisample"/> asks for 4× antialiasing, which ZORBANI_MSAA=0 turns off (on a software
+    /// renderer it costs about a third of the frame rate).
     /// </summary>
-    public static RaylibWindow Open(string title, int? width = null, int? height = null)
+    public static RaylibWindow Open(string title, int? width = null, int? height = null, bool multisample = true)
     {
         if (DisplayCheck.Problem() is { } problem)
         {
@@ -42,7 +44,13 @@ public sealed class RaylibWindow : IDisposable
         }
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        if (multisample && Environment.GetEnvironmentVariable("ZORBANI_MSAA") != "0")
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+
+        RL.SetConfigFlags(flags);
         var explicitSize = width is > 0 && height is > 0;
         RL.InitWindow(explicitSize ? width!.Value : WindowSize.BaseWidth, explicitSize ? height!.Value : WindowSize.BaseHeight, title);
         if (!RL.IsWindowReady())

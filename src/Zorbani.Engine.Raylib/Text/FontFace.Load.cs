@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -74,11 +75,14 @@ internal sealed unsafe partial class FontFace
             return null;
         }
 
-        // Gray-alpha texels: white everywhere, the glyph's coverage as alpha.
-        var pixels = new byte[width * height * 2];
-        for (var p = 0; p < pixels.Length; p += 2)
+        // Gray-alpha texels: white everywhere, the glyph's coverage as alpha. Native memory, freed at once: a
+        // managed buffer this large would stay in the process long after the upload.
+        var length = width * height * 2;
+        var pixels = (byte*)NativeMemory.Alloc((nuint)length);
+        for (var p = 0; p < length; p += 2)
         {
             pixels[p] = 255;
+            pixels[p + 1] = 0;
         }
 
         var glyphs = new List<Glyph>(count);
@@ -103,12 +107,9 @@ internal sealed unsafe partial class FontFace
             glyphs.Add(new Glyph(source, info.OffsetX - Padding, info.OffsetY - Padding, info.AdvanceX));
         }
 
-        Texture2D texture;
-        fixed (byte* data = pixels)
-        {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-            texture = RL.LoadTextureFromImage(image);
-        }
+        var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        var texture = RL.LoadTextureFromImage(image);
+        NativeMemory.Free(pixels);
 
         if (texture.Id == 0)
         {
@@ -119,7 +120,7 @@ internal sealed unsafe partial class FontFace
         return new FontFace(size, texture, ownsTexture: true, [.. glyphs], index, extraAdvance: 0f);
     }
 
-    private static void CopyCoverage(byte* source, int w, int h, byte[] atlas, int atlasWidth, int x, int y)
+    private static void CopyCoverage(byte* source, int w, int h, byte* atlas, int atlasWidth, int x, int y)
     {
         for (var row = 0; row < h; row++)
         {

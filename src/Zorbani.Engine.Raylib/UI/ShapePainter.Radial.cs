@@ -25,7 +25,7 @@ internal sealed unsafe partial class ShapePainter
         var centre = new Vector2(dest.X, dest.Y) + half;
         var steps = System.Math.Max(1, (int)MathF.Ceiling(amount * RadialSegments));
 
-        Rlgl.SetTexture(atlas.Id);
+        Rlgl.SetTexture(cell is null ? atlas.Id : icons.Id);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Normal3f(0f, 0f, 1f);
         var previous = Edge(0f, half);

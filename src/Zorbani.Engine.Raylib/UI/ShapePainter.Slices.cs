@@ -6,9 +6,10 @@ internal sealed unsafe partial class ShapePainter
 {
     /// <summary>
     /// Nine quads over <paramref name="r"/>: the cell's quarters as corners of <paramref name="corner"/> pixels, its
-    /// middle texels stretched along the edges and over the centre. Vertex colours run from top to bottom.
+    /// middle texels stretched along the edges and over the centre (left out when <paramref name="centre"/> is false:
+    /// a ring's centre is empty, and a shadow's is hidden under what casts it). Vertex colours run top to bottom.
     /// </summary>
-    private void NineSlice(Rectangle r, float corner, AtlasCell cell, float margin, Color top, Color bottom)
+    private void NineSlice(Rectangle r, float corner, AtlasCell cell, float margin, Color top, Color bottom, bool centre = true)
     {
         var (cx, cy) = SpriteAtlas.Origin(cell);
         const float mid = SpriteAtlas.Cell / 2f;
@@ -34,7 +35,7 @@ internal sealed unsafe partial class ShapePainter
             var c1 = Colors.Lerp(top, bottom, (y[row + 1] - r.Y) / r.Height);
             for (var col = 0; col < 3; col++)
             {
-                if (x[col + 1] - x[col] <= 0f)
+                if (x[col + 1] - x[col] <= 0f || (!centre && row == 1 && col == 1))
                 {
                     continue;
                 }

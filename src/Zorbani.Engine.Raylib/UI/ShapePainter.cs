@@ -6,14 +6,16 @@ namespace Zorbani.Engine.Raylib.UI;
 
 /// <summary>
 /// Draws the UI's shapes from the sprite atlas: rounded rectangles (the disc sliced nine ways, with a vertical
-/// gradient through vertex colours), soft shadows, discs and icons. All of them come from one mipmapped texture,
-/// so consecutive shapes go out in one batch. Needs the window.
+/// gradient through vertex colours), soft shadows and discs from one bilinear texture, so consecutive shapes go
+/// out in one batch; icons from a mipmapped copy, as they are drawn well below their size (trilinear sampling
+/// costs a software renderer half as much again per pixel, so the large shapes do without it). Needs the window.
 /// </summary>
 internal sealed unsafe partial class ShapePainter : IDisposable
 {
     private const float DiscMargin = (SpriteAtlas.Cell / 2f) - SpriteAtlas.DiscRadius;
 
     private Texture2D atlas;
+    private Texture2D icons;
 
     public ShapePainter()
     {
@@ -29,10 +31,12 @@ internal sealed unsafe partial class ShapePainter : IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             atlas = RL.LoadTextureFromImage(image);
+            icons = RL.LoadTextureFromImage(image);
         }
 
-        RL.GenTextureMipmaps(ref atlas);
-        RL.SetTextureFilter(atlas, TextureFilter.Trilinear);
+        RL.SetTextureFilter(atlas, TextureFilter.Bilinear);
+        RL.GenTextureMipmaps(ref icons);
+        RL.SetTextureFilter(icons, TextureFilter.Trilinear);
     }
 
     /// <summary>A rectangle with corners of <paramref name="radius"/> pixels, shaded from top to bottom colour.</summary>
@@ -50,9 +54,25 @@ internal sealed unsafe partial class ShapePainter : IDisposable
     public void RoundedRect(Rectangle r, float radius, Color color) => RoundedRect(r, radius, color, color);
 
     /// <summary>
-    /// A soft shadow of a rectangle: half strength at its edge, fading out <paramref name="blur"/> pixels beyond it.
+    /// The outline of a rounded rectangle, a tenth of its corner radius wide, drawn over its edge only (no fill
+    /// of the inside: on a software renderer every covered pixel counts).
     /// </summary>
-    public void Shadow(Rectangle r, float blur, Color color)
+    public void Outline(Rectangle r, float radius, Color color)
+    {
+        if (r.Width <= 0f || r.Height <= 0f || color.A == 0)
+        {
+            return;
+        }
+
+        var corner = System.Math.Clamp(radius, 0f, MathF.Min(r.Width, r.Height) * 0.5f);
+        NineSlice(r, corner, AtlasCell.Ring, DiscMargin, color, color, centre: false);
+    }
+
+    /// <summary>
+    /// A soft shadow of a rectangle: half strength at its edge, fading out <paramref name="blur"/> pixels beyond it.
+    /// Under an opaque caster <paramref name="hidden"/> leaves out the middle nobody sees.
+    /// </summary>
+    public void Shadow(Rectangle r, float blur, Color color, bool hidden = false)
     {
         if (blur <= 0.5f || color.A == 0)
         {
@@ -65,14 +85,14 @@ internal sealed unsafe partial class ShapePainter : IDisposable
         var corner = blur * (SpriteAtlas.Cell / 2f) / fade;
         var grow = blur * 2f / 3f;
         var area = new Rectangle(r.X - grow, r.Y - grow, r.Width + (2f * grow), r.Height + (2f * grow));
-        NineSlice(area, MathF.Min(corner, MathF.Min(area.Width, area.Height) * 0.5f), AtlasCell.Shadow, 0f, color, color);
+        NineSlice(area, MathF.Min(corner, MathF.Min(area.Width, area.Height) * 0.5f), AtlasCell.Shadow, 0f, color, color, centre: !hidden);
     }
 
     /// <summary>An atlas cell (an icon) stretched over <paramref name="dest"/>.</summary>
     public void Cell(AtlasCell cell, Rectangle dest, Color tint)
     {
         var (x, y) = SpriteAtlas.Origin(cell);
-        RL.DrawTexturePro(atlas, new Rectangle(x, y, SpriteAtlas.Cell, SpriteAtlas.Cell), dest, Vector2.Zero, 0f, tint);
+        RL.DrawTexturePro(icons, new Rectangle(x, y, SpriteAtlas.Cell, SpriteAtlas.Cell), dest, Vector2.Zero, 0f, tint);
     }
 
     public void Disc(Vector2 centre, float radius, Color color)
@@ -88,7 +108,8 @@ internal sealed unsafe partial class ShapePainter : IDisposable
         if (atlas.Id != 0)
         {
             RL.UnloadTexture(atlas);
-            atlas = default;
+            RL.UnloadTexture(icons);
+            atlas = icons = default;
         }
     }
 }

@@ -10,6 +10,7 @@ internal enum AtlasCell
     Jewel,
     Resource,
     Population,
+    Ring,
 }
 
 /// <summary>
@@ -30,6 +31,9 @@ internal static partial class SpriteAtlas
     /// <summary>The shadow disc is solid out to this radius, then falls off to nothing at the cell's edge.</summary>
     public const float ShadowCore = 24f;
 
+    /// <summary>The ring is the disc's outer tenth: sliced nine ways it outlines a rounded rectangle.</summary>
+    public const float RingWidth = DiscRadius / 10f;
+
     private const float Half = Cell / 2f;
 
     public static (int X, int Y) Origin(AtlasCell cell) => ((int)cell % Columns * Cell, (int)cell / Columns * Cell);
@@ -40,6 +44,9 @@ internal static partial class SpriteAtlas
         var centre = new Vector2(Half);
         var (x, y) = Origin(AtlasCell.Disc);
         raster.Fill(x, y, Cell, p => Sdf.Circle(p, centre, DiscRadius), Vector4.One, softness: 1.25f);
+
+        (x, y) = Origin(AtlasCell.Ring);
+        raster.Fill(x, y, Cell, p => Sdf.Intersect(Sdf.Circle(p, centre, DiscRadius), -Sdf.Circle(p, centre, DiscRadius - RingWidth)), Vector4.One, softness: 1.25f);
 
         (x, y) = Origin(AtlasCell.Shadow);
         raster.Mask(x, y, Cell, p =>
