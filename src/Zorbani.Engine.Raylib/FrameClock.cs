@@ -22,12 +22,17 @@ public sealed class FrameClock
     }
 
     /// <summary>Seconds since the first <see cref="Tick"/>.</summary>
-    public double Elapsed => started ? System.Math.Max(0d, now() - start) : 0d;
+    public double Elapsed => started && now() - start is var e && e > 0d ? e : 0d;
 
     /// <summary>The seconds since the last tick (0 on the first), capped and never negative.</summary>
     public float Tick()
     {
         var t = now();
+        if (!double.IsFinite(t))
+        {
+            return 0f;
+        }
+
         if (!started)
         {
             started = true;
@@ -37,6 +42,6 @@ public sealed class FrameClock
 
         var delta = t - last;
         last = t;
-        return double.IsFinite(delta) ? (float)System.Math.Clamp(delta, 0d, maxDelta) : 0f;
+        return (float)System.Math.Clamp(delta, 0d, maxDelta);
     }
 }

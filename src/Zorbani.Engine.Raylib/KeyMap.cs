@@ -3,22 +3,10 @@ using Zorbani.Engine.Input;
 
 namespace Zorbani.Engine.Raylib;
 
-/// <summary>The raylib keys behind the engine's keys.</summary>
+/// <summary>The raylib keys behind the engine's keys, paired by name, so a key the engine adds is read at once.</summary>
 public static class KeyMap
 {
-    private static readonly (Key Key, KeyboardKey Raylib)[] Pairs =
-    [
-        (Key.Escape, KeyboardKey.Escape),
-        (Key.Enter, KeyboardKey.Enter),
-        (Key.Space, KeyboardKey.Space),
-        (Key.Backspace, KeyboardKey.Backspace),
-        (Key.Tab, KeyboardKey.Tab),
-        (Key.Left, KeyboardKey.Left),
-        (Key.Right, KeyboardKey.Right),
-        (Key.Up, KeyboardKey.Up),
-        (Key.Down, KeyboardKey.Down),
-        (Key.F12, KeyboardKey.F12),
-    ];
+    private static readonly (Key Key, KeyboardKey Raylib)[] Pairs = BuildPairs();
 
     public static int Count => Pairs.Length;
 
@@ -38,5 +26,19 @@ public static class KeyMap
         }
 
         return code == (int)KeyboardKey.KpEnter ? Key.Enter : Key.None;
+    }
+
+    private static (Key, KeyboardKey)[] BuildPairs()
+    {
+        var pairs = new List<(Key, KeyboardKey)>();
+        foreach (var key in Enum.GetValues<Key>())
+        {
+            if (key != Key.None && Enum.TryParse<KeyboardKey>(key.ToString(), out var raylib))
+            {
+                pairs.Add((key, raylib));
+            }
+        }
+
+        return [.. pairs];
     }
 }

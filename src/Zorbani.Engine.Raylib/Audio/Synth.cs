@@ -58,7 +58,8 @@ internal static class Synth
             state ^= state << 5;
             var white = (state / (float)uint.MaxValue * 2f) - 1f;
             low += (white - low) * smoothing;
-            into[first + i] += low * gain * MathF.Exp(-i / (decay * SampleRate));
+            var attack = System.Math.Min(1f, i / (0.001f * SampleRate));
+            into[first + i] += low * gain * attack * MathF.Exp(-i / (decay * SampleRate));
         }
     }
 

@@ -1,0 +1,41 @@
+using Raylib_cs;
+using Zorbani.Engine.Input;
+
+namespace Zorbani.Engine.Raylib.Tests;
+
+public class CaptureAndKeyTests
+{
+    [Fact]
+    public void Premultiplied_pixels_get_their_straight_colour_back()
+    {
+        byte[] pixels =
+        [
+            100, 50, 0, 128,
+            10, 20, 30, 255,
+            0, 0, 0, 0,
+            64, 64, 64, 64,
+            200, 0, 0, 100,
+        ];
+
+        Capture.Unpremultiply(pixels);
+
+        Assert.Equal(new byte[] { 199, 100, 0, 128, 10, 20, 30, 255, 0, 0, 0, 0, 255, 255, 255, 64, 255, 0, 0, 100 }, pixels);
+    }
+
+    [Theory]
+    [InlineData(KeyboardKey.Escape, Key.Escape)]
+    [InlineData(KeyboardKey.Enter, Key.Enter)]
+    [InlineData(KeyboardKey.KpEnter, Key.Enter)]
+    [InlineData(KeyboardKey.F12, Key.F12)]
+    [InlineData(KeyboardKey.A, Key.None)]
+    [InlineData(KeyboardKey.Null, Key.None)]
+    public void Raylib_keys_map_to_the_keys_the_game_reads(KeyboardKey raylib, Key key) => Assert.Equal(key, KeyMap.FromRaylib((int)raylib));
+
+    [Fact]
+    public void Every_engine_key_but_none_has_a_raylib_key()
+    {
+        var mapped = Enumerable.Range(0, KeyMap.Count).Select(KeyMap.KeyAt).ToHashSet();
+
+        Assert.Equal(Enum.GetValues<Key>().Where(k => k != Key.None).ToHashSet(), mapped);
+    }
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Zorbani.Engine.Backend;
+using Zorbani.Engine.Input;
+
+namespace Zorbani.Engine.Raylib.Tests;
+
+public class ScriptedInputTests
+{
+    private double now;
+
+    [Fact]
+    public void A_click_presses_in_the_frame_of_its_time_and_releases_in_the_next()
+    {
+        var input = Scripted(new HeadlessScreen { Width = 540, Height = 960 }, ScriptedAction.Click(new Vector2(360f, 320f), 1.0));
+
+        Assert.False(Poll(input, 0.5).PointerHeld);
+        var press = Poll(input, 1.01);
+        Assert.True(press.PointerHeld);
+        Assert.Equal(new Vector2(270f, 720f), press.PointerPosition);
+        var release = Poll(input, 1.03);
+        Assert.False(release.PointerHeld);
+        Assert.Equal(new Vector2(270f, 720f), release.PointerPosition);
+        Assert.True(input.Finished);
+    }
+
+    [Fact]
+    public void A_drag_moves_over_frames_and_is_released_where_it_ends()
+    {
+        var screen = new HeadlessScreen();
+        var input = Scripted(screen, ScriptedAction.Drag(new Vector2(100f, 1000f), new Vector2(500f, 200f), 2.0, 0.5f));
+
+        var frames = new List<(Vector2 Position, bool Held)>();
+        for (var t = 2.0; t < 2.8; t += 0.1)
+        {
+            var s = Poll(input, t);
+            frames.Add((s.PointerPosition, s.PointerHeld));
+        }
+
+        Near(new Vector2(100f, 280f), frames[0].Position);
+        Near(new Vector2(500f, 1080f), frames[5].Position);
+        Near(new Vector2(500f, 1080f), frames[6].Position);
+        Assert.False(frames[6].Held);
+        Assert.All(frames.Take(6), f => Assert.True(f.Held));
+        for (var i = 1; i < 6; i++)
+        {
+            Assert.True(frames[i].Position.X > frames[i - 1].Position.X, $"frame {i} moves right");
+        }
+    }
+
+    [Fact]
+    public void Actions_play_in_time_order_one_after_another_and_keys_come_through()
+    {
+        var inner = new HeadlessInput();
+        var input = new ScriptedInput(inner, new HeadlessScreen(), () => now,
+        [
+            ScriptedAction.Click(new Vector2(20f, 20f), 1.0),
+            ScriptedAction.Click(new Vector2(10f, 10f), 1.0),
+        ]);
+
+        inner.TapKey(Key.Escape);
+        var first = Poll(input, 5);
+        Assert.Contains(Key.Escape, first.KeysPressed);
+        Assert.Equal(new Vector2(20f, 1260f), first.PointerPosition);
+        Assert.False(Poll(input, 5).PointerHeld);
+        Assert.True(Poll(input, 5).PointerHeld);
+        Assert.False(Poll(input, 5).PointerHeld);
+        Assert.True(input.Finished);
+
+        inner.Press(new Vector2(7f, 8f));
+        var after = Poll(input, 6);
+        Assert.True(after.PointerHeld);
+        Assert.Equal(new Vector2(7f, 8f), after.PointerPosition);
+    }
+
+    [Theory]
+    [InlineData("360,640@2.5", 360f, 640f, 2.5)]
+    [InlineData(" 12.5 , 7 @ 0 ", 12.5f, 7f, 0d)]
+    public void Clicks_are_read_from_the_command_line_form(string text, float x, float y, double at)
+    {
+        Assert.True(ScriptedAction.TryParseClick(text, out var click));
+        Assert.Equal(ScriptedAction.Click(new Vector2(x, y), at), click);
+        Assert.True(click.IsClick);
+    }
+
+    [Fact]
+    public void Drags_are_read_from_the_command_line_form()
+    {
+        Assert.True(ScriptedAction.TryParseDrag("100,900:600,900@3", out var drag));
+        Assert.Equal(ScriptedAction.Drag(new Vector2(100f, 900f), new Vector2(600f, 900f), 3d), drag);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("360,640")]
+    [InlineData("360@1")]
+    [InlineData("a,b@1")]
+    [InlineData("1,2@-1")]
+    [InlineData("1,2@NaN")]
+    [InlineData("1,2@x")]
+    public void Bad_clicks_are_refused(string? text) => Assert.False(ScriptedAction.TryParseClick(text, out _));
+
+    [Theory]
+    [InlineData("1,2@3")]
+    [InlineData("1,2:3@3")]
+    [InlineData("1,2:3,4")]
+    public void Bad_drags_are_refused(string text) => Assert.False(ScriptedAction.TryParseDrag(text, out _));
+
+    private static void Near(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
+
+    private ScriptedInput Scripted(IScreen screen, params ScriptedAction[] actions) =>
+        new(new HeadlessInput(), screen, () => now, actions);
+
+    private InputSnapshot Poll(ScriptedInput input, double time)
+    {
+        now = time;
+        var snapshot = new InputSnapshot();
+        input.Poll(snapshot);
+        return snapshot;
+    }
+}

@@ -1,0 +1,89 @@
+using Zorbani.Engine.Math;
+using Zorbani.Engine.Raylib.Text;
+using Zorbani.Engine.UI;
+
+namespace Zorbani.Engine.Raylib.Tests;
+
+public class TextRunCacheTests
+{
+    private readonly TextRunCache cache = new();
+    private readonly FakeMetrics metrics = new();
+
+    [Fact]
+    public void Text_is_parsed_and_laid_out_once_until_it_changes()
+    {
+        var label = new TextLabel { Text = "건설 <color=#FF0000>50</color>개" };
+
+        var first = cache.Get(label, 300f, 60f, metrics, 1, frame: 1);
+        var again = cache.Get(label, 300f, 60f, metrics, 1, frame: 2);
+        label.Text = "건설 " + "<color=#FF0000>50</color>개";
+        cache.Get(label, 300f, 60f, metrics, 1, frame: 3);
+
+        Assert.Same(first, again);
+        Assert.Equal((1, 1), (cache.Parses, cache.Layouts));
+        label.Text = "건설 완료";
+        var changed = cache.Get(label, 300f, 60f, metrics, 1, frame: 4);
+        Assert.Equal((2, 2), (cache.Parses, cache.Layouts));
+        Assert.Equal("건설 완료", changed.Runs[0].Text);
+    }
+
+    [Fact]
+    public void A_new_box_size_style_or_font_generation_lays_out_again_without_parsing()
+    {
+        var label = new TextLabel { Text = "보석" };
+        cache.Get(label, 300f, 60f, metrics, 1, 1);
+
+        cache.Get(label, 200f, 60f, metrics, 1, 2);
+        label.FontSize = 40f;
+        cache.Get(label, 200f, 60f, metrics, 1, 3);
+        label.Bold = true;
+        cache.Get(label, 200f, 60f, metrics, 1, 4);
+        label.Alignment = TextAlignment.UpperLeft;
+        cache.Get(label, 200f, 60f, metrics, 1, 5);
+        cache.Get(label, 200f, 60f, metrics, 2, 6);
+
+        Assert.Equal((1, 6), (cache.Parses, cache.Layouts));
+    }
+
+    [Fact]
+    public void Colour_changes_need_no_parse_and_tagged_runs_keep_their_colour_under_the_label_alpha()
+    {
+        var label = new TextLabel { Text = "a<color=#00FF00>b</color>", Color = Color.White };
+        var entry = cache.Get(label, 300f, 60f, metrics, 1, 1);
+        label.Color = new Color(1f, 0f, 0f, 0.5f);
+        cache.Get(label, 300f, 60f, metrics, 1, 2);
+
+        Assert.Equal(1, cache.Parses);
+        Assert.Equal(label.Color, TextRunCache.Resolve(entry.Runs[0].Color, label.Color));
+        Assert.Equal(new Color(0f, 1f, 0f, 0.5f), TextRunCache.Resolve(entry.Runs[1].Color, label.Color));
+    }
+
+    [Fact]
+    public void Without_rich_text_tags_are_shown_and_switching_it_parses_again()
+    {
+        var label = new TextLabel { Text = "<b>x</b>", RichText = false };
+        var plain = cache.Get(label, 300f, 60f, metrics, 1, 1);
+        Assert.Equal("<b>x</b>", Assert.Single(plain.Runs).Text);
+
+        label.RichText = true;
+        var rich = cache.Get(label, 300f, 60f, metrics, 1, 2);
+        Assert.Equal(2, cache.Parses);
+        Assert.True(Assert.Single(rich.Runs).Bold);
+    }
+
+    [Fact]
+    public void Labels_not_drawn_for_a_while_are_forgotten()
+    {
+        var kept = new TextLabel { Text = "kept" };
+        var gone = new TextLabel { Text = "gone" };
+        cache.Get(kept, 100f, 40f, metrics, 1, 1);
+        cache.Get(gone, 100f, 40f, metrics, 1, 1);
+
+        cache.Get(kept, 100f, 40f, metrics, 1, 500);
+        cache.Sweep(500);
+
+        Assert.Equal(1, cache.Count);
+        cache.Get(gone, 100f, 40f, metrics, 1, 501);
+        Assert.Equal(3, cache.Parses);
+    }
+}
