@@ -6,11 +6,13 @@ using Zorbani.Raylib.Demo;
 // A look at the desktop backend's UI drawing without the game: panels, buttons, Korean text, a clipped list.
 // dotnet run --project bench/Zorbani.Raylib.Demo -- [--screenshot PATH --after SECONDS] [--window WxH] [--font FILE]
 //   [--click X,Y@SECONDS] [--drag X1,Y1:X2,Y2@SECONDS] [--uncapped] (no frame cap; prints the frame rate at the end)
+//   [--transparent PATH] (the UI alone on a transparent background, captured after one second)
 string? screenshot = null;
 double after = 2d;
 int? width = null, height = null;
 string? font = null;
 var uncapped = false;
+string? transparent = null;
 var actions = new List<ScriptedAction>();
 for (var i = 0; i < args.Length; i++)
 {
@@ -39,6 +41,10 @@ for (var i = 0; i < args.Length; i++)
             break;
         case "--drag" when ScriptedAction.TryParseDrag(value, out var drag):
             actions.Add(drag);
+            i++;
+            break;
+        case "--transparent" when value is not null:
+            transparent = value;
             i++;
             break;
         case "--uncapped":
@@ -71,6 +77,11 @@ host.Device.TargetFrameRate = uncapped ? 10000 : 45;
 host.Scenes.Register(DemoScene.Name, DemoScene.Build);
 host.LoadScene(DemoScene.Name);
 host.Audio.PlayMusic("Main", 0.6f);
+if (transparent is not null)
+{
+    backend.Drawn += CaptureOnce;
+}
+
 var code = backend.Run(host);
 if (uncapped)
 {
@@ -78,3 +89,23 @@ if (uncapped)
 }
 
 return code;
+
+void CaptureOnce(GameHost h)
+{
+    if (backend.Elapsed < 1d)
+    {
+        return;
+    }
+
+    backend.Drawn -= CaptureOnce;
+    var area = backend.Screen.Area;
+    var box = new Letterbox(0, 0, area.Width, area.Height);
+
+    // Without the screen's background, so that what is left stands on transparency.
+    var background = h.Roots.First(r => r.Name == "Screen").Transform.GetChild(0).SceneObject;
+    background.SetActive(false);
+    Console.WriteLine(Capture.SaveTransparent(transparent!, area.Width, area.Height, () => backend.Ui.Draw(h, box))
+        ? $"Transparent capture written to {transparent}"
+        : "Transparent capture failed");
+    background.SetActive(true);
+}
