@@ -21,6 +21,9 @@ public sealed partial class GameHost
     /// <summary>Measures text with the backend's font; headless, with a fixed advance.</summary>
     public ITextMeasurer TextMeasurer { get; private set; } = null!;
 
+    /// <summary>PNG pictures of the scene or the window; headless, the requests are only recorded.</summary>
+    public ICapture Capture { get; private set; } = null!;
+
     private void InitServices()
     {
         DataFolder = Options.DataFolder ?? Path.Combine(Path.GetTempPath(), "Zorbani-" + Guid.NewGuid().ToString("N"));
@@ -31,6 +34,7 @@ public sealed partial class GameHost
         Network = Options.Network ?? new FixedNetworkStatus();
         Audio = Options.Audio ?? new HeadlessAudio();
         TextMeasurer = Options.TextMeasurer ?? new HeadlessTextMeasurer();
+        Capture = Options.Capture ?? new HeadlessCapture();
     }
 
     private void DeliverServiceAnswers() => Http.DeliverPending();

@@ -26,5 +26,7 @@ public sealed class HostOptions
 
     public ITextMeasurer? TextMeasurer { get; init; }
 
+    public ICapture? Capture { get; init; }
+
     public Action<LogEntry>? LogSink { get; init; }
 }

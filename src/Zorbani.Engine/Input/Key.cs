@@ -14,4 +14,6 @@ public enum Key
     Up,
     Down,
     F12,
+    C,
+    S,
 }

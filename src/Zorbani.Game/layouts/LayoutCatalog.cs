@@ -31,5 +31,7 @@ public static class LayoutCatalog
         registry.Register(BuildingMineLayout.Path, BuildingMineLayout.Build);
         registry.Register(BuildingPowerPlantLayout.Path, BuildingPowerPlantLayout.Build);
         registry.Register(FxConfettiLayout.Path, FxConfettiLayout.Build);
+        registry.Register(IntroUILayout.Path, IntroUILayout.Build);
+        registry.Register(AircraftLayout.Path, AircraftLayout.Build);
     }
 }

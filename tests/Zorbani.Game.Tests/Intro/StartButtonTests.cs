@@ -1,0 +1,63 @@
+using Zorbani.Engine.Backend;
+using Zorbani.Game.Screens;
+using Zorbani.Game.Tests.Flows;
+
+namespace Zorbani.Game.Tests.Intro;
+
+public sealed class StartButtonTests
+{
+    [Fact]
+    public void A_tap_fades_the_title_then_starts_and_a_second_tap_during_the_fade_does_nothing()
+    {
+        using var world = new FlowWorld();
+        var game = world.Open().WaitForStartButton();
+        var intro = game.Intro();
+        var audio = (HeadlessAudio)game.Host.Audio;
+
+        game.TapStart();
+        Assert.True(intro.IsStarted);
+        var fading = game.TitleAlpha();
+        Assert.InRange(fading, 0.8f, 0.99f);
+
+        game.TapStart();
+        Assert.True(game.TitleAlpha() < fading);
+        Assert.Single(audio.Events, e => e == "sfx:button_click");
+        Assert.False(game.Game.IsGameStarted);
+
+        game.StepFor(intro.tweenAlpha.Duration);
+        Assert.True(game.Game.IsGameStarted);
+        game.PumpUntilWorld();
+        Assert.Equal("Main", game.Scene);
+    }
+
+    [Theory]
+    [InlineData(600, true)]
+    [InlineData(120, false)]
+    public void After_the_fade_a_long_absence_opens_the_rest_popup_first_and_a_short_one_goes_straight_to_the_main_scene(
+        int secondsAway, bool restPopup)
+    {
+        using var world = new FlowWorld();
+        world.Open().Launch().StartGame().PauseAndClose();
+        world.Clock.AdvanceSeconds(secondsAway);
+        var game = world.Open().WaitForStartButton();
+        var restLine = "총 휴식시간 (초) " + secondsAway;
+
+        game.TapStart();
+        Assert.False(game.Logged(restLine));
+
+        game.StepFor(game.Intro().tweenAlpha.Duration);
+        game.Step();
+        Assert.True(game.Logged(restLine));
+        Assert.Equal(restPopup, RestPop.Instance is not null);
+        if (restPopup)
+        {
+            Assert.Equal("Intro", game.Scene);
+            Assert.False(game.Game.IsGameStarted);
+            RestPop.Instance!.OnClickGet();
+        }
+
+        game.PumpUntilWorld();
+        Assert.True(game.Game.IsGameStarted);
+        Assert.Equal("Main", game.Scene);
+    }
+}
