@@ -19,7 +19,7 @@ public static class Billboard
         corners[3] = centre - r + u;
     }
 
-    /// <summary>World size of a square that covers <paramref name="pixels"/> at a distance, for a vertical field of view.</summary>
-    public static float SizeForPixels(float pixels, float distance, float fieldOfViewDegrees, float viewportHeight) =>
-        viewportHeight > 0f ? pixels * 2f * distance * MathF.Tan(fieldOfViewDegrees * MathF.PI / 360f) / viewportHeight : 0f;
+    /// <summary>World size of a square that covers <paramref name="pixels"/> at a distance, from tan(vertical fov / 2).</summary>
+    public static float SizeForPixels(float pixels, float distance, float tanHalfFov, float viewportHeight) =>
+        viewportHeight > 0f ? pixels * 2f * distance * tanHalfFov / viewportHeight : 0f;
 }

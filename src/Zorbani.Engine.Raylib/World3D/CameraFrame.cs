@@ -3,20 +3,44 @@ using Zorbani.Engine.Rendering;
 
 namespace Zorbani.Engine.Raylib.World3D;
 
-/// <summary>What a camera pass needs of its camera, in raylib space, read once per pass.</summary>
+/// <summary>
+/// What a camera pass needs of its camera, read once per pass: the raylib-space position and axes (billboards,
+/// lighting), and the engine-space view volume (culling).
+/// </summary>
 public readonly record struct CameraFrame(
-    Vector3 Position, Vector3 Right, Vector3 Up, Vector3 Forward, float FieldOfView, float Far, float ViewportHeight)
+    Vector3 Position,
+    Vector3 Right,
+    Vector3 Up,
+    Vector3 Forward,
+    Vector3 Eye,
+    Matrix4x4 WorldToCamera,
+    float FieldOfView,
+    float TanHalfFov,
+    float Aspect,
+    float Near,
+    float Far,
+    float ViewportHeight)
 {
-    public static CameraFrame Of(Camera camera, float viewportHeight)
+    public static CameraFrame Of(Camera camera, float aspect, float viewportHeight)
     {
         var t = camera.Transform;
+        var eye = t.Position;
+        var (near, far) = RaylibSpace.Clips(camera.NearClip, camera.FarClip);
         return new CameraFrame(
-            RaylibSpace.ToRaylib(t.Position),
+            RaylibSpace.ToRaylib(eye),
             RaylibSpace.ToRaylib(t.Right),
             RaylibSpace.ToRaylib(t.Up),
             RaylibSpace.ToRaylib(t.Forward),
+            eye,
+            camera.WorldToCameraMatrix,
             camera.FieldOfView,
-            float.IsFinite(camera.FarClip) && camera.FarClip > 0f ? camera.FarClip : 1000f,
+            RaylibSpace.TanHalfFov(camera.FieldOfView),
+            aspect,
+            near,
+            far,
             viewportHeight);
     }
+
+    public bool Sees(in SolidPose pose) =>
+        !Visibility.OutsideView(WorldToCamera, TanHalfFov, Aspect, Near, Far, pose.Centre, pose.Radius);
 }

@@ -11,6 +11,7 @@ namespace Zorbani.Engine.Raylib.World3D;
 public static class EarthSurface
 {
     private const float SeaLevel = 0.02f;
+    private const float CoastBand = 0.004f;
     private const float SeaGloss = 1f;
     private const float IceGloss = 0.35f;
 
@@ -46,16 +47,19 @@ public static class EarthSurface
             Detail.Fractal((p * 2.1f) + new Vector3(8.3f, 2.8f, 7.1f), 3));
         var height = Continents.Fractal((p * 1.8f) + (warp * 0.7f), 6) - SeaLevel;
 
-        if (height < 0f)
+        // Sea and land blend across a thin band at the shore, so the coast stays smooth when the map is magnified.
+        var shore = SmoothStep(-CoastBand, CoastBand, height);
+        var sea = Mix(ShallowSea, DeepSea, SmoothStep(0f, 0.12f, -height)) with { a = SeaGloss };
+        if (shore <= 0f)
         {
-            var depth = SmoothStep(0f, 0.12f, -height);
-            return Mix(ShallowSea, DeepSea, depth) with { a = SeaGloss };
+            return sea;
         }
 
-        var land = Land(p, latitude, height);
+        var land = Land(p, latitude, MathF.Max(0f, height));
         var grain = 0.9f + (0.2f * Detail.Fractal(p * 40f, 2));
         var frost = SmoothStep(iceEdge - 0.04f, iceEdge, latitude);
-        return Mix(Scale(land, grain), Ice, frost * 0.8f) with { a = 0f };
+        var ground = Mix(Scale(land, grain), Ice, frost * 0.8f) with { a = 0f };
+        return Mix(sea, ground, shore);
     }
 
     private static EngineColor Land(Vector3 p, float latitude, float height)

@@ -5,8 +5,8 @@ using RL = Raylib_cs.Raylib;
 namespace Zorbani.Engine.Raylib.World3D;
 
 /// <summary>
-/// The unit meshes on the GPU, built once. Spheres come in two resolutions: a fine one for large or textured
-/// spheres (the planet), a coarse one for the small spheres of building models, which keeps vertex work low.
+/// The unit meshes on the GPU, built once. Spheres come in three resolutions: fine for textured spheres (the
+/// planet), medium for other large ones, coarse for the small spheres of building models.
 /// </summary>
 internal sealed class PrimitiveMeshSet : IDisposable
 {
@@ -14,6 +14,7 @@ internal sealed class PrimitiveMeshSet : IDisposable
     {
         Box = MeshUpload.Upload(PrimitiveMeshes.Box());
         FineSphere = MeshUpload.Upload(PrimitiveMeshes.FineSphere());
+        MediumSphere = MeshUpload.Upload(PrimitiveMeshes.MediumSphere());
         CoarseSphere = MeshUpload.Upload(PrimitiveMeshes.CoarseSphere());
         Cylinder = MeshUpload.Upload(PrimitiveMeshes.Cylinder());
         Cone = MeshUpload.Upload(PrimitiveMeshes.Cone());
@@ -23,6 +24,8 @@ internal sealed class PrimitiveMeshSet : IDisposable
 
     public Mesh FineSphere { get; }
 
+    public Mesh MediumSphere { get; }
+
     public Mesh CoarseSphere { get; }
 
     public Mesh Cylinder { get; }
@@ -31,7 +34,7 @@ internal sealed class PrimitiveMeshSet : IDisposable
 
     public Mesh For(PrimitiveShape shape, float worldExtent, bool textured) => shape switch
     {
-        PrimitiveShape.Sphere => textured || worldExtent >= PrimitiveMeshes.FineSphereExtent ? FineSphere : CoarseSphere,
+        PrimitiveShape.Sphere => textured ? FineSphere : worldExtent >= PrimitiveMeshes.LargeSphereExtent ? MediumSphere : CoarseSphere,
         PrimitiveShape.Cylinder => Cylinder,
         PrimitiveShape.Cone => Cone,
         _ => Box,
@@ -41,6 +44,7 @@ internal sealed class PrimitiveMeshSet : IDisposable
     {
         RL.UnloadMesh(Box);
         RL.UnloadMesh(FineSphere);
+        RL.UnloadMesh(MediumSphere);
         RL.UnloadMesh(CoarseSphere);
         RL.UnloadMesh(Cylinder);
         RL.UnloadMesh(Cone);

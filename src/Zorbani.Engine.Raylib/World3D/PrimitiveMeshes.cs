@@ -8,16 +8,21 @@ namespace Zorbani.Engine.Raylib.World3D;
 /// </summary>
 public static class PrimitiveMeshes
 {
-    /// <summary>World extent from which a sphere uses the fine mesh; smaller ones (parts of building models) the coarse one.</summary>
-    public const float FineSphereExtent = 1f;
+    /// <summary>World extent from which an untextured sphere uses the medium mesh; below it the coarse one.</summary>
+    public const float LargeSphereExtent = 1f;
 
     private const float R = 0.5f;
     private const float Height = 1f;
-    private const int RoundSegments = 20;
 
-    public static MeshData FineSphere() => Sphere(72, 36);
+    // Software rasterisers pay per vertex on the drawing thread, so round solids get no more segments than they show.
+    private const int RoundSegments = 16;
 
-    public static MeshData CoarseSphere() => Sphere(RoundSegments, 12);
+    /// <summary>For textured spheres (the planet): enough segments for a smooth outline at full screen.</summary>
+    public static MeshData FineSphere() => Sphere(64, 32);
+
+    public static MeshData MediumSphere() => Sphere(32, 16);
+
+    public static MeshData CoarseSphere() => Sphere(RoundSegments, 10);
 
     public static MeshData Cylinder() => Cylinder(RoundSegments);
 

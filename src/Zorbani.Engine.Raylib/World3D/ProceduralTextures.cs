@@ -9,8 +9,8 @@ namespace Zorbani.Engine.Raylib.World3D;
 /// </summary>
 public static class ProceduralTextures
 {
-    public const int Width = 1024;
-    public const int Height = 512;
+    public const int Width = 2048;
+    public const int Height = 1024;
 
     /// <summary>The Earth surface; the planet layout names it.</summary>
     public const string Earth = "planet/earth";
@@ -19,6 +19,9 @@ public static class ProceduralTextures
     {
         [Earth] = EarthSurface.Sample,
     };
+
+    /// <summary>The registered names.</summary>
+    public static IEnumerable<string> Names => Samplers.Keys;
 
     public static bool TryGet(string? name, out Func<Vector3, EngineColor> sampler)
     {

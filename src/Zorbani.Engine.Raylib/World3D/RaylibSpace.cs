@@ -27,16 +27,29 @@ public static class RaylibSpace
     /// <summary>An OpenGL perspective (depth −1…1) in raylib's layout, from the vertical field of view in degrees.</summary>
     public static Matrix4x4 Projection(float fieldOfViewDegrees, float aspect, float near, float far)
     {
-        var fov = float.IsFinite(fieldOfViewDegrees) ? System.Math.Clamp(fieldOfViewDegrees, 0.01f, 179f) : 60f;
         var a = float.IsFinite(aspect) && aspect > 0f ? aspect : 1f;
-        var n = float.IsFinite(near) ? MathF.Max(MinNearClip, near) : MinNearClip;
-        var f = float.IsFinite(far) && far > n ? far : n * 2f;
-        var y = 1f / MathF.Tan(fov * MathF.PI / 360f);
+        var (n, f) = Clips(near, far);
+        var y = 1f / TanHalfFov(fieldOfViewDegrees);
         return new Matrix4x4(
             y / a, 0f, 0f, 0f,
             0f, y, 0f, 0f,
             0f, 0f, (f + n) / (n - f), 2f * f * n / (n - f),
             0f, 0f, -1f, 0f);
+    }
+
+    /// <summary>Tangent of half the vertical field of view, clamped as the engine's camera clamps it.</summary>
+    public static float TanHalfFov(float fieldOfViewDegrees)
+    {
+        var fov = float.IsFinite(fieldOfViewDegrees) ? System.Math.Clamp(fieldOfViewDegrees, 0.01f, 179f) : 60f;
+        return MathF.Tan(fov * MathF.PI / 360f);
+    }
+
+    /// <summary>Near and far planes made usable as the engine's camera makes them: near above zero, far beyond near.</summary>
+    public static (float Near, float Far) Clips(float near, float far)
+    {
+        var n = float.IsFinite(near) ? MathF.Max(MinNearClip, near) : MinNearClip;
+        var f = float.IsFinite(far) && far > n ? far : n * 2f;
+        return (n, f);
     }
 
     /// <summary>S·M·S with S = diag(1, 1, −1, 1): the entries with exactly one z index change sign.</summary>

@@ -12,10 +12,10 @@ namespace Zorbani.Engine.Raylib.World3D;
 public readonly record struct SceneLighting(Vector3 Direction, Vector3 Color, Vector3 Ambient, Vector3 Rim)
 {
     /// <summary>Travel direction of the default sun in the engine's world: rightwards, downwards, away from the viewer.</summary>
-    public static readonly Vector3 DefaultDirection = Vector3.Normalize(new Vector3(0.6f, -0.35f, 0.72f));
+    public static readonly Vector3 DefaultDirection = Vector3.Normalize(new Vector3(0.85f, -0.3f, 0.45f));
 
     private static readonly Vector3 DefaultColor = new(1f, 0.97f, 0.92f);
-    private static readonly Vector3 DefaultAmbient = new(0.3f, 0.33f, 0.42f);
+    private static readonly Vector3 DefaultAmbient = new(0.2f, 0.23f, 0.32f);
     private static readonly Vector3 RimTint = new(0.3f, 0.5f, 0.95f);
 
     public static SceneLighting Default => new(RaylibSpace.ToRaylib(DefaultDirection), DefaultColor, DefaultAmbient, RimTint);

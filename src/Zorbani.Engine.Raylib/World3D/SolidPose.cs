@@ -3,8 +3,11 @@ using Zorbani.Engine.Rendering;
 
 namespace Zorbani.Engine.Raylib.World3D;
 
-/// <summary>A primitive's raylib model matrix for the frame, with its world centre and largest world extent.</summary>
-public readonly record struct SolidPose(Matrix4x4 Model, Vector3 Centre, float Extent)
+/// <summary>
+/// A primitive's raylib model matrix for the frame, with its world centre, its largest world extent, the radius of
+/// a sphere round its unit box (for culling) and, for a sphere primitive, the radius of the ball inside it.
+/// </summary>
+public readonly record struct SolidPose(Matrix4x4 Model, Vector3 Centre, float Extent, float Radius, float InnerRadius)
 {
     public static SolidPose Of(PrimitiveRenderer renderer) => Of(renderer.Size, renderer.Transform.LocalToWorldMatrix);
 
@@ -12,9 +15,18 @@ public readonly record struct SolidPose(Matrix4x4 Model, Vector3 Centre, float E
     public static SolidPose Of(Vector3 size, in Matrix4x4 localToWorld)
     {
         var world = Matrix4x4.CreateScale(size) * localToWorld;
-        var extent = MathF.Max(Row(world.M11, world.M12, world.M13), MathF.Max(Row(world.M21, world.M22, world.M23), Row(world.M31, world.M32, world.M33)));
-        return new SolidPose(RaylibSpace.Model(world), world.Translation, extent);
-    }
+        var x = new Vector3(world.M11, world.M12, world.M13);
+        var y = new Vector3(world.M21, world.M22, world.M23);
+        var z = new Vector3(world.M31, world.M32, world.M33);
+        var (lx, ly, lz) = (x.Length(), y.Length(), z.Length());
 
-    private static float Row(float x, float y, float z) => MathF.Sqrt((x * x) + (y * y) + (z * z));
+        // The farthest corner of the unit box, whatever the rotation, scale or shear.
+        var corner = MathF.Max(MathF.Max((x + y + z).Length(), (x + y - z).Length()), MathF.Max((x - y + z).Length(), (x - y - z).Length()));
+        return new SolidPose(
+            RaylibSpace.Model(world),
+            world.Translation,
+            MathF.Max(lx, MathF.Max(ly, lz)),
+            corner * 0.5f,
+            MathF.Min(lx, MathF.Min(ly, lz)) * 0.5f);
+    }
 }

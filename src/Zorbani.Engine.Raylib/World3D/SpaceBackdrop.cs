@@ -49,7 +49,7 @@ internal sealed class SpaceBackdrop
         }
 
         var distance = frame.Far * StarDistanceShare;
-        var perPixel = Billboard.SizeForPixels(1f, distance, frame.FieldOfView, frame.ViewportHeight);
+        var perPixel = Billboard.SizeForPixels(1f, distance, frame.TanHalfFov, frame.ViewportHeight);
         QuadBatch.Begin();
         for (var i = 0; i < stars.Count; i++)
         {

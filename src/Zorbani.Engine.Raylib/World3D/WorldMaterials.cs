@@ -5,14 +5,16 @@ namespace Zorbani.Engine.Raylib.World3D;
 
 /// <summary>
 /// The world's shaders and materials: plain lit and unlit ones, and a lit and an unlit one per procedural texture,
-/// baked the first time a renderer names it. Unknown names are remembered as missing and draw the plain colour.
+/// uploaded once its bake is done. Unknown names are remembered as missing and draw the plain colour.
 /// </summary>
 internal sealed unsafe class WorldMaterials : IDisposable
 {
     private readonly Dictionary<string, TexturedPair?> textured = new(StringComparer.Ordinal);
+    private readonly SurfaceBakery bakery;
 
-    public WorldMaterials()
+    public WorldMaterials(SurfaceBakery bakery)
     {
+        this.bakery = bakery;
         Lit = new WorldShader(WorldShaders.LitFragment);
         Textured = new WorldShader(WorldShaders.TexturedFragment);
         Unlit = new WorldShader(WorldShaders.UnlitFragment);
@@ -70,14 +72,24 @@ internal sealed unsafe class WorldMaterials : IDisposable
             return pair;
         }
 
-        pair = ProceduralTextures.TryGet(name, out var sampler) ? Load(sampler) : null;
+        if (!SurfaceBakery.Knows(name))
+        {
+            textured[name] = null;
+            return null;
+        }
+
+        if (!bakery.TryTake(name, out var pixels))
+        {
+            return null;
+        }
+
+        pair = Upload(pixels);
         textured[name] = pair;
         return pair;
     }
 
-    private TexturedPair Load(Func<System.Numerics.Vector3, Zorbani.Engine.Math.Color> sampler)
+    private TexturedPair Upload(byte[] pixels)
     {
-        var pixels = ProceduralTextures.Bake(sampler);
         Texture2D texture;
         fixed (byte* data = pixels)
         {

@@ -10,7 +10,8 @@ public sealed partial class WorldRenderer
     /// <summary>
     /// One camera inside the canvas area. The lowest camera clears to its colour (or to transparent); cameras above
     /// it clear only depth, so they draw on top of the picture below, as overlay cameras do in component engines.
-    /// Raylib's 2D state is put back afterwards for the UI.
+    /// The scissor box only bounds the clear: the viewport bounds the drawing, and software rasterisers draw
+    /// slower with a scissor on. Raylib's 2D state is put back afterwards for the UI.
     /// </summary>
     private void DrawCamera(Camera camera, bool first, Rectangle area, GlBox box, int targetWidth, int targetHeight, in SceneLighting lighting)
     {
@@ -19,6 +20,7 @@ public sealed partial class WorldRenderer
         Rlgl.Scissor(box.X, box.Y, box.Width, box.Height);
         var darkness = first && !camera.BackgroundTransparent ? SpaceBackdrop.Darkness(camera.ClearColor) : 0f;
         Clear(camera, first);
+        Rlgl.DisableScissorTest();
         if (darkness > 0f)
         {
             SpaceBackdrop.DrawGradient(area, camera.ClearColor);
@@ -31,7 +33,7 @@ public sealed partial class WorldRenderer
         Rlgl.SetMatrixProjection(RaylibSpace.Projection(camera.FieldOfView, box.Aspect, camera.NearClip, camera.FarClip));
         Rlgl.SetMatrixModelView(RaylibSpace.View(camera.WorldToCameraMatrix));
 
-        var frame = CameraFrame.Of(camera, box.Height);
+        var frame = CameraFrame.Of(camera, box.Aspect, box.Height);
         if (darkness > 0f)
         {
             backdrop.DrawStars(frame, darkness);
@@ -47,7 +49,6 @@ public sealed partial class WorldRenderer
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedModelView);
         Rlgl.Viewport(0, 0, targetWidth, targetHeight);
-        Rlgl.DisableScissorTest();
     }
 
     private static void Clear(Camera camera, bool first)

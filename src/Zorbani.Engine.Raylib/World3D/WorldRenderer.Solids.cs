@@ -19,6 +19,11 @@ public sealed partial class WorldRenderer
         seeThrough.Clear();
         for (var i = 0; i < primitives.Count; i++)
         {
+            if (Culling && Culled(i, frame))
+            {
+                continue;
+            }
+
             if (primitives[i].Color.a < 1f)
             {
                 var centre = RaylibSpace.ToRaylib(poses[i].Centre);
@@ -40,6 +45,26 @@ public sealed partial class WorldRenderer
         {
             DrawSolid(seeThrough[i].Index);
         }
+    }
+
+    private bool Culled(int index, in CameraFrame frame)
+    {
+        ref readonly var pose = ref poses[index];
+        if (!frame.Sees(pose))
+        {
+            return true;
+        }
+
+        for (var k = 0; k < occluders.Count; k++)
+        {
+            var o = occluders[k];
+            if (o != index && Visibility.HiddenBehind(frame.Eye, poses[o].Centre, poses[o].InnerRadius, pose.Centre, pose.Radius))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private unsafe void DrawSolid(int index)

@@ -14,13 +14,21 @@ namespace Zorbani.Engine.Raylib.World3D;
 /// </summary>
 public sealed partial class WorldRenderer : IDisposable
 {
+    /// <summary>Opaque spheres at least this big hide what stands behind them from the draw list.</summary>
+    private const float MinOccluderRadius = 0.5f;
+
     private readonly List<Camera> cameras = [];
     private readonly List<PrimitiveRenderer> primitives = [];
     private readonly List<IParticleSet> particleSets = [];
     private readonly SpaceBackdrop backdrop = new();
+    private readonly SurfaceBakery bakery = new();
+    private readonly List<int> occluders = [];
     private SolidPose[] poses = new SolidPose[256];
     private PrimitiveMeshSet? meshes;
     private WorldMaterials? materials;
+
+    /// <summary>Skip solids outside the view or behind a large opaque sphere (on by default; off for comparisons).</summary>
+    public bool Culling { get; set; } = true;
 
     /// <summary>Draws into the window; <paramref name="viewport"/> is the canvas area in window pixels.</summary>
     public void Draw(GameHost host, Rectangle viewport) => Draw(host, viewport, RL.GetRenderWidth(), RL.GetRenderHeight());
@@ -41,7 +49,7 @@ public sealed partial class WorldRenderer : IDisposable
         }
 
         meshes ??= new PrimitiveMeshSet();
-        materials ??= new WorldMaterials();
+        materials ??= new WorldMaterials(bakery);
         CollectSolids(host);
         CollectParticles(host);
         var lighting = SceneLighting.From(host.FindComponent<DirectionalLight>());
@@ -90,9 +98,15 @@ public sealed partial class WorldRenderer : IDisposable
             poses = new SolidPose[System.Math.Max(primitives.Count, poses.Length * 2)];
         }
 
+        occluders.Clear();
         for (var i = 0; i < primitives.Count; i++)
         {
-            poses[i] = SolidPose.Of(primitives[i]);
+            var p = primitives[i];
+            poses[i] = SolidPose.Of(p);
+            if (p.Shape == PrimitiveShape.Sphere && p.Color.a >= 1f && poses[i].InnerRadius >= MinOccluderRadius)
+            {
+                occluders.Add(i);
+            }
         }
     }
 

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Raylib_cs;
+using Zorbani.Engine.Raylib.World3D;
+using RL = Raylib_cs.Raylib;
+
+namespace Zorbani.Raylib.Bare;
+
+/// <summary>The few raylib calls the baseline needs besides DrawMesh.</summary>
+public static unsafe class BareGpu
+{
+    public static Texture2D Texture(string name)
+    {
+        ProceduralTextures.TryGet(name, out var sampler);
+        var pixels = ProceduralTextures.Bake(sampler);
+        Texture2D texture;
+        fixed (byte* data = pixels)
+        {
+            texture = RL.LoadTextureFromImage(new Image
+            {
+                Data = data,
+                Width = ProceduralTextures.Width,
+                Height = ProceduralTextures.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
+
+        RL.GenTextureMipmaps(ref texture);
+        RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return texture;
+    }
+
+    public static Material Material(Shader shader, Texture2D? texture)
+    {
+        var material = RL.LoadMaterialDefault();
+        material.Shader = shader;
+        if (texture is { } t)
+        {
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = t;
+        }
+
+        return material;
+    }
+
+    public static void SetScene(Shader shader, SceneLighting lighting, Vector3 cameraPosition)
+    {
+        RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "lightDir"), lighting.Direction, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "lightColor"), lighting.Color, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "ambient"), lighting.Ambient, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "rimColor"), lighting.Rim, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "viewPos"), cameraPosition, ShaderUniformDataType.Vec3);
+    }
+
+    public static void Draw(in BarePart part, Matrix4x4 model)
+    {
+        part.Material.Maps[(int)MaterialMapIndex.Albedo].Color = part.Color;
+        RL.DrawMesh(part.Mesh, part.Material, model);
+    }
+}

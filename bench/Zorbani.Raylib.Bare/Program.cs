@@ -1,0 +1,131 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Zorbani.Engine.Raylib;
+using Zorbani.Engine.Raylib.World3D;
+using Zorbani.Engine.Rendering;
+using Zorbani.Raylib.Bare;
+using Zorbani.Raylib.World;
+using RL = Raylib_cs.Raylib;
+
+// The baseline: the same meshes, shaders, texture and solids as the engine path, drawn with bare raylib calls
+// (one DrawMesh per solid, poses precomputed, only the planet's spin multiplied in per frame, the same culling).
+var options = BenchArgs.Parse(args);
+if (DisplayCheck.Problem() is { } problem)
+{
+    Console.Error.WriteLine(problem);
+    return 1;
+}
+
+RL.SetTraceLogLevel(TraceLogLevel.Warning);
+RL.InitWindow(options.Width, options.Height, "Zorbani bare raylib benchmark");
+RL.SetTargetFPS(0);
+
+var lit = RL.LoadShaderFromMemory(WorldShaders.Vertex, WorldShaders.LitFragment);
+var textured = RL.LoadShaderFromMemory(WorldShaders.Vertex, WorldShaders.TexturedFragment);
+var unlit = RL.LoadShaderFromMemory(WorldShaders.Vertex, WorldShaders.UnlitFragment);
+var box = MeshUpload.Upload(PrimitiveMeshes.Box());
+var fine = MeshUpload.Upload(PrimitiveMeshes.FineSphere());
+var medium = MeshUpload.Upload(PrimitiveMeshes.MediumSphere());
+var coarse = MeshUpload.Upload(PrimitiveMeshes.CoarseSphere());
+var cylinder = MeshUpload.Upload(PrimitiveMeshes.Cylinder());
+var cone = MeshUpload.Upload(PrimitiveMeshes.Cone());
+var litMaterial = BareGpu.Material(lit, null);
+var unlitMaterial = BareGpu.Material(unlit, null);
+var texturedMaterial = BareGpu.Material(textured, BareGpu.Texture(ProceduralTextures.Earth));
+
+var host = BenchScene.Build(options.Buildings);
+var parts = new List<BarePart>();
+foreach (var (renderer, pose) in BareScene.Read(host))
+{
+    var isTextured = renderer.Texture == ProceduralTextures.Earth;
+    var mesh = renderer.Shape switch
+    {
+        PrimitiveShape.Sphere => isTextured ? fine : pose.Extent >= PrimitiveMeshes.LargeSphereExtent ? medium : coarse,
+        PrimitiveShape.Cylinder => cylinder,
+        PrimitiveShape.Cone => cone,
+        _ => box,
+    };
+    var material = isTextured ? texturedMaterial : renderer.Unlit ? unlitMaterial : litMaterial;
+    var c = renderer.Color;
+    var color = isTextured ? Color.White : new Color((byte)(c.r * 255f), (byte)(c.g * 255f), (byte)(c.b * 255f), (byte)(c.a * 255f));
+    parts.Add(new BarePart(mesh, material, color, pose.Model, pose.Centre, pose.Radius));
+}
+
+host.Dispose();
+var area = Letterbox.Fit(options.Width, options.Height);
+var aspect = area.Width / (float)area.Height;
+var eye = new Vector3(0f, 0f, -10f);
+var worldToCamera = Matrix4x4.CreateTranslation(-eye);
+var tan = RaylibSpace.TanHalfFov(BenchScene.CameraFieldOfView);
+var projection = RaylibSpace.Projection(BenchScene.CameraFieldOfView, aspect, 0.3f, 1000f);
+var view = RaylibSpace.View(worldToCamera);
+foreach (var shader in new[] { lit, textured })
+{
+    BareGpu.SetScene(shader, SceneLighting.Default, RaylibSpace.ToRaylib(eye));
+}
+
+var stats = new FrameStats(warmupFrames: 30);
+var drawWatch = new Stopwatch();
+var clock = Stopwatch.StartNew();
+var last = clock.Elapsed.TotalSeconds;
+var spin = 0f;
+var drawn = 0L;
+var shotTaken = false;
+while (!RL.WindowShouldClose())
+{
+    RL.BeginDrawing();
+    RL.ClearBackground(Color.Black);
+    drawWatch.Start();
+    Rlgl.DrawRenderBatchActive();
+    Rlgl.Viewport(area.X, options.Height - area.Y - area.Height, area.Width, area.Height);
+    Rlgl.SetMatrixProjection(projection);
+    Rlgl.SetMatrixModelView(view);
+    Rlgl.EnableDepthTest();
+    var turn = Quaternion.CreateFromAxisAngle(-Vector3.UnitY, spin * MathF.PI / 180f);
+    var planet = RaylibSpace.Model(Matrix4x4.CreateFromQuaternion(turn));
+    foreach (var part in parts)
+    {
+        var centre = Vector3.Transform(part.Centre, turn);
+        if (options.Cull && (Visibility.OutsideView(worldToCamera, tan, aspect, 0.3f, 1000f, centre, part.Radius) ||
+            Visibility.HiddenBehind(eye, Vector3.Zero, PlanetRadius(), centre, part.Radius)))
+        {
+            continue;
+        }
+
+        BareGpu.Draw(part, Raymath.MatrixMultiply(part.PlanetModel, planet));
+        drawn++;
+    }
+
+    Rlgl.DisableDepthTest();
+    Rlgl.Viewport(0, 0, options.Width, options.Height);
+    drawWatch.Stop();
+
+    var now = clock.Elapsed.TotalSeconds;
+    if (options.Screenshot is { } path && now >= options.After)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        RL.ExportImage(image, path);
+        RL.UnloadImage(image);
+        shotTaken = true;
+    }
+
+    RL.EndDrawing();
+    now = clock.Elapsed.TotalSeconds;
+    var delta = now - last;
+    spin += (float)delta * 0.3f;
+    stats.Add(delta * 1000d);
+    last = now;
+    if (shotTaken || (options.Screenshot is null && now >= options.Seconds))
+    {
+        break;
+    }
+}
+
+Console.WriteLine($"per frame: draw calls {drawn / (double)stats.Frames:F0} of {parts.Count} solids, draw {drawWatch.Elapsed.TotalMilliseconds / stats.Frames:F2} ms");
+Console.WriteLine(stats.Summary($"bare ({options.Buildings} buildings, {options.Width}x{options.Height})"));
+RL.CloseWindow();
+return 0;
+
+static float PlanetRadius() => Zorbani.Game.Layouts.PlanetEarthLayout.Radius;

@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Zorbani.Engine.Raylib;
+using Zorbani.Engine.Raylib.World3D;
+using Zorbani.Raylib.World;
+using RL = Raylib_cs.Raylib;
+
+// The engine path: a GameHost scene stepped every frame and drawn by the WorldRenderer inside a plain raylib loop.
+var options = BenchArgs.Parse(args);
+if (DisplayCheck.Problem() is { } problem)
+{
+    Console.Error.WriteLine(problem);
+    return 1;
+}
+
+RL.SetTraceLogLevel(TraceLogLevel.Warning);
+RL.InitWindow(options.Width, options.Height, "Zorbani world benchmark");
+RL.SetTargetFPS(0);
+
+var host = BenchScene.Build(options.Buildings);
+var renderer = new WorldRenderer { Culling = options.Cull };
+var area = Letterbox.Fit(options.Width, options.Height);
+var viewport = new Rectangle(area.X, area.Y, area.Width, area.Height);
+var drawWatch = new Stopwatch();
+var stepWatch = new Stopwatch();
+host.Draw = h =>
+{
+    drawWatch.Start();
+    renderer.Draw(h, viewport);
+    drawWatch.Stop();
+};
+
+var stats = new FrameStats(warmupFrames: 30);
+var clock = Stopwatch.StartNew();
+var last = clock.Elapsed.TotalSeconds;
+var delta = 0f;
+var shotTaken = false;
+while (!RL.WindowShouldClose())
+{
+    RL.BeginDrawing();
+    RL.ClearBackground(Color.Black);
+    stepWatch.Start();
+    host.Step(delta);
+    stepWatch.Stop();
+
+    var now = clock.Elapsed.TotalSeconds;
+    if (options.Screenshot is { } path && now >= options.After)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        RL.ExportImage(image, path);
+        RL.UnloadImage(image);
+        shotTaken = true;
+    }
+
+    RL.EndDrawing();
+    now = clock.Elapsed.TotalSeconds;
+    delta = (float)(now - last);
+    stats.Add(delta * 1000d);
+    last = now;
+    if (shotTaken || (options.Screenshot is null && now >= options.Seconds))
+    {
+        break;
+    }
+}
+
+Console.WriteLine($"per frame: game step {(stepWatch.Elapsed - drawWatch.Elapsed).TotalMilliseconds / stats.Frames:F2} ms, draw {drawWatch.Elapsed.TotalMilliseconds / stats.Frames:F2} ms");
+Console.WriteLine(stats.Summary($"world ({options.Buildings} buildings, {options.Width}x{options.Height})"));
+renderer.Dispose();
+host.Dispose();
+RL.CloseWindow();
+return 0;

@@ -1,0 +1,50 @@
+namespace Zorbani.Engine.Raylib.World3D;
+
+/// <summary>
+/// Bakes every registered procedural texture on worker threads from the moment the renderer is made, so start-up
+/// and the first frame do not wait for it; until its pixels are ready a textured solid draws its plain colour.
+/// Pixels are handed over once (the GPU keeps the texture); asked again, say after a dispose, it bakes anew.
+/// </summary>
+internal sealed class SurfaceBakery
+{
+    private readonly Dictionary<string, Task<byte[]>> bakes = new(StringComparer.Ordinal);
+
+    public SurfaceBakery()
+    {
+        foreach (var name in ProceduralTextures.Names)
+        {
+            Start(name);
+        }
+    }
+
+    /// <summary>Whether the name is a procedural texture at all.</summary>
+    public static bool Knows(string name) => ProceduralTextures.TryGet(name, out _);
+
+    /// <summary>The pixels once baked; false while the bake runs (or if it failed, which leaves the plain colour).</summary>
+    public bool TryTake(string name, out byte[] pixels)
+    {
+        pixels = [];
+        if (!bakes.TryGetValue(name, out var bake))
+        {
+            Start(name);
+            return false;
+        }
+
+        if (!bake.IsCompletedSuccessfully)
+        {
+            return false;
+        }
+
+        pixels = bake.Result;
+        bakes.Remove(name);
+        return true;
+    }
+
+    private void Start(string name)
+    {
+        if (ProceduralTextures.TryGet(name, out var sampler))
+        {
+            bakes[name] = Task.Run(() => ProceduralTextures.Bake(sampler));
+        }
+    }
+}
