@@ -1,0 +1,57 @@
+using System.Text;
+
+namespace Zorbani.Desktop;
+
+internal static partial class CommandLine
+{
+    private sealed record OptionInfo(string Name, string? Value, string Help, bool Repeatable = false);
+
+    private static readonly OptionInfo[] Known =
+    [
+        new("--data-dir", "DIR", "where the game keeps its files (default: ZORBANI_DATA_DIR, else the user data folder)"),
+        new("--window", "WxH", "window size in pixels, e.g. 540x960 (default: portrait 9:16 fitting the screen)"),
+        new("--time-url", "URL", "server time endpoint (default: a loopback endpoint started in-process)"),
+        new("--font", "FILE", "Korean-capable TTF/OTF font (default: ZORBANI_FONT, else a system font)"),
+        new("--import-save", "FILE", "make a save record JSON the player's state before the game starts"),
+        new("--export-save", "FILE", "write the current save record to FILE and exit"),
+        new("--auto-start", null, "press the start button as soon as it shows"),
+        new("--screenshot", "PATH", "write a PNG of the window after --after seconds, then quit"),
+        new("--after", "SECONDS", $"seconds of running before the screenshot (default {DesktopOptions.DefaultScreenshotAfter:0})"),
+        new("--click", "X,Y@SECONDS", "left click at a point of the 720x1280 canvas (y down) at that time; repeatable", true),
+        new("--drag", "X1,Y1:X2,Y2@SECONDS", "drag between two canvas points starting at that time; repeatable", true),
+        new("--help", null, "show this text"),
+    ];
+
+    public static string Usage
+    {
+        get
+        {
+            var text = new StringBuilder()
+                .AppendLine("Zorbani, an idle planet-building game.")
+                .AppendLine()
+                .AppendLine("Usage: dotnet run --project src/Zorbani.Desktop -- [options]")
+                .AppendLine()
+                .AppendLine("Options:");
+            foreach (var option in Known)
+            {
+                var left = option.Value is null ? option.Name : option.Name + " " + option.Value;
+                text.Append("  ").Append(left.PadRight(32)).AppendLine(option.Help);
+            }
+
+            return text.ToString();
+        }
+    }
+
+    private static OptionInfo? Find(string name)
+    {
+        foreach (var option in Known)
+        {
+            if (option.Name == name)
+            {
+                return option;
+            }
+        }
+
+        return null;
+    }
+}

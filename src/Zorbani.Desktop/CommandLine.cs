@@ -1,0 +1,174 @@
+using System.Globalization;
+using System.Numerics;
+using Zorbani.Engine.Raylib;
+using Zorbani.Engine.UI;
+
+namespace Zorbani.Desktop;
+
+/// <summary>
+/// Reads the executable's options ("--name value"). Every mistake is reported as one plain sentence; nothing a
+/// person types can make it throw.
+/// </summary>
+internal static partial class CommandLine
+{
+    public const int MinWindowWidth = 180;
+    public const int MinWindowHeight = 320;
+    public const int MaxWindowSide = 16384;
+
+    public static CommandLineResult Parse(IReadOnlyList<string> args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        foreach (var arg in args)
+        {
+            if (arg is "--help" or "-h")
+            {
+                return CommandLineResult.Help();
+            }
+        }
+
+        var options = new DesktopOptions();
+        var actions = new List<ScriptedAction>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            if (Find(name) is not { } option)
+            {
+                return CommandLineResult.Fail(name.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{name}'");
+            }
+
+            if (!option.Repeatable && !seen.Add(name))
+            {
+                return CommandLineResult.Fail($"{name} is given more than once");
+            }
+
+            if (option.Value is null)
+            {
+                options = options with { AutoStart = true };
+                continue;
+            }
+
+            if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            {
+                return CommandLineResult.Fail($"{name} needs a value: {name} {option.Value}");
+            }
+
+            var error = Apply(ref options, actions, name, args[++i]);
+            if (error is not null)
+            {
+                return CommandLineResult.Fail(error);
+            }
+        }
+
+        if (seen.Contains("--after") && options.ScreenshotPath is null)
+        {
+            return CommandLineResult.Fail("--after goes with --screenshot PATH");
+        }
+
+        if (options is { ExportSave: not null, ImportSave: not null })
+        {
+            return CommandLineResult.Fail("--import-save and --export-save cannot be used together");
+        }
+
+        return CommandLineResult.Ok(options with { Actions = actions });
+    }
+
+    private static string? Apply(ref DesktopOptions options, List<ScriptedAction> actions, string name, string value)
+    {
+        switch (name)
+        {
+            case "--data-dir":
+                options = options with { DataDir = value };
+                return null;
+            case "--window":
+                if (!TryParseWindow(value, out var width, out var height, out var problem))
+                {
+                    return problem;
+                }
+
+                options = options with { WindowWidth = width, WindowHeight = height };
+                return null;
+            case "--time-url":
+                if (!Uri.TryCreate(value, UriKind.Absolute, out var url) || url.Scheme is not ("http" or "https") || url.Host.Length == 0)
+                {
+                    return $"--time-url '{value}' is not an http:// or https:// address";
+                }
+
+                options = options with { TimeUrl = value };
+                return null;
+            case "--font":
+                options = options with { FontPath = value };
+                return null;
+            case "--import-save":
+                options = options with { ImportSave = value };
+                return null;
+            case "--export-save":
+                options = options with { ExportSave = value };
+                return null;
+            case "--screenshot":
+                if (!string.Equals(Path.GetExtension(value), ".png", StringComparison.OrdinalIgnoreCase))
+                {
+                    return $"--screenshot '{value}' must name a .png file";
+                }
+
+                options = options with { ScreenshotPath = value };
+                return null;
+            case "--after":
+                if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds) || seconds < 0d)
+                {
+                    return $"--after '{value}' is not a number of seconds (0 or more)";
+                }
+
+                options = options with { ScreenshotAfter = seconds };
+                return null;
+            case "--click":
+                return AddAction(actions, ScriptedAction.TryParseClick(value, out var click), click, name, value);
+            default:
+                return AddAction(actions, ScriptedAction.TryParseDrag(value, out var drag), drag, name, value);
+        }
+    }
+
+    private static string? AddAction(List<ScriptedAction> actions, bool parsed, ScriptedAction action, string name, string value)
+    {
+        if (!parsed)
+        {
+            return $"{name} '{value}' is not {Find(name)!.Value} (points of the 720x1280 canvas, y down, then seconds after the start)";
+        }
+
+        if (!OnCanvas(action.From) || !OnCanvas(action.To))
+        {
+            return $"{name} '{value}' leaves the canvas: x lies within 0..720 and y within 0..1280";
+        }
+
+        actions.Add(action);
+        return null;
+    }
+
+    private static bool OnCanvas(Vector2 point)
+    {
+        var canvas = Canvas.DefaultReferenceResolution;
+        return point.X >= 0f && point.X <= canvas.X && point.Y >= 0f && point.Y <= canvas.Y;
+    }
+
+    private static bool TryParseWindow(string value, out int width, out int height, out string? problem)
+    {
+        width = height = 0;
+        problem = null;
+        var x = value.IndexOfAny(['x', 'X']);
+        if (x < 0 ||
+            !int.TryParse(value.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width) ||
+            !int.TryParse(value.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height))
+        {
+            problem = $"--window '{value}' is not WIDTHxHEIGHT in pixels, e.g. 540x960";
+            return false;
+        }
+
+        if (width < MinWindowWidth || height < MinWindowHeight || width > MaxWindowSide || height > MaxWindowSide)
+        {
+            problem = $"--window {value}: the window is at least {MinWindowWidth}x{MinWindowHeight} and at most {MaxWindowSide} pixels a side";
+            return false;
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,32 @@
+using Zorbani.Engine.Raylib;
+
+namespace Zorbani.Desktop;
+
+/// <summary>What the command line asked for; every field left out keeps the game's own default.</summary>
+internal sealed record DesktopOptions
+{
+    public const double DefaultScreenshotAfter = 3d;
+
+    public string? DataDir { get; init; }
+
+    public int? WindowWidth { get; init; }
+
+    public int? WindowHeight { get; init; }
+
+    public string? TimeUrl { get; init; }
+
+    public string? FontPath { get; init; }
+
+    public string? ImportSave { get; init; }
+
+    public string? ExportSave { get; init; }
+
+    public bool AutoStart { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public double ScreenshotAfter { get; init; } = DefaultScreenshotAfter;
+
+    /// <summary>Clicks and drags in the order given.</summary>
+    public IReadOnlyList<ScriptedAction> Actions { get; init; } = [];
+}

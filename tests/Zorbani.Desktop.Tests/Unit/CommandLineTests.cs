@@ -1,0 +1,133 @@
+using System.Numerics;
+using Zorbani.Engine.Raylib;
+
+namespace Zorbani.Desktop.Tests.Unit;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void NoOptionsKeepEveryDefault()
+    {
+        var options = Parse();
+
+        Assert.Equal(new DesktopOptions(), options with { Actions = new DesktopOptions().Actions });
+        Assert.Empty(options.Actions);
+        Assert.Equal(DesktopOptions.DefaultScreenshotAfter, options.ScreenshotAfter);
+    }
+
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        var options = Parse(
+            "--data-dir", "/tmp/zd", "--window", "540X960", "--time-url", "http://127.0.0.1:9/time", "--font", "/f/nanum.ttf",
+            "--import-save", "in.json", "--auto-start", "--screenshot", "shot.PNG", "--after", "2.5",
+            "--click", "360,1000@4", "--drag", "100,640:600,640@1.5", "--click", "10, 20 @ 6");
+
+        Assert.Equal("/tmp/zd", options.DataDir);
+        Assert.Equal((540, 960), (options.WindowWidth, options.WindowHeight));
+        Assert.Equal("http://127.0.0.1:9/time", options.TimeUrl);
+        Assert.Equal("/f/nanum.ttf", options.FontPath);
+        Assert.Equal("in.json", options.ImportSave);
+        Assert.Null(options.ExportSave);
+        Assert.True(options.AutoStart);
+        Assert.Equal("shot.PNG", options.ScreenshotPath);
+        Assert.Equal(2.5, options.ScreenshotAfter);
+        Assert.Equal(
+            [
+                ScriptedAction.Click(new Vector2(360f, 1000f), 4d),
+                ScriptedAction.Drag(new Vector2(100f, 640f), new Vector2(600f, 640f), 1.5d),
+                ScriptedAction.Click(new Vector2(10f, 20f), 6d),
+            ],
+            options.Actions);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--bogus", "--help")]
+    [InlineData("--window", "1x1", "-h")]
+    public void HelpWinsOverEverythingElse(params string[] args)
+    {
+        var result = CommandLine.Parse(args);
+
+        Assert.True(result.HelpRequested);
+        Assert.Null(result.Error);
+    }
+
+    [Fact]
+    public void TheUsageTextNamesEveryOption()
+    {
+        foreach (var option in new[]
+        {
+            "--data-dir DIR", "--window WxH", "--time-url URL", "--import-save FILE", "--export-save FILE", "--auto-start",
+            "--screenshot PATH", "--after SECONDS", "--click X,Y@SECONDS", "--drag X1,Y1:X2,Y2@SECONDS", "--font FILE",
+        })
+        {
+            Assert.Contains(option, CommandLine.Usage, StringComparison.Ordinal);
+        }
+    }
+
+    [Theory]
+    [InlineData("unknown option '--bogus'", "--bogus")]
+    [InlineData("unknown option '-x'", "-x")]
+    [InlineData("unexpected argument 'play'", "play")]
+    [InlineData("--data-dir needs a value: --data-dir DIR", "--data-dir")]
+    [InlineData("--data-dir needs a value", "--data-dir", "--auto-start")]
+    [InlineData("--data-dir needs a value", "--data-dir", "")]
+    [InlineData("--data-dir is given more than once", "--data-dir", "a", "--data-dir", "b")]
+    [InlineData("--auto-start is given more than once", "--auto-start", "--auto-start")]
+    [InlineData("--window '540' is not WIDTHxHEIGHT", "--window", "540")]
+    [InlineData("--window '540x' is not WIDTHxHEIGHT", "--window", "540x")]
+    [InlineData("--window '-540x960' is not WIDTHxHEIGHT", "--window", "-540x960")]
+    [InlineData("--window 100x100: the window is at least 180x320", "--window", "100x100")]
+    [InlineData("--window 540x99999: the window is at least", "--window", "540x99999")]
+    [InlineData("--time-url 'ftp://host/time' is not an http:// or https:// address", "--time-url", "ftp://host/time")]
+    [InlineData("--time-url 'localhost:8787' is not an http", "--time-url", "localhost:8787")]
+    [InlineData("--screenshot 'intro.jpg' must name a .png file", "--screenshot", "intro.jpg")]
+    [InlineData("--after '-1' is not a number of seconds", "--screenshot", "a.png", "--after", "-1")]
+    [InlineData("--after 'NaN' is not a number of seconds", "--screenshot", "a.png", "--after", "NaN")]
+    [InlineData("--after 'soon' is not a number of seconds", "--screenshot", "a.png", "--after", "soon")]
+    [InlineData("--after goes with --screenshot PATH", "--after", "2")]
+    [InlineData("--click '100,200' is not X,Y@SECONDS", "--click", "100,200")]
+    [InlineData("--click 'a,b@1' is not X,Y@SECONDS", "--click", "a,b@1")]
+    [InlineData("--click '100,200@-1' is not X,Y@SECONDS", "--click", "100,200@-1")]
+    [InlineData("--click '800,10@1' leaves the canvas", "--click", "800,10@1")]
+    [InlineData("--click '10,-1@1' leaves the canvas", "--click", "10,-1@1")]
+    [InlineData("--drag '1,2@3' is not X1,Y1:X2,Y2@SECONDS", "--drag", "1,2@3")]
+    [InlineData("--drag '0,0:0,1281@1' leaves the canvas", "--drag", "0,0:0,1281@1")]
+    [InlineData("--import-save and --export-save cannot be used together", "--import-save", "a.json", "--export-save", "b.json")]
+    public void MistakesAreOnePlainSentence(string expected, params string[] args)
+    {
+        var result = CommandLine.Parse(args);
+
+        Assert.Null(result.Options);
+        Assert.False(result.HelpRequested);
+        Assert.StartsWith(expected, result.Error, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("180x320", 180, 320)]
+    [InlineData("720x1280", 720, 1280)]
+    [InlineData("1280x720", 1280, 720)]
+    public void WindowSizesWithinTheLimitsAreTakenAsGiven(string value, int width, int height)
+    {
+        var options = Parse("--window", value);
+
+        Assert.Equal((width, height), (options.WindowWidth, options.WindowHeight));
+    }
+
+    [Fact]
+    public void CanvasEdgesAreOnTheCanvas()
+    {
+        var options = Parse("--click", "0,0@0", "--drag", "720,1280:0,0@0");
+
+        Assert.Equal(2, options.Actions.Count);
+    }
+
+    private static DesktopOptions Parse(params string[] args)
+    {
+        var result = CommandLine.Parse(args);
+        Assert.Null(result.Error);
+        return result.Options!;
+    }
+}
