@@ -1,0 +1,110 @@
+using System.Numerics;
+using Zorbani.Engine.Raylib.World3D;
+
+namespace Zorbani.Engine.Raylib.Tests.World3D;
+
+public class ProceduralTextureTests
+{
+    private const int W = 256;
+    private const int H = 128;
+
+    private static readonly byte[] Map = Bake();
+
+    [Theory]
+    [InlineData(0f, 1f, 0f)]
+    [InlineData(0f, -1f, 0f)]
+    [InlineData(0.1f, 0.995f, 0.05f)]
+    [InlineData(-0.05f, -0.995f, 0.08f)]
+    public void The_poles_are_white(float x, float y, float z)
+    {
+        var c = EarthSurface.Sample(new Vector3(x, y, z));
+
+        Assert.True(c.r > 0.85f && c.g > 0.85f && c.b > 0.85f, $"pole colour {c}");
+    }
+
+    [Fact]
+    public void The_first_and_last_rows_of_the_map_are_ice()
+    {
+        for (var x = 0; x < W; x++)
+        {
+            Assert.True(Pixel(x, 0)[..3].Min() > 215, $"north row pixel {x}");
+            Assert.True(Pixel(x, H - 1)[..3].Min() > 215, $"south row pixel {x}");
+        }
+    }
+
+    [Fact]
+    public void The_wrap_from_the_last_column_to_the_first_is_as_smooth_as_any_other_step()
+    {
+        Assert.Equal(EquirectMap.Direction(0f, 0.4f).X, EquirectMap.Direction(1f, 0.4f).X, 5);
+        Assert.Equal(EquirectMap.Direction(0f, 0.4f).Z, EquirectMap.Direction(1f, 0.4f).Z, 5);
+
+        var wrap = 0d;
+        var inside = 0d;
+        for (var y = 0; y < H; y++)
+        {
+            wrap += Difference(Pixel(W - 1, y), Pixel(0, y));
+            for (var x = 0; x + 1 < W; x++)
+            {
+                inside += Difference(Pixel(x, y), Pixel(x + 1, y));
+            }
+        }
+
+        var typical = inside / (W - 1);
+        Assert.True(wrap < typical * 2d, $"seam {wrap:F0} against a typical column step of {typical:F0}");
+    }
+
+    [Fact]
+    public void The_map_has_glossy_sea_and_matt_land_in_earthlike_shares()
+    {
+        var sea = 0;
+        var land = 0;
+        for (var y = 0; y < H; y++)
+        {
+            for (var x = 0; x < W; x++)
+            {
+                var p = Pixel(x, y);
+                if (p[3] == 255)
+                {
+                    sea++;
+                    Assert.True(p[2] > p[0], "sea is blue");
+                }
+                else if (p[3] == 0)
+                {
+                    land++;
+                }
+            }
+        }
+
+        var total = (double)(W * H);
+        Assert.InRange(sea / total, 0.4, 0.8);
+        Assert.InRange(land / total, 0.15, 0.5);
+    }
+
+    [Fact]
+    public void Bakes_are_repeatable_and_only_known_names_have_one()
+    {
+        Assert.Equal(Map, Bake());
+        Assert.True(ProceduralTextures.TryGet(ProceduralTextures.Earth, out _));
+        Assert.False(ProceduralTextures.TryGet("planet/nowhere", out _));
+        Assert.False(ProceduralTextures.TryGet(null, out _));
+        Assert.Empty(ProceduralTextures.Bake(EarthSurface.Sample, 0, 16));
+    }
+
+    [Fact]
+    public void A_zero_direction_does_not_break_the_surface()
+    {
+        var c = EarthSurface.Sample(Vector3.Zero);
+
+        Assert.True(float.IsFinite(c.r) && float.IsFinite(c.g) && float.IsFinite(c.b));
+    }
+
+    private static byte[] Bake()
+    {
+        ProceduralTextures.TryGet(ProceduralTextures.Earth, out var sampler);
+        return ProceduralTextures.Bake(sampler, W, H);
+    }
+
+    private static byte[] Pixel(int x, int y) => Map.AsSpan(((y * W) + x) * 4, 4).ToArray();
+
+    private static int Difference(byte[] a, byte[] b) => System.Math.Abs(a[0] - b[0]) + System.Math.Abs(a[1] - b[1]) + System.Math.Abs(a[2] - b[2]);
+}
