@@ -13,15 +13,16 @@ public static class BenchScene
 {
     public const float CameraFieldOfView = 50f;
 
-    public static GameHost Build(int buildings)
+    public static GameHost Build(int buildings, bool editView = false, bool confetti = false)
     {
         var host = new GameHost();
         LayoutCatalog.RegisterAll(host.Layouts);
 
         var rig = host.CreateObject("Main Camera");
         rig.Tag = Camera.MainCameraTag;
-        rig.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
-        rig.AddComponent(new Camera { FieldOfView = CameraFieldOfView });
+        rig.Transform.LocalPosition = editView ? new Vector3(0f, 7.3f, -10f) : new Vector3(0f, 0f, -10f);
+        rig.Transform.LocalEulerAngles = editView ? new Vector3(30f, 0f, 0f) : Vector3.Zero;
+        rig.AddComponent(new Camera { FieldOfView = editView ? 15f : CameraFieldOfView });
 
         var planet = host.Instantiate(PlanetEarthLayout.Path);
         var body = planet.Transform.GetChild(0);
@@ -35,6 +36,7 @@ public static class BenchScene
             var building = host.Instantiate(kinds[i % kinds.Count], body);
             building.Transform.LocalPosition = normal * PlanetEarthLayout.Radius;
             building.Transform.LocalRotation = FromUp(normal) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * 1.3f);
+            Decorate(host, building, normal, editView, confetti);
         }
 
         return host;
@@ -52,6 +54,21 @@ public static class BenchScene
         }
 
         throw new InvalidOperationException("The bench scene has no planet.");
+    }
+
+    // Guides on the buildings facing the editing camera (alternately free and blocked), confetti over the front ones.
+    private static void Decorate(GameHost host, SceneObject building, Vector3 normal, bool editView, bool confetti)
+    {
+        if (editView && normal.Y > 0.6f)
+        {
+            var guide = building.Transform.GetChild(normal.X > 0f ? 1 : 2);
+            guide.SceneObject.SetActive(true);
+        }
+
+        if (confetti && normal.Z < -0.6f)
+        {
+            host.Instantiate(FxConfettiLayout.Path, building.Transform);
+        }
     }
 
     private static List<string> BuildingPaths(GameHost host)

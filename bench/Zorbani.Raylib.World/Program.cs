@@ -17,17 +17,26 @@ RL.SetTraceLogLevel(TraceLogLevel.Warning);
 RL.InitWindow(options.Width, options.Height, "Zorbani world benchmark");
 RL.SetTargetFPS(0);
 
-var host = BenchScene.Build(options.Buildings);
+var host = BenchScene.Build(options.Buildings, options.EditView, options.Confetti);
 var renderer = new WorldRenderer { Culling = options.Cull };
 var area = Letterbox.Fit(options.Width, options.Height);
 var viewport = new Rectangle(area.X, area.Y, area.Width, area.Height);
 var drawWatch = new Stopwatch();
+var allocatingDraws = 0;
+var drawAllocated = 0L;
 var stepWatch = new Stopwatch();
 host.Draw = h =>
 {
+    var before = GC.GetAllocatedBytesForCurrentThread();
     drawWatch.Start();
     renderer.Draw(h, viewport);
     drawWatch.Stop();
+    var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+    if (allocated > 0)
+    {
+        allocatingDraws++;
+        drawAllocated += allocated;
+    }
 };
 
 var stats = new FrameStats(warmupFrames: 30);
@@ -64,7 +73,9 @@ while (!RL.WindowShouldClose())
     }
 }
 
-Console.WriteLine($"per frame: game step {(stepWatch.Elapsed - drawWatch.Elapsed).TotalMilliseconds / stats.Frames:F2} ms, draw {drawWatch.Elapsed.TotalMilliseconds / stats.Frames:F2} ms");
+Console.WriteLine($"per frame: game step {(stepWatch.Elapsed - drawWatch.Elapsed).TotalMilliseconds / stats.Frames:F2} ms, " +
+    $"draw {drawWatch.Elapsed.TotalMilliseconds / stats.Frames:F2} ms; " +
+    $"draws that allocated: {allocatingDraws} of {stats.Frames} ({drawAllocated} bytes: resources, texture upload)");
 Console.WriteLine(stats.Summary($"world ({options.Buildings} buildings, {options.Width}x{options.Height})"));
 renderer.Dispose();
 host.Dispose();

@@ -40,11 +40,15 @@ public sealed partial class WorldRenderer
             return;
         }
 
+        // See-through solids test depth but do not write it, so one never hides another drawn after it.
         DepthOrder.SortAscending(seeThrough, static s => s.NegativeDepth);
+        Rlgl.DisableDepthMask();
         for (var i = 0; i < seeThrough.Count; i++)
         {
             DrawSolid(seeThrough[i].Index);
         }
+
+        Rlgl.EnableDepthMask();
     }
 
     private bool Culled(int index, in CameraFrame frame)
