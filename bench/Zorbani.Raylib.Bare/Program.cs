@@ -18,6 +18,11 @@ if (DisplayCheck.Problem() is { } problem)
 }
 
 RL.SetTraceLogLevel(TraceLogLevel.Warning);
+if (options.Msaa)
+{
+    RL.SetConfigFlags(ConfigFlags.Msaa4xHint);
+}
+
 RL.InitWindow(options.Width, options.Height, "Zorbani bare raylib benchmark");
 RL.SetTargetFPS(0);
 

@@ -14,6 +14,11 @@ if (DisplayCheck.Problem() is { } problem)
 }
 
 RL.SetTraceLogLevel(TraceLogLevel.Warning);
+if (options.Msaa)
+{
+    RL.SetConfigFlags(ConfigFlags.Msaa4xHint);
+}
+
 RL.InitWindow(options.Width, options.Height, "Zorbani world benchmark");
 RL.SetTargetFPS(0);
 

@@ -5,7 +5,8 @@ namespace Zorbani.Engine.Raylib.World3D;
 
 /// <summary>
 /// The procedural textures a primitive renderer can name, each a colour function on the unit sphere baked once
-/// into an equirectangular RGBA image. Alpha is the gloss the lighting shader reads.
+/// into an equirectangular RGBA image. Alpha is the gloss the lighting shader reads. A planet surface may name the
+/// colour of the atmosphere glowing round a sphere that wears it.
 /// </summary>
 public static class ProceduralTextures
 {
@@ -18,6 +19,11 @@ public static class ProceduralTextures
     private static readonly Dictionary<string, Func<Vector3, EngineColor>> Samplers = new(StringComparer.Ordinal)
     {
         [Earth] = EarthSurface.Sample,
+    };
+
+    private static readonly Dictionary<string, EngineColor> Atmospheres = new(StringComparer.Ordinal)
+    {
+        [Earth] = new EngineColor(0.35f, 0.62f, 1f, 0.85f),
     };
 
     /// <summary>The registered names.</summary>
@@ -33,6 +39,13 @@ public static class ProceduralTextures
 
         sampler = static _ => EngineColor.White;
         return false;
+    }
+
+    /// <summary>The glow round a sphere wearing the texture, if it has one; alpha is its strength.</summary>
+    public static bool TryGetAtmosphere(string? name, out EngineColor glow)
+    {
+        glow = EngineColor.Clear;
+        return name is not null && Atmospheres.TryGetValue(name, out glow);
     }
 
     /// <summary>RGBA8 pixels of the map, row 0 at the north pole; rows are painted in parallel.</summary>

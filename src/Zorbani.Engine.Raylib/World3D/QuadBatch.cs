@@ -9,10 +9,15 @@ namespace Zorbani.Engine.Raylib.World3D;
 /// </summary>
 internal static class QuadBatch
 {
-    public static void Begin()
+    // Texture coordinates of the corners, in Billboard.Corners order (bottom-left first).
+    private static readonly float[] U = [0f, 1f, 1f, 0f];
+    private static readonly float[] V = [1f, 1f, 0f, 0f];
+
+    /// <summary>Starts squares with a texture, or plain ones with raylib's white texture (id 0).</summary>
+    public static void Begin(uint texture = 0)
     {
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.SetTexture(texture != 0 ? texture : Rlgl.GetTextureIdDefault());
     }
 
     public static void Quad(Vector3 centre, Vector3 right, Vector3 up, float halfSize, Color color)
@@ -22,7 +27,7 @@ internal static class QuadBatch
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (var i = 0; i < 4; i++)
         {
-            Rlgl.TexCoord2f(0f, 0f);
+            Rlgl.TexCoord2f(U[i], V[i]);
             Rlgl.Vertex3f(corners[i].X, corners[i].Y, corners[i].Z);
         }
     }

@@ -20,7 +20,11 @@ internal sealed unsafe class WorldMaterials : IDisposable
         Unlit = new WorldShader(WorldShaders.UnlitFragment);
         PlainLit = NewMaterial(Lit.Shader, null);
         PlainUnlit = NewMaterial(Unlit.Shader, null);
+        Halo = UploadHalo();
     }
+
+    /// <summary>The atmosphere's radial alpha map.</summary>
+    public Texture2D Halo { get; }
 
     public WorldShader Lit { get; }
 
@@ -58,6 +62,7 @@ internal sealed unsafe class WorldMaterials : IDisposable
         }
 
         textured.Clear();
+        RL.UnloadTexture(Halo);
         RL.MemFree(PlainLit.Maps);
         RL.MemFree(PlainUnlit.Maps);
         Lit.Unload();
@@ -108,6 +113,19 @@ internal sealed unsafe class WorldMaterials : IDisposable
         RL.SetTextureFilter(texture, TextureFilter.Trilinear);
         RL.SetTextureWrap(texture, TextureWrap.Repeat);
         return new TexturedPair(texture, NewMaterial(Textured.Shader, texture), NewMaterial(Unlit.Shader, texture));
+    }
+
+    private static Texture2D UploadHalo()
+    {
+        const int size = 128;
+        var pixels = AtmosphereHalo.Bake(size);
+        fixed (byte* data = pixels)
+        {
+            var image = new Image { Data = data, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var texture = RL.LoadTextureFromImage(image);
+            RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return texture;
+        }
     }
 
     // Raylib's default material with our shader; its maps array is freed by hand, since UnloadMaterial would also

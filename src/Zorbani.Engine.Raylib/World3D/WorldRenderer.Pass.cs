@@ -40,6 +40,8 @@ public sealed partial class WorldRenderer
             Rlgl.DrawRenderBatchActive();
         }
 
+        DrawHalos(frame);
+
         Rlgl.EnableDepthTest();
         DrawSolids(frame, lighting);
         DrawParticles(frame);

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Raylib_cs;
+using Zorbani.Engine.Rendering;
+
+namespace Zorbani.Engine.Raylib.World3D;
+
+public sealed partial class WorldRenderer
+{
+    /// <summary>
+    /// Atmospheres behind the planets in view, added onto space before the solids: the spheres then cover their
+    /// inner part, and what stands on them draws over the glow.
+    /// </summary>
+    private void DrawHalos(in CameraFrame frame)
+    {
+        var begun = false;
+        for (var i = 0; i < primitives.Count; i++)
+        {
+            var p = primitives[i];
+            if (p.Shape != PrimitiveShape.Sphere || !ProceduralTextures.TryGetAtmosphere(p.Texture, out var glow) || !frame.Sees(poses[i]))
+            {
+                continue;
+            }
+
+            var centre = RaylibSpace.ToRaylib(poses[i].Centre);
+            var distance = Vector3.Distance(centre, frame.Position);
+            var radius = poses[i].Extent * 0.5f;
+            if (distance <= radius)
+            {
+                continue;
+            }
+
+            if (!begun)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.SetBlendMode(BlendMode.Additive);
+                QuadBatch.Begin(materials!.Halo.Id);
+                begun = true;
+            }
+
+            var half = AtmosphereHalo.ApparentRadius(radius, distance) * AtmosphereHalo.Reach;
+            QuadBatch.Quad(centre, frame.Right, frame.Up, half, ToRaylibColor(glow with { a = glow.a * p.Color.a }));
+        }
+
+        if (begun)
+        {
+            QuadBatch.End();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.SetBlendMode(BlendMode.Alpha);
+        }
+    }
+}
