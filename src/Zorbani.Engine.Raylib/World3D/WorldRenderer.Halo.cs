@@ -7,8 +7,9 @@ namespace Zorbani.Engine.Raylib.World3D;
 public sealed partial class WorldRenderer
 {
     /// <summary>
-    /// Atmospheres behind the planets in view, added onto space before the solids: the spheres then cover their
-    /// inner part, and what stands on them draws over the glow.
+    /// Atmospheres behind the planets in view, blended onto space before the solids: the spheres then cover their
+    /// inner part, and what stands on them draws over the glow. The caller's blend mode stays (a transparent
+    /// capture blends premultiplied), so the glow is plain alpha over the dark backdrop.
     /// </summary>
     private void DrawHalos(in CameraFrame frame)
     {
@@ -32,7 +33,6 @@ public sealed partial class WorldRenderer
             if (!begun)
             {
                 Rlgl.DrawRenderBatchActive();
-                Rlgl.SetBlendMode(BlendMode.Additive);
                 QuadBatch.Begin(materials!.Halo.Id);
                 begun = true;
             }
@@ -45,7 +45,6 @@ public sealed partial class WorldRenderer
         {
             QuadBatch.End();
             Rlgl.DrawRenderBatchActive();
-            Rlgl.SetBlendMode(BlendMode.Alpha);
         }
     }
 }
