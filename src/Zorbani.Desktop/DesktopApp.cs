@@ -80,6 +80,7 @@ internal static class DesktopApp
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfter = options.ScreenshotAfter,
         });
+        GamePictures.Render(backend);
         using var host = new GameHost(new HostOptions
         {
             DataFolder = dataFolder,
@@ -88,6 +89,7 @@ internal static class DesktopApp
             Audio = backend.Audio,
             TextMeasurer = backend.Fonts,
             Network = new SystemNetworkStatus(),
+            Capture = backend.GameCapture,
         });
 
         // The host has just reset the game's statics: the settings go in now, before any manager reads them.

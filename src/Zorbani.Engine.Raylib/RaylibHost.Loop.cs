@@ -65,6 +65,7 @@ public sealed partial class RaylibHost
 
         var dt = clock.Tick();
         RL.BeginDrawing();
+        IsDrawing = true;
         RL.ClearBackground(Bars);
         if (host.IsPaused)
         {
@@ -75,6 +76,7 @@ public sealed partial class RaylibHost
             host.Step(dt);
         }
 
+        IsDrawing = false;
         RL.EndDrawing();
         if (shotDue)
         {

@@ -14,6 +14,12 @@ public sealed partial class UiRenderer
 
     private void DrawImage(Image image, RectTransform node, Rectangle rect, float alpha)
     {
+        if (Pictures.TryGet(image.Sprite, out var picture))
+        {
+            DrawPicture(picture, image, rect, alpha);
+            return;
+        }
+
         var kind = catalog.Resolve(image.Sprite);
         var scale = AbsScale(node);
         var unit = MathF.Min(scale.X, scale.Y);

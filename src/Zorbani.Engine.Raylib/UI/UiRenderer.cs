@@ -54,7 +54,11 @@ public sealed partial class UiRenderer : IDisposable
         }
     }
 
-    public void Dispose() => shapes.Dispose();
+    public void Dispose()
+    {
+        Pictures.Dispose();
+        shapes.Dispose();
+    }
 
     private void DrawNode(RectTransform node, float alpha, RectTransform? viewport)
     {

@@ -1,0 +1,143 @@
+using System.Globalization;
+using Zorbani.Engine.Core;
+using Zorbani.Engine.Logging;
+using Zorbani.Engine.Math;
+using Zorbani.Engine.Raylib;
+using Zorbani.Engine.Raylib.Pictures;
+using Zorbani.Engine.Rendering;
+using Zorbani.Game.Core;
+using Zorbani.Game.Core.Design;
+using Zorbani.Game.Services;
+
+namespace Zorbani.Desktop;
+
+/// <summary>
+/// The building pictures "bd_&lt;id&gt;" and research pictures "re_&lt;id&gt;" that <see cref="ImageManager"/> hands out,
+/// made at start-up: every building model photographed from a three-quarter view on a transparent background,
+/// every research as a code-drawn emblem, each registered with the UI renderer under its sprite name.
+/// </summary>
+internal static class GamePictures
+{
+    public const int Size = 256;
+
+    private const float FieldOfView = 30f;
+
+    /// <summary>Each building kind's sprite name and the layout asset of its model.</summary>
+    public static IReadOnlyList<(string Sprite, string Layout)> Buildings()
+    {
+        var list = new List<(string, string)>();
+        foreach (var id in Enum.GetValues<BuildingID>())
+        {
+            if (id != BuildingID.NONE)
+            {
+                list.Add((ImageManager.BuildingSpriteName(id), ResourceManager.BuildingPrefix + id));
+            }
+        }
+
+        return list;
+    }
+
+    /// <summary>Each research's sprite name and its emblem: the glyph says what it raises, the colour tells them apart.</summary>
+    public static IReadOnlyList<(string Sprite, EmblemGlyph Glyph, uint Colour)> Researches()
+    {
+        var list = new List<(string, EmblemGlyph, uint)>();
+        foreach (var id in Enum.GetValues<ResearchID>())
+        {
+            if (id != ResearchID.NONE)
+            {
+                var (glyph, colour) = Emblem(id);
+                list.Add((ImageManager.ResearchSpriteName(id), glyph, colour));
+            }
+        }
+
+        return list;
+    }
+
+    /// <summary>
+    /// Draws and registers every picture; returns how many were registered. The models stand in a studio host of
+    /// their own, made and dropped before the game's host: every new host resets the game's statics.
+    /// </summary>
+    public static int Render(RaylibHost backend)
+    {
+        ArgumentNullException.ThrowIfNull(backend);
+        var registered = 0;
+        foreach (var (sprite, glyph, colour) in Researches())
+        {
+            registered += backend.Ui.Pictures.Register(sprite, Size, Size, EmblemPainter.Paint(glyph, colour, Size)) ? 1 : 0;
+        }
+
+        var folder = Path.Combine(Path.GetTempPath(), "zorbani-studio-" + Guid.NewGuid().ToString("N", CultureInfo.InvariantCulture));
+        try
+        {
+            using var studio = new GameHost(new HostOptions { DataFolder = folder });
+            registered += PhotographBuildings(backend, studio);
+        }
+        finally
+        {
+            TryDelete(folder);
+        }
+
+        Log.Info($"Pictures drawn: {registered} of {Buildings().Count + Researches().Count}");
+        return registered;
+    }
+
+    private static int PhotographBuildings(RaylibHost backend, GameHost studio)
+    {
+        ZorbaniGame.Install(studio);
+        var light = studio.CreateObject("StudioLight");
+        light.Transform.LocalEulerAngles = new System.Numerics.Vector3(42f, 70f, 0f);
+        light.AddComponent(new DirectionalLight { Intensity = 1.05f, Ambient = new Color(0.42f, 0.44f, 0.5f) });
+        var camera = studio.CreateObject("StudioCamera");
+        camera.AddComponent(new Camera { FieldOfView = FieldOfView, NearClip = 0.05f, FarClip = 100f, BackgroundTransparent = true });
+
+        var registered = 0;
+        foreach (var (sprite, layout) in Buildings())
+        {
+            if (!studio.Layouts.Contains(layout))
+            {
+                Log.Warning($"Picture {sprite}: no layout asset at {layout}");
+                continue;
+            }
+
+            var model = studio.Instantiate(studio.Layouts.Build(layout));
+            var (centre, radius) = ModelFraming.Bounds(model);
+            (camera.Transform.Position, camera.Transform.Rotation) = ModelFraming.ThreeQuarter(centre, radius, FieldOfView);
+            if (ScenePhotographer.Photograph(backend.World, studio, Size) is { } pixels && backend.Ui.Pictures.Register(sprite, Size, Size, pixels))
+            {
+                registered++;
+            }
+            else
+            {
+                Log.Warning($"Picture {sprite} could not be drawn");
+            }
+
+            model.SetActive(false);
+        }
+
+        return registered;
+    }
+
+    private static (EmblemGlyph Glyph, uint Colour) Emblem(ResearchID id) => id switch
+    {
+        ResearchID.SPEED_UP => (EmblemGlyph.FastForward, 0x2F9BE0),
+        ResearchID.COIN_UP => (EmblemGlyph.CoinArrow, 0xEE9A22),
+        ResearchID.RES_UP => (EmblemGlyph.Gem, 0x35B068),
+        ResearchID.RESEARCH_UP => (EmblemGlyph.Flask, 0x8A57E0),
+        _ => (EmblemGlyph.Moon, 0x4352C4),
+    };
+
+    private static void TryDelete(string folder)
+    {
+        try
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The studio folder {folder} stays: {e.Message}");
+        }
+    }
+}
