@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using Zorbani.Engine.Rendering;
 using EngineColor = Zorbani.Engine.Math.Color;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using Zorbani.Engine.Rendering;
+using Zorbani.Engine.Core;
 using RL = Raylib_cs.Raylib;
 
 namespace Zorbani.Engine.Raylib.World3D;
@@ -100,9 +100,10 @@ public sealed partial class WorldRenderer
         for (var i = 0; i < particleSets.Count; i++)
         {
             var set = particleSets[i];
-            var toWorld = ((Zorbani.Engine.Core.Component)set).Transform.LocalToWorldMatrix;
-            var scale = (toWorld.M11 * toWorld.M11) + (toWorld.M12 * toWorld.M12) + (toWorld.M13 * toWorld.M13);
-            scale = MathF.Sqrt(scale);
+            var toWorld = ((Component)set).Transform.LocalToWorldMatrix;
+
+            // Sizes are in the set's own units, so a scaled effect scales its particles too.
+            var scale = new Vector3(toWorld.M11, toWorld.M12, toWorld.M13).Length();
             var count = set.ParticleCount;
             for (var k = 0; k < count; k++)
             {

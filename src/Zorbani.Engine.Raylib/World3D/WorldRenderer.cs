@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Rendering;
