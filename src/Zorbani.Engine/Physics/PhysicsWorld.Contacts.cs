@@ -55,7 +55,8 @@ public sealed partial class PhysicsWorld
             for (var j = i + 1; j < snapshot.Count; j++)
             {
                 var b = snapshot[j];
-                if ((!a.IsTrigger && !b.IsTrigger) || a.SceneObject == b.SceneObject || !Overlap.Test(shapes[i], shapes[j]))
+                if ((!a.IsTrigger && !b.IsTrigger) || a.SceneObject == b.SceneObject ||
+                    !WorldShape.MayOverlap(shapes[i], shapes[j]) || !Overlap.Test(shapes[i], shapes[j]))
                 {
                     continue;
                 }

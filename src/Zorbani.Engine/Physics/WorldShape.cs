@@ -30,6 +30,16 @@ internal readonly struct WorldShape
 
     public Vector3 Half { get; }
 
+    /// <summary>Radius of a sphere around the whole shape, for a cheap first test of a pair.</summary>
+    public float BoundingRadius => IsBox ? Half.Length() : Radius;
+
+    /// <summary>False when the bounding spheres are apart, so the exact test cannot find an overlap.</summary>
+    public static bool MayOverlap(in WorldShape a, in WorldShape b)
+    {
+        var reach = a.BoundingRadius + b.BoundingRadius;
+        return Vector3.DistanceSquared(a.Center, b.Center) <= reach * reach;
+    }
+
     public static WorldShape Sphere(Vector3 center, float radius) =>
         new(false, center, radius, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, Vector3.Zero);
 
