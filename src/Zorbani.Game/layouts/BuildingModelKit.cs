@@ -58,8 +58,9 @@ public static class BuildingModelKit
     private static SceneObject Guide(SceneObject root, string name, float diameter, Color color)
     {
         var guide = root.AddChild(new SceneObject(name));
-        guide.Transform.LocalPosition = new Vector3(0f, 0.01f, 0f);
-        guide.AddComponent(new PrimitiveRenderer { Shape = PrimitiveShape.Cylinder, Size = new Vector3(diameter, 0.02f, diameter), Color = color, Unlit = true });
+        // A thin disc just below the ground line, so flat ground parts (runways, pads) never fight it for depth.
+        guide.Transform.LocalPosition = new Vector3(0f, -0.004f, 0f);
+        guide.AddComponent(new PrimitiveRenderer { Shape = PrimitiveShape.Cylinder, Size = new Vector3(diameter, 0.006f, diameter), Color = color, Unlit = true });
         guide.SetActive(false);
         return guide;
     }
