@@ -1,0 +1,150 @@
+namespace Zorbani.Desktop.Tests.Window;
+
+/// <summary>
+/// The ink of a line of text cut into pieces at empty columns, to tell drawn glyphs from the missing-glyph box
+/// (the same hollow rectangle for every character) and from nothing at all.
+/// </summary>
+public static class Glyphs
+{
+    /// <summary>Pieces of at least <paramref name="minInk"/> ink pixels between empty columns of the box.</summary>
+    public static IReadOnlyList<bool[,]> Pieces(PngImage picture, Box box, Func<(byte R, byte G, byte B, byte A), bool> ink, int minInk = 12)
+    {
+        var pieces = new List<bool[,]>();
+        var start = -1;
+        for (var x = box.X; x <= box.Right; x++)
+        {
+            var inked = x < box.Right && ColumnHasInk(picture, box, x, ink);
+            if (inked && start < 0)
+            {
+                start = x;
+            }
+            else if (!inked && start >= 0)
+            {
+                if (Cut(picture, new Box(start, box.Y, x - start, box.Height), ink) is { } piece && Count(piece) >= minInk)
+                {
+                    pieces.Add(piece);
+                }
+
+                start = -1;
+            }
+        }
+
+        return pieces;
+    }
+
+    /// <summary>True when the piece's ink lies on the border of its bounds with the middle empty: a tofu box.</summary>
+    public static bool IsHollowBox(bool[,] piece)
+    {
+        int w = piece.GetLength(0), h = piece.GetLength(1);
+        if (w < 5 || h < 5)
+        {
+            return false;
+        }
+
+        int border = 0, inner = 0, ink = 0;
+        for (var x = 0; x < w; x++)
+        {
+            for (var y = 0; y < h; y++)
+            {
+                if (!piece[x, y])
+                {
+                    continue;
+                }
+
+                ink++;
+                var edge = Math.Min(Math.Min(x, w - 1 - x), Math.Min(y, h - 1 - y));
+                border += edge <= 1 ? 1 : 0;
+                inner += edge >= Math.Min(w, h) / 4 ? 1 : 0;
+            }
+        }
+
+        return border >= ink * 0.85 && inner == 0;
+    }
+
+    /// <summary>How many different shapes the pieces have, each shrunk to an 8 × 8 grid of inked cells.</summary>
+    public static int DistinctShapes(IReadOnlyList<bool[,]> pieces)
+    {
+        var shapes = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var piece in pieces)
+        {
+            int w = piece.GetLength(0), h = piece.GetLength(1);
+            var cells = new char[64];
+            for (var cy = 0; cy < 8; cy++)
+            {
+                for (var cx = 0; cx < 8; cx++)
+                {
+                    var inked = false;
+                    for (var x = cx * w / 8; x < Math.Max((cx + 1) * w / 8, (cx * w / 8) + 1) && !inked; x++)
+                    {
+                        for (var y = cy * h / 8; y < Math.Max((cy + 1) * h / 8, (cy * h / 8) + 1) && !inked; y++)
+                        {
+                            inked = piece[Math.Min(x, w - 1), Math.Min(y, h - 1)];
+                        }
+                    }
+
+                    cells[(cy * 8) + cx] = inked ? '#' : '.';
+                }
+            }
+
+            shapes.Add(w / 4 + "x" + h / 4 + ":" + new string(cells));
+        }
+
+        return shapes.Count;
+    }
+
+    private static bool ColumnHasInk(PngImage picture, Box box, int x, Func<(byte R, byte G, byte B, byte A), bool> ink)
+    {
+        for (var y = box.Y; y < box.Bottom; y++)
+        {
+            if (ink(picture[x, y]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // The piece trimmed to the rows that hold ink.
+    private static bool[,]? Cut(PngImage picture, Box box, Func<(byte R, byte G, byte B, byte A), bool> ink)
+    {
+        int top = int.MaxValue, bottom = -1;
+        for (var y = box.Y; y < box.Bottom; y++)
+        {
+            for (var x = box.X; x < box.Right; x++)
+            {
+                if (ink(picture[x, y]))
+                {
+                    (top, bottom) = (Math.Min(top, y), Math.Max(bottom, y));
+                }
+            }
+        }
+
+        if (bottom < 0)
+        {
+            return null;
+        }
+
+        var piece = new bool[box.Width, bottom - top + 1];
+        for (var x = 0; x < box.Width; x++)
+        {
+            for (var y = top; y <= bottom; y++)
+            {
+                piece[x, y - top] = ink(picture[box.X + x, y]);
+            }
+        }
+
+        return piece;
+    }
+
+    private static int Count(bool[,] piece)
+    {
+        var n = 0;
+        foreach (var inked in piece)
+        {
+            n += inked ? 1 : 0;
+        }
+
+        return n;
+    }
+}

@@ -1,0 +1,41 @@
+namespace Zorbani.Desktop.Tests.Window;
+
+/// <summary>From the start button into the main scene: the saved planet, and the planet under a drag.</summary>
+public sealed class MainSceneWindowTests(VirtualScreen screen) : WindowTest(screen)
+{
+    /// <summary>The twelve-building save: three buildings of each of the four categories on the side facing the camera.</summary>
+    public const string DozenBuildings = "dozen-buildings.json";
+
+    private static readonly Box Canvas = new(0, 0, 720, 1280);
+
+    [WindowFact]
+    public void ClickingStartReachesThePlanetCentredWithTheSavedBuildingsOnIt()
+    {
+        var (picture, run) = Screenshot(12, "--window", "720x1280", "--import-save", PresentSave(DozenBuildings), "--click", "360,1070@6");
+
+        Assert.Contains("Imported the save record", run.Output, StringComparison.Ordinal);
+        Assert.True(Pixels.Share(picture, new Box(170, 1014, 380, 112), Palette.IsStartOrange) < 0.02, "The start button is still there");
+
+        var planet = Pixels.Centroid(picture, Canvas, Palette.IsLit);
+        Assert.InRange(planet.X, 340, 380);
+        Assert.InRange(planet.Y, 615, 665);
+        Assert.InRange(Math.Sqrt(planet.Count / Math.PI), 300, 420);
+
+        var disc = new Box(0, 260, 720, 760);
+        Assert.InRange(Pixels.Count(picture, disc, Palette.IsBusinessViolet), 400, 60_000);
+        Assert.InRange(Pixels.Count(picture, disc, Palette.IsRoofRed), 150, 60_000);
+    }
+
+    [WindowFact]
+    public void ADragToTheRightTurnsThePlanetsFaceToTheRight()
+    {
+        var (still, _) = Screenshot(10, "--window", "720x1280", "--auto-start");
+        var (dragged, _) = Screenshot(10, "--window", "720x1280", "--auto-start", "--drag", "330,640:390,640@7");
+
+        // A drag of 60 canvas pixels turns the planet by 30° (half a degree a pixel); the still run shows the spin alone.
+        Assert.True(Pixels.Difference(still, dragged, new Box(100, 320, 520, 640)) > 8, "The dragged planet looks the same as the still one");
+        var (degrees, mismatch, stillMismatch) = PlanetView.Turn(still, dragged, maxDegrees: 60);
+        Assert.InRange(degrees, 20, 40);
+        Assert.True(mismatch < stillMismatch - 0.03, $"Turned by {degrees}° the surfaces disagree at {mismatch:P0} of points, unturned at {stillMismatch:P0}");
+    }
+}

@@ -1,0 +1,35 @@
+namespace Zorbani.Desktop.Tests.Window;
+
+/// <summary>The colours the window tests look for, loose enough for lighting, gradients and antialiasing.</summary>
+public static class Palette
+{
+    /// <summary>The letterbox bars around the canvas.</summary>
+    public static bool IsBar((byte R, byte G, byte B, byte A) p) => Near(p, 8, 10, 16, 2);
+
+    /// <summary>The orange face of the start button.</summary>
+    public static bool IsStartOrange((byte R, byte G, byte B, byte A) p) => p.R > 200 && p.G is > 110 and < 195 && p.B < 110;
+
+    /// <summary>"Zor" of the title.</summary>
+    public static bool IsTitleGold((byte R, byte G, byte B, byte A) p) => p.R > 210 && p.G is > 175 and < 235 && p.B < 150;
+
+    /// <summary>"bani" of the title.</summary>
+    public static bool IsTitleBlue((byte R, byte G, byte B, byte A) p) => p.B > 210 && p.G > 180 && p.R is > 100 and < 190;
+
+    /// <summary>Light text (the subtitle and the button label).</summary>
+    public static bool IsLightInk((byte R, byte G, byte B, byte A) p) => p.R > 170 && p.G > 170 && p.B > 170;
+
+    /// <summary>Anything lit: the planet (its night side too) and what stands on it, not the space behind.</summary>
+    public static bool IsLit((byte R, byte G, byte B, byte A) p) => p.R + p.G + p.B > 75;
+
+    /// <summary>The business buildings' violet, which nothing on the planet's surface has.</summary>
+    public static bool IsBusinessViolet((byte R, byte G, byte B, byte A) p) => p.B > 110 && p.R > 90 && p.R > p.G + 40 && p.B > p.G + 60;
+
+    /// <summary>The residences' red roofs and walls.</summary>
+    public static bool IsRoofRed((byte R, byte G, byte B, byte A) p) => p.R > 130 && p.R > p.G + 70 && p.R > p.B + 70;
+
+    /// <summary>Land on the planet: green or brown, where the sea is blue, whatever the light.</summary>
+    public static bool IsLand((byte R, byte G, byte B, byte A) p) => p.R > p.B || p.G > p.B + 10;
+
+    private static bool Near((byte R, byte G, byte B, byte A) p, int r, int g, int b, int by) =>
+        Math.Abs(p.R - r) <= by && Math.Abs(p.G - g) <= by && Math.Abs(p.B - b) <= by;
+}

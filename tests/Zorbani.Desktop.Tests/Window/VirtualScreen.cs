@@ -1,0 +1,128 @@
+using System.Diagnostics;
+
+namespace Zorbani.Desktop.Tests.Window;
+
+/// <summary>
+/// An Xvfb display of our own for the window tests, started on a free display number for the test run and
+/// stopped with it; with a null ALSA device, so the game's audio opens without a sound card.
+/// </summary>
+public sealed class VirtualScreen : IDisposable
+{
+    public const string ScreenGeometry = "1280x1440x24";
+
+    private const int FirstDisplay = 140;
+    private const int LastDisplay = 199;
+
+    private readonly Process? server;
+    private readonly string alsaConfig;
+
+    public VirtualScreen()
+    {
+        alsaConfig = Path.Combine(Path.GetTempPath(), "zorbani-alsa-null-" + System.Environment.ProcessId + ".conf");
+        File.WriteAllText(alsaConfig, "pcm.!default { type null }\nctl.!default { type null }\n");
+        if (XvfbPath is not { } xvfb)
+        {
+            return;
+        }
+
+        for (var display = FirstDisplay; display <= LastDisplay && server is null; display++)
+        {
+            if (File.Exists($"/tmp/.X{display}-lock") || File.Exists($"/tmp/.X11-unix/X{display}"))
+            {
+                continue;
+            }
+
+            var started = Start(xvfb, display);
+            if (started is not null)
+            {
+                server = started;
+                Display = ":" + display;
+            }
+        }
+    }
+
+    /// <summary>The Xvfb program on PATH, or null when it is not installed.</summary>
+    public static string? XvfbPath { get; } = FindOnPath("Xvfb");
+
+    /// <summary>Why the window tests cannot run here, or null when they can.</summary>
+    public static string? Missing => XvfbPath is null
+        ? "Xvfb is not installed (apt-get install xvfb xauth libgl1-mesa-dri fonts-nanum); the window tests need a virtual screen"
+        : null;
+
+    /// <summary>The DISPLAY value of the running server.</summary>
+    public string? Display { get; }
+
+    /// <summary>The environment a game run gets on this screen.</summary>
+    public IReadOnlyDictionary<string, string> Environment => new Dictionary<string, string>
+    {
+        ["DISPLAY"] = Display ?? throw new InvalidOperationException("Xvfb did not start on any display from :" + FirstDisplay + " to :" + LastDisplay),
+        ["ALSA_CONFIG_PATH"] = alsaConfig,
+    };
+
+    public void Dispose()
+    {
+        if (server is { HasExited: false })
+        {
+            server.Kill();
+            server.WaitForExit(5000);
+        }
+
+        server?.Dispose();
+        File.Delete(alsaConfig);
+    }
+
+    private static Process? Start(string xvfb, int display)
+    {
+        var info = new ProcessStartInfo(xvfb)
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in new[] { ":" + display, "-screen", "0", ScreenGeometry, "-nolisten", "tcp" })
+        {
+            info.ArgumentList.Add(arg);
+        }
+
+        var process = Process.Start(info)!;
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+
+        // Ready once its socket shows; an early exit means the number was taken after all.
+        var socket = $"/tmp/.X11-unix/X{display}";
+        for (var waited = 0; waited < 10_000; waited += 50)
+        {
+            if (process.HasExited)
+            {
+                process.Dispose();
+                return null;
+            }
+
+            if (File.Exists(socket))
+            {
+                return process;
+            }
+
+            Thread.Sleep(50);
+        }
+
+        process.Kill();
+        process.Dispose();
+        return null;
+    }
+
+    private static string? FindOnPath(string program)
+    {
+        var path = System.Environment.GetEnvironmentVariable("PATH") ?? "";
+        foreach (var folder in path.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
+        {
+            var candidate = Path.Combine(folder, program);
+            if (File.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        return null;
+    }
+}

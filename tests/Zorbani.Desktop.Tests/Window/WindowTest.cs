@@ -1,0 +1,80 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Zorbani.Desktop.Tests.Window;
+
+/// <summary>
+/// The base of the window tests: each run of the game gets a fresh data folder, and a run that should end in a
+/// screenshot must exit 0 having written it.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public abstract class WindowTest(VirtualScreen screen) : IDisposable
+{
+    /// <summary>Far above a normal run; only a hung window reaches it.</summary>
+    private static readonly TimeSpan RunTimeout = TimeSpan.FromSeconds(120);
+
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorbani-window-tests-" + Guid.NewGuid().ToString("N"));
+    private int runs;
+
+    protected static string Fixture(string name) =>
+        Path.Combine(GameExecutable.RepositoryRoot, "tests", "Zorbani.Desktop.Tests", "Window", "fixtures", name);
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Runs the game on a fresh data folder with a screenshot after <paramref name="seconds"/>; the picture and the run.</summary>
+    protected (PngImage Picture, GameRun Run) Screenshot(double seconds, params string[] args)
+    {
+        var shot = Path.Combine(NewFolder(), "shot.png");
+        var all = new List<string>(args)
+        {
+            "--data-dir", NewFolder(), "--screenshot", shot, "--after", seconds.ToString(CultureInfo.InvariantCulture),
+        };
+        var run = Play([.. all]);
+        Assert.True(run.ExitCode == 0 && File.Exists(shot), "The run did not end with its screenshot: " + run);
+        return (PngImage.Load(shot), run);
+    }
+
+    protected GameRun Play(params string[] args) => GameExecutable.Run(screen.Environment, RunTimeout, args);
+
+    /// <summary>
+    /// A copy of a fixture save moved to the present: every time in it shifted by the same amount, so the game
+    /// finds a player who saved a moment ago (no rest time to credit) with the same timers still running.
+    /// </summary>
+    protected string PresentSave(string fixture)
+    {
+        var record = JsonNode.Parse(File.ReadAllText(Fixture(fixture)))!.AsObject();
+        var shift = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() - record["lastSavedTime"]!.GetValue<long>();
+        foreach (var key in new[] { "createdTime", "lastSavedTime", "lastCloudSavedTime" })
+        {
+            record[key] = record[key]!.GetValue<long>() + shift;
+        }
+
+        foreach (var building in record["buildingDatas"]!.AsArray())
+        {
+            var finish = building!["upgradeFinishTime"]!.GetValue<long>();
+            if (finish > 0)
+            {
+                building["upgradeFinishTime"] = finish + shift;
+            }
+        }
+
+        var path = Path.Combine(NewFolder(), fixture);
+        File.WriteAllText(path, record.ToJsonString());
+        return path;
+    }
+
+    private string NewFolder()
+    {
+        var path = Path.Combine(folder, (runs++).ToString(CultureInfo.InvariantCulture));
+        Directory.CreateDirectory(path);
+        return path;
+    }
+}
