@@ -79,7 +79,9 @@ internal static class DesktopApp
             Actions = options.Actions,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfter = options.ScreenshotAfter,
+            Uncapped = FrameReport.UncappedRequested,
         });
+        using var report = FrameReport.Attach(backend);
         GamePictures.Render(backend);
         using var host = new GameHost(new HostOptions
         {

@@ -52,7 +52,14 @@ public sealed partial class RaylibHost
             return;
         }
 
-        window.ApplyFrameRate(host.Device.TargetFrameRate);
+        if (options.Uncapped)
+        {
+            RL.SetTargetFPS(0);
+        }
+        else
+        {
+            window.ApplyFrameRate(host.Device.TargetFrameRate);
+        }
         Screen.Update(window.Width, window.Height);
         Fonts.ApplyPending();
         Audio.Update();

@@ -27,6 +27,9 @@ public sealed class RaylibHostOptions
 
     public double ScreenshotAfter { get; init; }
 
+    /// <summary>Draws as fast as it can whatever frame rate the game asks for, so a frame's time is its work (measurements).</summary>
+    public bool Uncapped { get; init; }
+
     /// <summary>False keeps the audio device closed (the calls still behave).</summary>
     public bool Audio { get; init; } = true;
 }
