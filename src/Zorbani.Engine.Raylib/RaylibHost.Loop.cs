@@ -60,6 +60,7 @@ public sealed partial class RaylibHost
         {
             window.ApplyFrameRate(host.Device.TargetFrameRate);
         }
+
         Screen.Update(window.Width, window.Height);
         Fonts.ApplyPending();
         Audio.Update();
