@@ -17,7 +17,7 @@ public static class BuildingWarehouseLayout
         var (root, body) = Begin("BD_WAREHOUSE", new Vector3(0.55f, 0.3f, 0.35f));
         var c = BuildingPalette.Business;
         Block(body, "Shed", new Vector3(0.5f, 0.16f, 0.3f), 0f, 0f, c.Main);
-        Part(body, "BarrelRoof", PrimitiveShape.Cylinder, new Vector3(0.28f, 0.5f, 0.28f), new Vector3(0f, 0.16f, 0f), c.Roof, new Vector3(0f, 0f, 90f));
+        Part(body, "BarrelRoof", PrimitiveShape.Cylinder, new Vector3(0.28f, 0.52f, 0.28f), new Vector3(0f, 0.16f, 0f), c.Roof, new Vector3(0f, 0f, 90f));
         Block(body, "Door", new Vector3(0.16f, 0.12f, 0.01f), 0f, -0.15f, c.Accent);
         return root;
     }
