@@ -28,6 +28,14 @@ internal static class ListContainerKit
         }
     }
 
+    /// <summary>Empties the content and moves it back to the start (anchored x and y place a UI element).</summary>
+    public static void ClearContent(RectTransform content)
+    {
+        DestroyChildren(content);
+        content.LocalPosition = Vector3.Zero;
+        content.AnchoredPosition = Vector2.Zero;
+    }
+
     /// <summary>Sets both anchors and the pivot to one point.</summary>
     public static void SetAnchors(RectTransform rect, Vector2 point)
     {

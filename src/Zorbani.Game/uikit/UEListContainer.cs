@@ -98,11 +98,7 @@ public partial class UEListContainer : Component
             return;
         }
 
-        ListContainerKit.DestroyChildren(content);
-
-        // Anchored x and y place a UI element; both go back to the origin with the local position.
-        content.LocalPosition = Vector3.Zero;
-        content.AnchoredPosition = Vector2.Zero;
+        ListContainerKit.ClearContent(content);
     }
 
     /// <summary>Refills every item that has shown an entry, shown or not: the entries' data changed, not their number.</summary>

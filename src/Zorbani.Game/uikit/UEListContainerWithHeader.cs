@@ -105,9 +105,7 @@ public partial class UEListContainerWithHeader : Component
             return;
         }
 
-        ListContainerKit.DestroyChildren(content);
-        content.LocalPosition = Vector3.Zero;
-        content.AnchoredPosition = Vector2.Zero;
+        ListContainerKit.ClearContent(content);
     }
 
     /// <summary>Refills every item that has shown an entry, with the same arguments the scrolling update passes.</summary>
