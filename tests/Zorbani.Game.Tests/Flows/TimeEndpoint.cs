@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Flows;
 
@@ -53,26 +54,8 @@ internal sealed class TimeEndpoint : IDisposable
 
     private static (HttpListener Listener, string Url) Listen()
     {
-        for (var attempt = 0; ; attempt++)
-        {
-            var probe = new TcpListener(IPAddress.Loopback, 0);
-            probe.Start();
-            var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-            probe.Stop();
-            var prefix = $"http://127.0.0.1:{port}/";
-            var candidate = new HttpListener();
-            candidate.Prefixes.Add(prefix);
-            try
-            {
-                candidate.Start();
-                return (candidate, prefix + "time");
-            }
-            catch (HttpListenerException) when (attempt < 5)
-            {
-                // Another process took the port between the probe and the listener.
-                candidate.Close();
-            }
-        }
+        var (listener, prefix) = LoopbackListener.Open();
+        return (listener, prefix + "time");
     }
 
     private async Task ServeAsync()
