@@ -52,15 +52,7 @@ public sealed partial class RaylibHost
             return;
         }
 
-        if (options.Uncapped)
-        {
-            RL.SetTargetFPS(0);
-        }
-        else
-        {
-            window.ApplyFrameRate(host.Device.TargetFrameRate);
-        }
-
+        pacer.SetRate(options.Uncapped ? 0 : host.Device.TargetFrameRate);
         Screen.Update(window.Width, window.Height);
         Fonts.ApplyPending();
         Audio.Update();
@@ -86,9 +78,17 @@ public sealed partial class RaylibHost
 
         IsDrawing = false;
         RL.EndDrawing();
+        pacer.EndFrame();
         if (shotDue)
         {
             RequestClose();
+        }
+
+        // A scene has just loaded and drawn: the moment a loading screen would take to tidy up.
+        if (!string.Equals(host.CurrentScene, drawnScene, StringComparison.Ordinal))
+        {
+            drawnScene = host.CurrentScene;
+            MemoryRelease.AfterLoading();
         }
     }
 }

@@ -22,8 +22,10 @@ public sealed partial class RaylibHost : IDisposable
 
     private readonly RaylibHostOptions options;
     private readonly FrameClock clock = new(RL.GetTime);
+    private readonly FramePacer pacer = new(RL.GetTime, RL.WaitTime);
     private readonly RaylibWindow window;
     private string? pendingScreenshot;
+    private string? drawnScene;
     private bool screenshotDone;
     private bool closeRequested;
     private bool screenshotFailed;

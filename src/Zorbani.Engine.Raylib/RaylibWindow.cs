@@ -10,10 +10,7 @@ namespace Zorbani.Engine.Raylib;
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
-    public const int DefaultFrameRate = 60;
-
     private readonly PauseTracker pause = new();
-    private int appliedFrameRate = int.MinValue;
     private bool closed;
 
     private RaylibWindow()
@@ -59,6 +56,8 @@ public sealed class RaylibWindow : IDisposable
             Environment.Exit(2);
         }
 
+        // The host paces frames itself (see FramePacer); raylib's cap would lose the time of every late frame.
+        RL.SetTargetFPS(0);
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(180, 320);
         if (!explicitSize)
@@ -67,17 +66,6 @@ public sealed class RaylibWindow : IDisposable
         }
 
         return new RaylibWindow();
-    }
-
-    /// <summary>Sets raylib's frame cap to what the game asks (<c>-1</c>: the backend's default).</summary>
-    public void ApplyFrameRate(int target)
-    {
-        var fps = target > 0 ? target : DefaultFrameRate;
-        if (fps != appliedFrameRate)
-        {
-            appliedFrameRate = fps;
-            RL.SetTargetFPS(fps);
-        }
     }
 
     /// <summary>The app pause from focus and minimise: true or false when it changed this frame, else null.</summary>
