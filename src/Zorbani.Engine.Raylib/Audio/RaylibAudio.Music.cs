@@ -6,9 +6,15 @@ namespace Zorbani.Engine.Raylib.Audio;
 
 public sealed unsafe partial class RaylibAudio
 {
+    // Each half of the stream's buffer lasts about 90 ms, so a feeder waking every 20 ms never lets it run dry.
+    private const int MusicBufferFrames = 4096;
+    private static readonly TimeSpan FeedInterval = TimeSpan.FromMilliseconds(20);
+
     private Task<byte[]>? synthesis;
+    private MusicFeeder? feeder;
     private Music music;
     private bool musicLoaded;
+    private bool musicPlaying;
 
     // raylib streams a WAV from memory in place, so the bytes live in native memory as long as the stream.
     private byte* musicData;
@@ -32,11 +38,13 @@ public sealed unsafe partial class RaylibAudio
         var wav = done.Result;
         musicData = (byte*)NativeMemory.Alloc((nuint)wav.Length);
         wav.CopyTo(new Span<byte>(musicData, wav.Length));
+        RL.SetAudioStreamBufferSizeDefault(MusicBufferFrames);
         fixed (byte* type = ".wav\0"u8)
         {
             music = RL.LoadMusicStreamFromMemory((sbyte*)type, musicData, wav.Length);
         }
 
+        RL.SetAudioStreamBufferSizeDefault(0);
         if (!RL.IsMusicValid(music))
         {
             NativeMemory.Free(musicData);
@@ -46,29 +54,43 @@ public sealed unsafe partial class RaylibAudio
 
         music.Looping = true;
         musicLoaded = true;
+        feeder = new MusicFeeder(FeedMusic, FeedInterval);
         StartMusicStream();
     }
 
     private void StartMusicStream()
     {
-        if (musicLoaded && CurrentMusic is not null)
+        if (feeder is null || CurrentMusic is null)
+        {
+            return;
+        }
+
+        lock (feeder.Gate)
         {
             RL.SetMusicVolume(music, musicVolume);
             RL.PlayMusicStream(music);
+            musicPlaying = true;
         }
     }
 
     private void StopMusicStream()
     {
-        if (musicLoaded)
+        if (feeder is null)
         {
+            return;
+        }
+
+        lock (feeder.Gate)
+        {
+            musicPlaying = false;
             RL.StopMusicStream(music);
         }
     }
 
-    private void UpdateMusicStream()
+    // On the feeder's thread, under its gate.
+    private void FeedMusic()
     {
-        if (musicLoaded && CurrentMusic is not null)
+        if (musicPlaying)
         {
             RL.UpdateMusicStream(music);
         }
@@ -77,6 +99,8 @@ public sealed unsafe partial class RaylibAudio
     private void UnloadMusic()
     {
         synthesis?.Wait();
+        feeder?.Dispose();
+        feeder = null;
         if (musicLoaded)
         {
             RL.UnloadMusicStream(music);

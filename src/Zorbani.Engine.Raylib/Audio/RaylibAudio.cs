@@ -106,7 +106,7 @@ public sealed unsafe partial class RaylibAudio : IAudioBackend, IDisposable
         }
     }
 
-    /// <summary>Feeds the music stream; call once a frame.</summary>
+    /// <summary>Starts the music once it is synthesised (its stream is fed on a thread of its own); call once a frame.</summary>
     public void Update()
     {
         if (!ready)
@@ -115,7 +115,6 @@ public sealed unsafe partial class RaylibAudio : IAudioBackend, IDisposable
         }
 
         LoadMusicWhenSynthesised();
-        UpdateMusicStream();
     }
 
     public void Dispose()
