@@ -42,6 +42,7 @@ public sealed partial class FontLibrary : ITextMeasurer, IGlyphMetrics, IDisposa
     {
         var library = new FontLibrary(FontLocator.Find(fontSetting));
         library.codepoints.UnionWith(HangulCodepoints.PrintableAscii());
+        library.codepoints.UnionWith(HangulCodepoints.CommonSymbols());
         library.codepoints.UnionWith(HangulCodepoints.CommonSyllables);
         if (texts is not null)
         {
