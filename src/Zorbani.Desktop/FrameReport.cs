@@ -69,7 +69,7 @@ internal sealed class FrameReport : IDisposable
             frames.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
             if (frames.Count % 60 == 0)
             {
-                peakResidentKb = Math.Max(peakResidentKb, ResidentKb());
+                peakResidentKb = Math.Max(peakResidentKb, StatusKb("VmRSS:"));
             }
         }
 
@@ -85,23 +85,25 @@ internal sealed class FrameReport : IDisposable
 
         var sorted = frames.Order().ToArray();
         var mean = frames.Average();
+        var gc = GC.GetGCMemoryInfo();
         return string.Create(CultureInfo.InvariantCulture,
             $"main scene{(UncappedRequested ? " uncapped" : "")}: frames {sorted.Length} over {frames.Sum() / 1000d:F1} s, " +
             $"mean {mean:F2} ms ({1000d / mean:F1} fps), median {sorted[sorted.Length / 2]:F2} ms, " +
             $"p95 {sorted[System.Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.95))]:F2} ms, worst {sorted[^1]:F2} ms; " +
-            $"peak VmRSS {peakResidentKb / 1024d:F0} MB\n");
+            $"peak VmRSS {peakResidentKb / 1024d:F0} MB (whole run {StatusKb("VmHWM:") / 1024d:F0} MB), managed heap {gc.HeapSizeBytes / 1048576d:F0} MB " +
+            $"({gc.TotalCommittedBytes / 1048576d:F0} MB committed)\n");
     }
 
-    // Linux only: elsewhere the memory line reads 0.
-    private static long ResidentKb()
+    // Linux only: elsewhere the memory figures read 0.
+    private static long StatusKb(string field)
     {
         try
         {
             foreach (var line in File.ReadLines("/proc/self/status"))
             {
-                if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
+                if (line.StartsWith(field, StringComparison.Ordinal))
                 {
-                    return long.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture);
+                    return long.Parse(line.AsSpan(field.Length).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture);
                 }
             }
         }

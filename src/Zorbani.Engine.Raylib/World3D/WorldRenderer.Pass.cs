@@ -22,8 +22,11 @@ public sealed partial class WorldRenderer
         Rlgl.DisableScissorTest();
         if (darkness > 0f)
         {
+            // Opaque colours over the whole area: without blending the software rasteriser need not read back.
+            Rlgl.DisableColorBlend();
             SpaceBackdrop.DrawGradient(area, camera.ClearColor);
             Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
         }
 
         var savedProjection = Rlgl.GetMatrixProjection();

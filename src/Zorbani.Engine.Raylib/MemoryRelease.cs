@@ -1,0 +1,37 @@
+using System.Runtime;
+using System.Runtime.InteropServices;
+
+namespace Zorbani.Engine.Raylib;
+
+/// <summary>
+/// Hands back what loading left behind (the font, texture and sound buffers that were built and uploaded), as a
+/// loading screen does: a full compacting collection that returns free managed memory to the system, then, with
+/// glibc, the free pages of the native heap. Worth a few milliseconds once a scene has loaded, never per frame.
+/// </summary>
+public static partial class MemoryRelease
+{
+    private static bool trimUnavailable = !OperatingSystem.IsLinux();
+
+    public static void AfterLoading()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (trimUnavailable)
+        {
+            return;
+        }
+
+        try
+        {
+            _ = MallocTrim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library (musl): its heap is left as it is.
+            trimUnavailable = true;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
+}
