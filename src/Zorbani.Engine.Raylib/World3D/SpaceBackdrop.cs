@@ -6,13 +6,14 @@ using RL = Raylib_cs.Raylib;
 namespace Zorbani.Engine.Raylib.World3D;
 
 /// <summary>
-/// Space behind the first camera: a soft vertical gradient lifted from the clear colour and a fixed star field
-/// that turns with the camera. Both fade out as the clear colour gets lighter, so a bright backdrop stays plain.
+/// Space behind the first camera: a soft gradient from the bottom of the view to its top, lifted from the clear
+/// colour, and a fixed star field that turns with the camera. Both fade out as the clear colour gets lighter, so a bright backdrop stays plain.
 /// </summary>
 internal sealed class SpaceBackdrop
 {
     private const int StarCount = 700;
     private const float StarDistanceShare = 0.5f;
+    private const float GradientDistanceShare = 0.9f;
 
     private static readonly Vector3 TopLift = new(0.012f, 0.018f, 0.05f);
     private static readonly Vector3 BottomLift = new(0.05f, 0.035f, 0.11f);
@@ -26,8 +27,11 @@ internal sealed class SpaceBackdrop
         return 1f - System.Math.Clamp(luma * 4f, 0f, 1f);
     }
 
-    /// <summary>The gradient, drawn in window pixels with the caller's 2D matrices.</summary>
-    public static void DrawGradient(Rectangle area, EngineColor clear)
+    /// <summary>
+    /// The gradient, on a camera-facing square near the far clip that fills the view, with the 3D matrices set: the
+    /// depth test leaves out what solids already cover.
+    /// </summary>
+    public static void DrawGradient(in CameraFrame frame, EngineColor clear)
     {
         var darkness = Darkness(clear);
         if (darkness <= 0f)
@@ -37,7 +41,20 @@ internal sealed class SpaceBackdrop
 
         var top = Lift(clear, TopLift * darkness);
         var bottom = Lift(clear, BottomLift * darkness);
-        RL.DrawRectangleGradientV((int)area.X, (int)area.Y, (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height), top, bottom);
+        var distance = frame.Far * GradientDistanceShare;
+        var centre = frame.Position + (frame.Forward * distance);
+
+        // A little larger than the view, so no edge shows.
+        var up = frame.Up * (distance * frame.TanHalfFov * 1.05f);
+        var right = frame.Right * (distance * frame.TanHalfFov * frame.Aspect * 1.05f);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Corner(centre - right - up, bottom);
+        Corner(centre + right - up, bottom);
+        Corner(centre + right + up, top);
+        Corner(centre - right + up, top);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     /// <summary>The stars, in raylib space around the camera, with the 3D matrices set and depth writes off.</summary>
@@ -65,6 +82,13 @@ internal sealed class SpaceBackdrop
         }
 
         QuadBatch.End();
+    }
+
+    private static void Corner(Vector3 p, Color c)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(0f, 0f);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
     private static Color Lift(EngineColor c, Vector3 lift) =>

@@ -7,9 +7,9 @@ namespace Zorbani.Engine.Raylib.World3D;
 public sealed partial class WorldRenderer
 {
     /// <summary>
-    /// Atmospheres behind the planets in view, blended onto space before the solids: the spheres then cover their
-    /// inner part, and what stands on them draws over the glow. The caller's blend mode stays (a transparent
-    /// capture blends premultiplied), so the glow is plain alpha over the dark backdrop.
+    /// Atmospheres round the planets in view, blended onto space after the opaque solids: the square stands at the
+    /// sphere's centre, so the depth test hides its inner part behind the sphere and spares those pixels. The
+    /// caller's blend mode stays (a transparent capture blends premultiplied), so the glow is plain alpha.
     /// </summary>
     private void DrawHalos(in CameraFrame frame)
     {

@@ -10,7 +10,9 @@ public sealed partial class WorldRenderer
     /// One camera inside the canvas area. The lowest camera clears to its colour (or to transparent); cameras above
     /// it clear only depth, so they draw on top of the picture below, as overlay cameras do in component engines.
     /// The scissor box only bounds the clear: the viewport bounds the drawing, and software rasterisers draw
-    /// slower with a scissor on. Raylib's 2D state is put back afterwards for the UI.
+    /// slower with a scissor on. Space (gradient, stars, glows) comes after the opaque solids, depth-tested, so
+    /// the pixels the planet and its buildings cover are never shaded twice; see-through solids come after space,
+    /// as they must blend over it. Raylib's 2D state is put back afterwards for the UI.
     /// </summary>
     private void DrawCamera(Camera camera, bool first, Rectangle area, GlBox box, int targetWidth, int targetHeight, in SceneLighting lighting)
     {
@@ -20,14 +22,6 @@ public sealed partial class WorldRenderer
         var darkness = first && !camera.BackgroundTransparent ? SpaceBackdrop.Darkness(camera.ClearColor) : 0f;
         Clear(camera, first);
         Rlgl.DisableScissorTest();
-        if (darkness > 0f)
-        {
-            // Opaque colours over the whole area: without blending the software rasteriser need not read back.
-            Rlgl.DisableColorBlend();
-            SpaceBackdrop.DrawGradient(area, camera.ClearColor);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableColorBlend();
-        }
 
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedModelView = Rlgl.GetMatrixModelview();
@@ -36,16 +30,21 @@ public sealed partial class WorldRenderer
         Rlgl.SetMatrixModelView(RaylibSpace.View(camera.WorldToCameraMatrix));
 
         var frame = CameraFrame.Of(camera, box.Aspect, box.Height);
+        Rlgl.EnableDepthTest();
+        DrawOpaqueSolids(frame, lighting);
+
+        // Behind everything drawn so far: tested against its depth, writing none.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
         if (darkness > 0f)
         {
-            backdrop.DrawStars(frame, darkness);
-            Rlgl.DrawRenderBatchActive();
+            DrawSpace(frame, camera.ClearColor, darkness);
         }
 
         DrawHalos(frame);
+        Rlgl.EnableDepthMask();
 
-        Rlgl.EnableDepthTest();
-        DrawSolids(frame, lighting);
+        DrawSeeThroughSolids();
         DrawParticles(frame);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
@@ -53,6 +52,17 @@ public sealed partial class WorldRenderer
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedModelView);
         Rlgl.Viewport(0, 0, targetWidth, targetHeight);
+    }
+
+    private void DrawSpace(in CameraFrame frame, EngineColor clear, float darkness)
+    {
+        // Opaque colours over the open sky: without blending the software rasteriser need not read back.
+        Rlgl.DisableColorBlend();
+        SpaceBackdrop.DrawGradient(frame, clear);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        backdrop.DrawStars(frame, darkness);
+        Rlgl.DrawRenderBatchActive();
     }
 
     private static void Clear(Camera camera, bool first)

@@ -7,16 +7,19 @@ namespace Zorbani.Engine.Raylib.World3D;
 
 public sealed partial class WorldRenderer
 {
+    private const int FlushEvery = 100;
+
     private readonly List<SeeThrough> seeThrough = [];
 
-    /// <summary>Opaque solids in creation order (the planet comes before what stands on it), then see-through ones far to near.</summary>
-    private void DrawSolids(in CameraFrame frame, in SceneLighting lighting)
+    /// <summary>Opaque solids in creation order (the planet comes before what stands on it); see-through ones wait.</summary>
+    private void DrawOpaqueSolids(in CameraFrame frame, in SceneLighting lighting)
     {
         var m = materials!;
         m.Lit.SetScene(lighting, frame.Position);
         m.Textured.SetScene(lighting, frame.Position);
 
         seeThrough.Clear();
+        var drawn = 0;
         for (var i = 0; i < primitives.Count; i++)
         {
             if (Culling && Culled(i, frame))
@@ -29,25 +32,33 @@ public sealed partial class WorldRenderer
                 var centre = RaylibSpace.ToRaylib(poses[i].Centre);
                 seeThrough.Add(new SeeThrough(i, -Vector3.Dot(centre - frame.Position, frame.Forward)));
             }
-            else
+            else if (DrawSolid(i) && drawn++ % FlushEvery == 0)
             {
-                DrawSolid(i);
+                // The first solid (the planet, the most pixels) and then every hundred: shading starts early.
+                GpuFlush.Now();
             }
         }
+    }
 
+    /// <summary>
+    /// The see-through solids far to near. They test depth but do not write it, so one never hides another drawn
+    /// after it.
+    /// </summary>
+    private void DrawSeeThroughSolids()
+    {
         if (seeThrough.Count == 0)
         {
             return;
         }
 
-        // See-through solids test depth but do not write it, so one never hides another drawn after it.
         DepthOrder.SortAscending(seeThrough, static s => s.NegativeDepth);
         Rlgl.DisableDepthMask();
         for (var i = 0; i < seeThrough.Count; i++)
         {
-            DrawSolid(seeThrough[i].Index);
+            _ = DrawSolid(seeThrough[i].Index);
         }
 
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
     }
 
@@ -71,7 +82,7 @@ public sealed partial class WorldRenderer
         return false;
     }
 
-    private unsafe void DrawSolid(int index)
+    private unsafe bool DrawSolid(int index)
     {
         var renderer = primitives[index];
         var material = materials!.For(renderer.Texture, renderer.Unlit, out var textured);
@@ -79,12 +90,13 @@ public sealed partial class WorldRenderer
         var color = ToRaylibColor(renderer.Color);
         if (color.A == 0)
         {
-            return;
+            return false;
         }
 
         // A texture paints the surface itself; the renderer's colour is the fallback, its alpha still applies.
         material.Maps[(int)MaterialMapIndex.Albedo].Color = textured ? new Color((byte)255, (byte)255, (byte)255, color.A) : color;
         RL.DrawMesh(mesh, material, poses[index].Model);
+        return true;
     }
 
     private void DrawParticles(in CameraFrame frame)
