@@ -23,6 +23,17 @@ public class FontTests
         }
     }
 
+    [Theory]
+    [InlineData(24f, 0)]
+    [InlineData(FontLibrary.LargeSize * 1.2f, 0)]
+    [InlineData(68f, 72)]
+    [InlineData(112f, 112)]
+    [InlineData(112.5f, 120)]
+    [InlineData(float.NaN, 0)]
+    [InlineData(float.PositiveInfinity, 0)]
+    public void Text_well_above_the_large_atlas_gets_a_face_of_its_own_size(float pixelSize, int faceSize) =>
+        Assert.Equal(faceSize, FontLibrary.DisplaySize(pixelSize));
+
     [Fact]
     public void Printable_ascii_is_always_there() =>
         Assert.Equal(Enumerable.Range(0x20, 95), HangulCodepoints.PrintableAscii());

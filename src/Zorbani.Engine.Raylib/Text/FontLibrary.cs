@@ -68,9 +68,10 @@ public sealed partial class FontLibrary : ITextMeasurer, IGlyphMetrics, IDisposa
         }
     }
 
-    /// <summary>Rebuilds the atlases when codepoints were asked for that they lack; call between frames.</summary>
+    /// <summary>Rebuilds the atlases when codepoints were asked for that they lack, and builds the display faces asked for; call between frames.</summary>
     public bool ApplyPending()
     {
+        BuildPendingDisplayFaces();
         if (pending.Count == 0)
         {
             return false;
@@ -167,6 +168,7 @@ public sealed partial class FontLibrary : ITextMeasurer, IGlyphMetrics, IDisposa
 
     private void DisposeFaces()
     {
+        DisposeDisplayFaces();
         small?.Dispose();
         large?.Dispose();
         smallBold?.Dispose();

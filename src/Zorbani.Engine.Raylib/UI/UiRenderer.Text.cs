@@ -29,7 +29,7 @@ public sealed partial class UiRenderer
             }
 
             var size = g.Size * scale.Y;
-            var face = fonts.Face(size, g.Bold, out var overstrike);
+            var face = fonts.Face(g.Codepoint, size, g.Bold, out var overstrike);
             var pen = new Vector2(rect.X + (g.X * scale.X), rect.Y + (g.Y * scale.Y));
             face.Draw(g.Codepoint, pen, size, tint);
             if (overstrike)
