@@ -1,13 +1,14 @@
 #!/usr/bin/env bash
 # Measures the hundred-building main scene under Xvfb against the bare raylib program, in one go.
 # Usage: bench/measure-window.sh [OUT_DIR]   (Release builds of the game and the benchmark are made first;
-# needs xvfb-run and jq; about four minutes)
+# needs xvfb-run and jq; about five minutes)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out="${1:-$(mktemp -d)}"
 mkdir -p "$out"
 dotnet build -c Release -v q -nologo src/Zorbani.Desktop >/dev/null
 dotnet build -c Release -v q -nologo bench/Zorbani.Raylib.Bare >/dev/null
+dotnet build -c Release -v q -nologo bench/Zorbani.Raylib.World >/dev/null
 
 printf 'pcm.!default { type null }\nctl.!default { type hw card 0 }\n' >"$out/alsa-null.conf"
 
@@ -24,9 +25,9 @@ game() {
   echo "$name: $(cat "$out/$name.txt" 2>/dev/null || echo 'no report')"
 }
 
-bare() {
-  echo "bare: $(xvfb-run -a -s '-screen 0 1280x1440x24' \
-    dotnet bench/Zorbani.Raylib.Bare/bin/Release/net10.0/Zorbani.Raylib.Bare.dll --seconds 10 --msaa 2>/dev/null | tail -1)"
+bench() {
+  echo "$1: $(xvfb-run -a -s '-screen 0 1280x1440x24' \
+    dotnet "bench/Zorbani.Raylib.$2/bin/Release/net10.0/Zorbani.Raylib.$2.dll" --seconds 10 --msaa 2>/dev/null | tail -1)"
 }
 
 # Interleaved rounds, as the machine's load changes from minute to minute. The ALSA null device stands in
@@ -35,5 +36,6 @@ for round in 1 2 3; do
   game "capped-$round" ALSA_CONFIG_PATH="$out/alsa-null.conf"
   game "uncapped-$round" ALSA_CONFIG_PATH="$out/alsa-null.conf" ZORBANI_UNCAPPED=1
   game "uncapped-silent-$round" ALSA_CONFIG_PATH=/nonexistent ZORBANI_UNCAPPED=1
-  bare
+  bench bare Bare
+  bench world World
 done
