@@ -75,14 +75,16 @@ internal sealed unsafe partial class FontFace
             return null;
         }
 
-        // Gray-alpha texels: white everywhere, the glyph's coverage as alpha. Native memory, freed at once: a
-        // managed buffer this large would stay in the process long after the upload.
-        var length = width * height * 2;
+        // One byte of coverage a texel, read as white with it as alpha; where the texture cannot be told so,
+        // gray-alpha texels (white, coverage as alpha) at twice the memory. Native memory, freed at once: a managed
+        // buffer this large would stay in the process long after the upload.
+        var texel = SystemGl.CanSwizzle ? 1 : 2;
+        var length = width * height * texel;
         var pixels = (byte*)NativeMemory.Alloc((nuint)length);
-        for (var p = 0; p < length; p += 2)
+        for (var p = 0; p < length; p += texel)
         {
-            pixels[p] = 255;
-            pixels[p + 1] = 0;
+            pixels[p] = texel == 1 ? (byte)0 : (byte)255;
+            pixels[p + texel - 1] = 0;
         }
 
         var glyphs = new List<Glyph>(count);
@@ -100,14 +102,15 @@ internal sealed unsafe partial class FontFace
             var source = w > 0 ? new Rectangle(x - Padding, y - Padding, w + (2 * Padding), h + (2 * Padding)) : default;
             if (w > 0)
             {
-                CopyCoverage((byte*)info.Image.Data, w, h, pixels, width, x, y);
+                CopyCoverage((byte*)info.Image.Data, w, h, pixels, width, x, y, texel);
             }
 
             index[info.Value] = glyphs.Count;
             glyphs.Add(new Glyph(source, info.OffsetX - Padding, info.OffsetY - Padding, info.AdvanceX));
         }
 
-        var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        var format = texel == 1 ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedGrayAlpha;
+        var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = format };
         var texture = RL.LoadTextureFromImage(image);
         NativeMemory.Free(pixels);
 
@@ -116,18 +119,23 @@ internal sealed unsafe partial class FontFace
             return null;
         }
 
+        if (texel == 1)
+        {
+            SystemGl.SwizzleCoverageAsAlpha(texture.Id);
+        }
+
         RL.SetTextureFilter(texture, TextureFilter.Bilinear);
         return new FontFace(size, texture, ownsTexture: true, [.. glyphs], index, extraAdvance: 0f);
     }
 
-    private static void CopyCoverage(byte* source, int w, int h, byte* atlas, int atlasWidth, int x, int y)
+    private static void CopyCoverage(byte* source, int w, int h, byte* atlas, int atlasWidth, int x, int y, int texel)
     {
         for (var row = 0; row < h; row++)
         {
-            var target = (((y + row) * atlasWidth) + x) * 2;
+            var target = (((y + row) * atlasWidth) + x) * texel;
             for (var col = 0; col < w; col++)
             {
-                atlas[target + (col * 2) + 1] = source[(row * w) + col];
+                atlas[target + (col * texel) + texel - 1] = source[(row * w) + col];
             }
         }
     }

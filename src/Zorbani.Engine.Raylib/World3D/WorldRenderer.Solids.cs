@@ -35,7 +35,7 @@ public sealed partial class WorldRenderer
             else if (DrawSolid(i) && drawn++ % FlushEvery == 0)
             {
                 // The first solid (the planet, the most pixels) and then every hundred: shading starts early.
-                GpuFlush.Now();
+                SystemGl.Flush();
             }
         }
     }
