@@ -11,20 +11,10 @@ using RL = Raylib_cs.Raylib;
 // The baseline: the same meshes, shaders, texture and solids as the engine path, drawn with bare raylib calls
 // (one DrawMesh per solid, poses precomputed, only the planet's spin multiplied in per frame, the same culling).
 var options = BenchArgs.Parse(args);
-if (DisplayCheck.Problem() is { } problem)
+if (!BenchWindow.Open(options, "Zorbani bare raylib benchmark"))
 {
-    Console.Error.WriteLine(problem);
     return 1;
 }
-
-RL.SetTraceLogLevel(TraceLogLevel.Warning);
-if (options.Msaa)
-{
-    RL.SetConfigFlags(ConfigFlags.Msaa4xHint);
-}
-
-RL.InitWindow(options.Width, options.Height, "Zorbani bare raylib benchmark");
-RL.SetTargetFPS(0);
 
 var lit = RL.LoadShaderFromMemory(WorldShaders.Vertex, WorldShaders.LitFragment);
 var textured = RL.LoadShaderFromMemory(WorldShaders.Vertex, WorldShaders.TexturedFragment);
@@ -76,7 +66,7 @@ var clock = Stopwatch.StartNew();
 var last = clock.Elapsed.TotalSeconds;
 var spin = 0f;
 var drawn = 0L;
-var shotTaken = false;
+
 while (!RL.WindowShouldClose())
 {
     RL.BeginDrawing();
@@ -107,14 +97,7 @@ while (!RL.WindowShouldClose())
     drawWatch.Stop();
 
     var now = clock.Elapsed.TotalSeconds;
-    if (options.Screenshot is { } path && now >= options.After)
-    {
-        Rlgl.DrawRenderBatchActive();
-        var image = RL.LoadImageFromScreen();
-        RL.ExportImage(image, path);
-        RL.UnloadImage(image);
-        shotTaken = true;
-    }
+    var shotTaken = BenchWindow.TakeScreenshotWhenDue(options, now);
 
     RL.EndDrawing();
     now = clock.Elapsed.TotalSeconds;

@@ -7,20 +7,10 @@ using RL = Raylib_cs.Raylib;
 
 // The engine path: a GameHost scene stepped every frame and drawn by the WorldRenderer inside a plain raylib loop.
 var options = BenchArgs.Parse(args);
-if (DisplayCheck.Problem() is { } problem)
+if (!BenchWindow.Open(options, "Zorbani world benchmark"))
 {
-    Console.Error.WriteLine(problem);
     return 1;
 }
-
-RL.SetTraceLogLevel(TraceLogLevel.Warning);
-if (options.Msaa)
-{
-    RL.SetConfigFlags(ConfigFlags.Msaa4xHint);
-}
-
-RL.InitWindow(options.Width, options.Height, "Zorbani world benchmark");
-RL.SetTargetFPS(0);
 
 var host = BenchScene.Build(options.Buildings, options.EditView, options.Confetti);
 var renderer = new WorldRenderer { Culling = options.Cull };
@@ -48,7 +38,7 @@ var stats = new FrameStats(warmupFrames: 30);
 var clock = Stopwatch.StartNew();
 var last = clock.Elapsed.TotalSeconds;
 var delta = 0f;
-var shotTaken = false;
+
 while (!RL.WindowShouldClose())
 {
     RL.BeginDrawing();
@@ -58,14 +48,7 @@ while (!RL.WindowShouldClose())
     stepWatch.Stop();
 
     var now = clock.Elapsed.TotalSeconds;
-    if (options.Screenshot is { } path && now >= options.After)
-    {
-        Rlgl.DrawRenderBatchActive();
-        var image = RL.LoadImageFromScreen();
-        RL.ExportImage(image, path);
-        RL.UnloadImage(image);
-        shotTaken = true;
-    }
+    var shotTaken = BenchWindow.TakeScreenshotWhenDue(options, now);
 
     RL.EndDrawing();
     now = clock.Elapsed.TotalSeconds;
