@@ -14,27 +14,10 @@ internal static class Kit
     public static readonly Color PrimaryButton = new(0.25f, 0.62f, 0.98f);
     public static readonly Color SecondaryButton = new(0.38f, 0.42f, 0.52f);
 
-    public static SceneObject Node(string name, SceneObject? parent, Vector2 size, Vector2 position = default, Vector2? anchor = null)
-    {
-        var obj = new SceneObject(name, ui: true);
-        var rect = obj.RectTransform!;
-        rect.AnchorMin = rect.AnchorMax = anchor ?? new Vector2(0.5f);
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        parent?.AddChild(obj);
-        return obj;
-    }
+    public static SceneObject Node(string name, SceneObject? parent, Vector2 size, Vector2 position = default, Vector2? anchor = null) =>
+        UiNode.Anchored(name, parent, size, position, anchor);
 
-    public static SceneObject Stretch(string name, SceneObject? parent)
-    {
-        var obj = new SceneObject(name, ui: true);
-        var rect = obj.RectTransform!;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        parent?.AddChild(obj);
-        return obj;
-    }
+    public static SceneObject Stretch(string name, SceneObject? parent) => UiNode.Stretched(name, parent);
 
     public static SceneObject CanvasRoot(string name, int order)
     {

@@ -10,29 +10,11 @@ public static class LayoutKit
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>A UI node anchored at one point of its parent.</summary>
-    public static SceneObject Node(string name, SceneObject? parent, Vector2 size, Vector2 position = default, Vector2? anchor = null)
-    {
-        var obj = new SceneObject(name, ui: true);
-        var rect = obj.RectTransform!;
-        rect.AnchorMin = anchor ?? Centre;
-        rect.AnchorMax = anchor ?? Centre;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        parent?.AddChild(obj);
-        return obj;
-    }
+    public static SceneObject Node(string name, SceneObject? parent, Vector2 size, Vector2 position = default, Vector2? anchor = null) =>
+        UiNode.Anchored(name, parent, size, position, anchor);
 
     /// <summary>A UI node that fills its parent.</summary>
-    public static SceneObject Stretch(string name, SceneObject? parent)
-    {
-        var obj = new SceneObject(name, ui: true);
-        var rect = obj.RectTransform!;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        parent?.AddChild(obj);
-        return obj;
-    }
+    public static SceneObject Stretch(string name, SceneObject? parent) => UiNode.Stretched(name, parent);
 
     /// <summary>The root of a popup: its own full-screen canvas above the screens.</summary>
     public static SceneObject PopupRoot(string name)
