@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using Zorbani.Game.Tests.Support;
 
@@ -22,8 +21,12 @@ internal sealed class TimeEndpoint : IDisposable
     public TimeEndpoint(FlowClock clock)
     {
         this.clock = clock;
-        (listener, Url) = Listen();
-        _ = Task.Run(ServeAsync);
+        var (opened, prefix) = LoopbackListener.Open();
+        listener = opened;
+        Url = prefix + "time";
+
+        // Each answer on its own task, so a held one does not block the next request.
+        _ = Task.Run(() => LoopbackListener.ServeAsync(listener, context => _ = Task.Run(() => Answer(context))));
     }
 
     public string Url { get; }
@@ -50,31 +53,6 @@ internal sealed class TimeEndpoint : IDisposable
         open.Set();
         listener.Close();
         open.Dispose();
-    }
-
-    private static (HttpListener Listener, string Url) Listen()
-    {
-        var (listener, prefix) = LoopbackListener.Open();
-        return (listener, prefix + "time");
-    }
-
-    private async Task ServeAsync()
-    {
-        while (listener.IsListening)
-        {
-            HttpListenerContext context;
-            try
-            {
-                context = await listener.GetContextAsync();
-            }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
-
-            // Each answer on its own task, so a held one does not block the next request.
-            _ = Task.Run(() => Answer(context));
-        }
     }
 
     private void Answer(HttpListenerContext context)

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using Zorbani.Game.Tests.Support;
 
@@ -28,8 +27,8 @@ internal sealed class LoopbackServer : IDisposable
     public LoopbackServer(Func<int, Reply?> reply)
     {
         this.reply = reply;
-        (listener, Url) = Listen();
-        _ = Task.Run(ServeAsync);
+        (listener, Url) = LoopbackListener.Open();
+        _ = Task.Run(() => LoopbackListener.ServeAsync(listener, Answer));
     }
 
     /// <summary>The base address, ending with "/".</summary>
@@ -53,30 +52,6 @@ internal sealed class LoopbackServer : IDisposable
         foreach (var context in held)
         {
             context.Response.Abort();
-        }
-    }
-
-    private static (HttpListener Listener, string Url) Listen()
-    {
-        var (listener, prefix) = LoopbackListener.Open();
-        return (listener, prefix);
-    }
-
-    private async Task ServeAsync()
-    {
-        while (listener.IsListening)
-        {
-            HttpListenerContext context;
-            try
-            {
-                context = await listener.GetContextAsync();
-            }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
-
-            Answer(context);
         }
     }
 

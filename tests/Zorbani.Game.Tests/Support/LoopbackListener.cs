@@ -30,4 +30,23 @@ internal static class LoopbackListener
             }
         }
     }
+
+    /// <summary>Hands every request to <paramref name="answer"/> until the listener is closed.</summary>
+    public static async Task ServeAsync(HttpListener listener, Action<HttpListenerContext> answer)
+    {
+        while (listener.IsListening)
+        {
+            HttpListenerContext context;
+            try
+            {
+                context = await listener.GetContextAsync();
+            }
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+            {
+                return;
+            }
+
+            answer(context);
+        }
+    }
 }
