@@ -2,6 +2,7 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Tasks;
 using Zorbani.Game.Anim;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Anim;
 
@@ -24,10 +25,7 @@ public sealed class SchedulerTests : IDisposable
     public void Dispose()
     {
         Log.SetSink(null);
-        if (Directory.Exists(dataFolder))
-        {
-            Directory.Delete(dataFolder, recursive: true);
-        }
+        TestFolder.Delete(dataFolder);
     }
 
     [Fact]

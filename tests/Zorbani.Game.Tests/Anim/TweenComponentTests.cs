@@ -6,6 +6,7 @@ using Zorbani.Engine.UI;
 using Zorbani.Game.Anim;
 using EasingType = Zorbani.Game.Anim.SimpleTweenerEx.EasingType;
 using LoopType = Zorbani.Game.Anim.SimpleTweener.TweenLoopType;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Anim;
 
@@ -24,10 +25,7 @@ public sealed class TweenComponentTests : IDisposable
     public void Dispose()
     {
         Log.SetSink(null);
-        if (Directory.Exists(dataFolder))
-        {
-            Directory.Delete(dataFolder, recursive: true);
-        }
+        TestFolder.Delete(dataFolder);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Zorbani.Game.Tests.Support;
+
 namespace Zorbani.Game.Tests.Flows;
 
 /// <summary>
@@ -31,12 +33,6 @@ internal sealed class FlowWorld : IDisposable
     {
         current?.Dispose();
         Endpoint.Dispose();
-        try
-        {
-            Directory.Delete(DataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        TestFolder.Delete(DataFolder);
     }
 }

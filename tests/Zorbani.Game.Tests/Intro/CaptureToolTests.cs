@@ -6,6 +6,7 @@ using Zorbani.Engine.Logging;
 using Zorbani.Engine.Math;
 using Zorbani.Engine.Rendering;
 using Zorbani.Game.World;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Intro;
 
@@ -104,13 +105,7 @@ public sealed class CaptureToolTests : IDisposable
     {
         host.Dispose();
         Log.SetSink(null);
-        try
-        {
-            Directory.Delete(root, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        TestFolder.Delete(root);
     }
 
     private T Turntable<T>(params string[] models)

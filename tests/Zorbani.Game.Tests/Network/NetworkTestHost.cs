@@ -4,6 +4,7 @@ using Zorbani.Engine.Services;
 using Zorbani.Game.Layouts;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Services;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Network;
 
@@ -91,12 +92,6 @@ internal sealed class NetworkTestHost : IDisposable
     {
         Log.SetSink(null);
         Host.Dispose();
-        try
-        {
-            Directory.Delete(DataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        TestFolder.Delete(DataFolder);
     }
 }

@@ -6,6 +6,7 @@ using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Layouts;
 using Zorbani.Game.Services;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Platform;
 
@@ -108,12 +109,6 @@ public sealed class PlatformHost : IDisposable
     {
         Host.Dispose();
         Log.SetSink(null);
-        try
-        {
-            Directory.Delete(DataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        TestFolder.Delete(DataFolder);
     }
 }

@@ -10,6 +10,7 @@ using Zorbani.Game.Layouts;
 using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Rules;
 using Zorbani.Game.UIKit;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Popups;
 
@@ -109,13 +110,7 @@ public sealed class PopupsHost : IDisposable
     {
         Host.Dispose();
         Log.SetSink(null);
-        try
-        {
-            Directory.Delete(DataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        TestFolder.Delete(DataFolder);
     }
 
     private BuildingData NewBuilding(BuildingID kind) =>

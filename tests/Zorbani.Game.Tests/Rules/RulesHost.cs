@@ -7,6 +7,7 @@ using Zorbani.Game.Layouts;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Services;
 using Zorbani.Game.World;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Rules;
 
@@ -110,13 +111,7 @@ public sealed class RulesHost : IDisposable
             return;
         }
 
-        try
-        {
-            Directory.Delete(DataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        TestFolder.Delete(DataFolder);
     }
 
     // Stand-ins for layout assets that are authored elsewhere, used only where the real ones are missing.

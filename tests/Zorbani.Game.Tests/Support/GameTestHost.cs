@@ -57,12 +57,6 @@ public sealed class GameTestHost : IDisposable
     {
         Host.Dispose();
         Log.SetSink(null);
-        try
-        {
-            Directory.Delete(DataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        TestFolder.Delete(DataFolder);
     }
 }

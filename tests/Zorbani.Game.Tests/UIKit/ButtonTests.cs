@@ -4,6 +4,7 @@ using Zorbani.Engine.Input;
 using Zorbani.Engine.Testing;
 using Zorbani.Engine.UI;
 using Zorbani.Game.UIKit;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.UIKit;
 
@@ -22,10 +23,7 @@ public sealed class ButtonTests : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(dataFolder))
-        {
-            Directory.Delete(dataFolder, recursive: true);
-        }
+        TestFolder.Delete(dataFolder);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Game.UIKit;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.UIKit;
 
@@ -16,10 +17,7 @@ public sealed class EventDelegateTests : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(dataFolder))
-        {
-            Directory.Delete(dataFolder, recursive: true);
-        }
+        TestFolder.Delete(dataFolder);
     }
 
     [Fact]

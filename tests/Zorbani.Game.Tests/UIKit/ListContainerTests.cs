@@ -3,6 +3,7 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.UI;
 using Zorbani.Game.UIKit;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.UIKit;
 
@@ -279,9 +280,6 @@ internal sealed class ListViewFixture : IDisposable
     public void Dispose()
     {
         Log.SetSink(null);
-        if (Directory.Exists(dataFolder))
-        {
-            Directory.Delete(dataFolder, recursive: true);
-        }
+        TestFolder.Delete(dataFolder);
     }
 }

@@ -1,6 +1,7 @@
 using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
 using Zorbani.Game.UIKit;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.UIKit;
 
@@ -23,10 +24,7 @@ public sealed class SwitchTabTests : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(dataFolder))
-        {
-            Directory.Delete(dataFolder, recursive: true);
-        }
+        TestFolder.Delete(dataFolder);
     }
 
     [Theory]
