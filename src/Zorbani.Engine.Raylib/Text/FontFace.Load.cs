@@ -80,11 +80,10 @@ internal sealed unsafe partial class FontFace
         // buffer this large would stay in the process long after the upload.
         var texel = SystemGl.CanSwizzle ? 1 : 2;
         var length = width * height * texel;
-        var pixels = (byte*)NativeMemory.Alloc((nuint)length);
-        for (var p = 0; p < length; p += texel)
+        var pixels = (byte*)NativeMemory.AllocZeroed((nuint)length);
+        for (var p = 0; texel == 2 && p < length; p += 2)
         {
-            pixels[p] = texel == 1 ? (byte)0 : (byte)255;
-            pixels[p + texel - 1] = 0;
+            pixels[p] = 255;
         }
 
         var glyphs = new List<Glyph>(count);
