@@ -1,20 +1,25 @@
 using Zorbani.Game.Data;
+using Zorbani.Game.Screens;
 
 namespace Zorbani.Desktop;
 
-/// <summary>The texts whose glyphs the font atlases hold from the start: the names and descriptions of the design data.</summary>
+/// <summary>
+/// The texts whose glyphs the font atlases hold from the start: the names and descriptions of the design data and
+/// the screens' fixed texts.
+/// </summary>
 internal static class GameTexts
 {
     // The asset is JSON with its Korean texts unescaped, so its characters are exactly those of its texts.
     public static IReadOnlyCollection<string> Load()
     {
+        var texts = new List<string>(StringValues.AllTexts());
         using var stream = typeof(DesignTables).Assembly.GetManifestResourceStream(DesignTables.ResourceName);
-        if (stream is null)
+        if (stream is not null)
         {
-            return [];
+            using var reader = new StreamReader(stream);
+            texts.Add(reader.ReadToEnd());
         }
 
-        using var reader = new StreamReader(stream);
-        return [reader.ReadToEnd()];
+        return texts;
     }
 }

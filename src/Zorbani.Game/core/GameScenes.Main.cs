@@ -9,19 +9,16 @@ using Zorbani.Game.World;
 namespace Zorbani.Game.Core;
 
 // The main scene: the camera rig looking along +z at the world's origin, where the world manager puts the planet,
-// the touch handling, and the root of the HUD with its markers and the building selector.
+// the touch handling, and the HUD.
 public static partial class GameScenes
 {
     public const string CameraRigName = "CameraRig";
     public const string CameraName = "Main Camera";
     public const string WorldName = "World";
-    public const string HudName = "MainUI";
 
     // The camera manager's views are relative to the rig; its normal view stands 10 units before the planet.
     private static readonly Vector3 CameraStart = new(0f, 0f, -10f);
     private const float CameraFieldOfView = 50f;
-
-    private static readonly Vector2 MarkerSize = new(24f, 24f);
 
     private static void BuildMain(GameHost host)
     {
@@ -37,34 +34,6 @@ public static partial class GameScenes
         world.AddComponent<ThemeManager>();
         host.Instantiate(world);
 
-        host.Instantiate(BuildHud());
-    }
-
-    private static SceneObject BuildHud()
-    {
-        var hud = LayoutKit.Stretch(HudName, null);
-        hud.AddComponent<Canvas>();
-
-        // The selector's object stays inactive until a building is tapped.
-        var selectorObject = LayoutKit.Stretch("Selector", hud);
-        var selector = selectorObject.AddComponent(new SelectorUI { canvasTransform = hud.RectTransform });
-        selectorObject.SetActive(false);
-
-        hud.AddComponent(new MainUI
-        {
-            selectorUI = selector,
-            upgradeRedDot = Marker("UpgradeRedDot", hud),
-            missionRedDot = Marker("MissionRedDot", hud),
-            researchRedDot = Marker("ResearchRedDot", hud),
-            saveRedDot = Marker("SaveRedDot", hud),
-        });
-        return hud;
-    }
-
-    private static SceneObject Marker(string name, SceneObject hud)
-    {
-        var marker = LayoutKit.Node(name, hud, MarkerSize);
-        marker.SetActive(false);
-        return marker;
+        host.Instantiate(MainUI.LayoutPath);
     }
 }

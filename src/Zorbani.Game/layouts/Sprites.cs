@@ -1,7 +1,7 @@
 namespace Zorbani.Game.Layouts;
 
 /// <summary>The names of the interface sprites the layouts use; the backend draws each of them.</summary>
-public static class Sprites
+public static partial class Sprites
 {
     public const string Panel = "ui/panel";
     public const string Button = "ui/button";
@@ -17,9 +17,10 @@ public static class Sprites
     public const string IconResource = "icon/resource";
     public const string IconPopulation = "icon/population";
 
-    public static readonly IReadOnlySet<string> All = new HashSet<string>(StringComparer.Ordinal)
-    {
-        Panel, Button, ButtonSecondary, Backdrop, Toast, Spinner,
-        Gauge, GaugeFill, GaugeMarker, IconJewel, IconCoin, IconResource, IconPopulation,
-    };
+    /// <summary>Every sprite name declared on this class, in whichever file of it.</summary>
+    public static readonly IReadOnlySet<string> All = typeof(Sprites)
+        .GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+        .Where(static f => f.IsLiteral && f.FieldType == typeof(string))
+        .Select(static f => (string)f.GetRawConstantValue()!)
+        .ToHashSet(StringComparer.Ordinal);
 }

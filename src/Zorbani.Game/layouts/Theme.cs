@@ -3,7 +3,7 @@ using Zorbani.Engine.Math;
 namespace Zorbani.Game.Layouts;
 
 /// <summary>The interface colours.</summary>
-public static class Theme
+public static partial class Theme
 {
     public static readonly Color PanelFill = new(0.12f, 0.16f, 0.27f, 0.97f);
     public static readonly Color TitleText = new(1f, 0.86f, 0.45f);

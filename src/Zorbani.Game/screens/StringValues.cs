@@ -1,9 +1,12 @@
 namespace Zorbani.Game.Screens;
 
-/// <summary>The fixed Korean texts that several screens share.</summary>
-public static class StringValues
+/// <summary>
+/// The fixed Korean texts of the screens. Every text a screen composes has its parts here, so the font atlases can
+/// hold their glyphs from the start (<see cref="AllTexts"/>).
+/// </summary>
+public static partial class StringValues
 {
-    public static class Common
+    public static partial class Common
     {
         public static readonly string TITLE_NOTICE = "안내";
         public static readonly string BTN_OKAY = "확인";
@@ -16,7 +19,7 @@ public static class StringValues
         public static readonly string CONSTRUCTING = " 건설 중..";
     }
 
-    public static class Message
+    public static partial class Message
     {
         public static readonly string GUIDE_CHECKING_VERSION = "버전 확인 중...";
         public static readonly string NOT_ENOUGH_SLOT = "건설 대열이 부족합니다.";
@@ -30,4 +33,11 @@ public static class StringValues
         public static readonly string FAIL_SAVE_CLOUD = "저장에 실패 했습니다. 다시 시도해 주세요.";
         public static readonly string FAIL_LOAD_CLOUD = "불러오기에 실패 했습니다. 다시 시도해 주세요.";
     }
+
+    /// <summary>Every text of the nested classes, in whichever file of them.</summary>
+    public static IEnumerable<string> AllTexts() =>
+        typeof(StringValues).GetNestedTypes()
+            .SelectMany(static t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
+            .Where(static f => f.FieldType == typeof(string))
+            .Select(static f => (string)f.GetValue(null)!);
 }

@@ -34,6 +34,22 @@ public sealed class LayoutAssetTests
         Assert.Empty(problems);
     }
 
+    // A screen names its layout by a LayoutPath constant; each must be a registered asset, so none fails at a click.
+    [Fact]
+    public void EveryLayoutPathConstantOfTheGameIsRegistered()
+    {
+        var registry = new LayoutRegistry();
+        LayoutCatalog.RegisterAll(registry);
+        var registered = registry.Paths.ToHashSet(StringComparer.Ordinal);
+        var missing = typeof(LayoutCatalog).Assembly.GetTypes()
+            .Select(static t => t.GetField("LayoutPath", BindingFlags.Public | BindingFlags.Static))
+            .Where(static f => f is { IsLiteral: true })
+            .Select(static f => $"{f!.DeclaringType!.Name}: {f.GetRawConstantValue()}")
+            .Where(entry => !registered.Contains(entry[(entry.IndexOf(": ", StringComparison.Ordinal) + 2)..]))
+            .ToList();
+        Assert.Empty(missing);
+    }
+
     private static void Inspect(SceneObject obj, List<string> problems)
     {
         if (obj.RectTransform is { } rect)
