@@ -6,7 +6,6 @@ using Zorbani.Engine.Logging;
 using Zorbani.Engine.Math;
 using Zorbani.Engine.Rendering;
 using Zorbani.Game.World;
-using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Intro;
 
@@ -105,7 +104,7 @@ public sealed class CaptureToolTests : IDisposable
     {
         host.Dispose();
         Log.SetSink(null);
-        TestFolder.Delete(root);
+        TempFolder.Delete(root);
     }
 
     private T Turntable<T>(params string[] models)

@@ -1,5 +1,4 @@
 using Zorbani.Engine.Input;
-using Zorbani.Engine.Testing;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Layouts;
 using Zorbani.Game.Screens;
