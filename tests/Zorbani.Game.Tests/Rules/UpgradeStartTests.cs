@@ -65,18 +65,24 @@ public sealed class UpgradeStartTests
     }
 
     [Fact]
-    public void NoRowLocksNothingAndNoBuildingCannotStart()
+    public void NoRowLocksNothingAndAMissingRowStartsNoStep()
     {
         using var t = new RulesHost();
 
         Assert.False(t.Data.IsLocked(null));
         Assert.False(t.Data.CanStartUpgrade(null));
 
-        // A level without its design row has no price to pay: no step is offered from it.
+        // A level without its design row has no price to pay, and one whose next level has none leads nowhere.
         var data = t.AddBuilding(BuildingID.MINE, 3);
         t.Spec.buildingUpgrades.Remove(t.Row(BuildingID.MINE, 3));
         data.UpdateMetaData();
+        var below = t.AddBuilding(BuildingID.MALL, 1);
+        t.Spec.buildingUpgrades.Remove(t.Row(BuildingID.MALL, 2));
+        below.UpdateMetaData();
         Assert.False(t.Data.CanStartUpgrade(data));
         Assert.False(t.Game.UpgradeBuilding(data));
+        Assert.False(t.Data.CanStartUpgrade(below));
+        Assert.False(t.Game.UpgradeBuilding(below));
+        Assert.Equal(1000, t.User.coin);
     }
 }
