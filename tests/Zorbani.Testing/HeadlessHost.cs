@@ -12,11 +12,11 @@ namespace Zorbani.Testing;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
-    private readonly bool ownsFolder;
+    private readonly TempFolder? ownFolder;
 
-    internal HeadlessHost(HostOptions options, HeadlessInput input, HeadlessAudio audio, HeadlessScreen screen, LogCapture log, bool ownsFolder, float frame)
+    internal HeadlessHost(HostOptions options, HeadlessInput input, HeadlessAudio audio, HeadlessScreen screen, LogCapture log, TempFolder? ownFolder, float frame)
     {
-        this.ownsFolder = ownsFolder;
+        this.ownFolder = ownFolder;
         (Input, Audio, Screen, LogLines) = (input, audio, screen, log);
         DataFolder = options.DataFolder!;
         Host = new GameHost(options);
@@ -50,9 +50,6 @@ public sealed class HeadlessHost : IDisposable
     {
         Host.Dispose();
         Log.SetSink(null);
-        if (ownsFolder)
-        {
-            TempFolder.Delete(DataFolder);
-        }
+        ownFolder?.Dispose();
     }
 }

@@ -12,21 +12,20 @@ public sealed class HeadlessHostBuilder
 {
     private readonly List<Action<GameHost>> setUps = [];
     private readonly HeadlessScreen screen = new();
-    private string folder;
-    private bool ownsFolder = true;
+    private readonly string folderPrefix;
+    private string? sharedFolder;
     private float frame = HostDriver.DefaultFrame;
     private TimeProvider? clock;
     private INetworkStatus? network;
     private IHttpTransport? http;
     private ITextMeasurer? textMeasurer;
 
-    internal HeadlessHostBuilder(string folderPrefix) =>
-        folder = Path.Combine(Path.GetTempPath(), folderPrefix + "-" + Guid.NewGuid().ToString("N"));
+    internal HeadlessHostBuilder(string folderPrefix) => this.folderPrefix = folderPrefix;
 
     /// <summary>Runs in <paramref name="path"/>, which outlives the host (the player coming back to the same folder).</summary>
     public HeadlessHostBuilder InFolder(string path)
     {
-        (folder, ownsFolder) = (path, false);
+        sharedFolder = path;
         return this;
     }
 
@@ -79,9 +78,10 @@ public sealed class HeadlessHostBuilder
         var input = new HeadlessInput();
         var audio = new HeadlessAudio();
         var log = new LogCapture();
+        var ownFolder = sharedFolder is null ? new TempFolder(folderPrefix) : null;
         var options = new HostOptions
         {
-            DataFolder = folder,
+            DataFolder = ownFolder?.Path ?? sharedFolder,
             Clock = clock,
             Screen = screen,
             InputSource = input,
@@ -91,7 +91,7 @@ public sealed class HeadlessHostBuilder
             TextMeasurer = textMeasurer,
             LogSink = log.Add,
         };
-        var host = new HeadlessHost(options, input, audio, screen, log, ownsFolder, frame);
+        var host = new HeadlessHost(options, input, audio, screen, log, ownFolder, frame);
         foreach (var setUp in setUps)
         {
             setUp(host.Host);
