@@ -22,9 +22,9 @@ public static class AddWorkingSlotPopLayout
     {
         var root = LayoutKit.PopupRoot("AddWorkingSlotPop");
         var popup = new AddWorkingSlotPop();
-        var body = Body(root, popup, new Vector2(Width, 660f), StringValues.Popups.EARTH_PACK_1, out var title);
+        var body = Body(root, popup, new Vector2(Width, 600f), StringValues.Popups.EARTH_PACK_1, out var title);
 
-        var card = Card("Package", body, new Vector2(Width - 64f, 300f), new Vector2(0f, 80f));
+        var card = Card("Package", body, new Vector2(Width - 64f, 300f), new Vector2(0f, 50f));
         Text("Caption", card, new Vector2(Width - 100f, 44f), new Vector2(0f, 108f), 28f, Theme.PopupMuted, StringValues.Popups.SLOT_OPEN);
         var jewels = Panel("Jewels", card, new Vector2(300f, 84f), new Vector2(0f, 30f), Theme.PopupInset, 20f);
         Icon("Icon", jewels, Sprites.IconJewel, 60f, new Vector2(-92f, 0f));
@@ -32,8 +32,8 @@ public static class AddWorkingSlotPopLayout
             StringValues.Popups.EARTH_JEWEL_1, TextAlignment.MiddleLeft, bold: true);
         var price = CaptionButton("BuyButton", card, new Vector2(300f, 84f), new Vector2(0f, -82f), Theme.PopupBuy, PurchaseManager.PriceUnknown, 32f, popup.OnClickBuy);
 
-        Text("Or", body, new Vector2(200f, 40f), new Vector2(0f, -100f), 26f, Theme.PopupMuted, StringValues.Popups.SLOT_OR);
-        CaptionButton("AdButton", body, new Vector2(Width - 64f, 92f), new Vector2(0f, -190f), Theme.PopupAd, StringValues.Popups.SLOT_AD, 30f, popup.OnClickAd);
+        Text("Or", body, new Vector2(200f, 40f), new Vector2(0f, -130f), 26f, Theme.PopupMuted, StringValues.Popups.SLOT_OR);
+        CaptionButton("AdButton", body, new Vector2(Width - 64f, 92f), new Vector2(0f, -210f), Theme.PopupAd, StringValues.Popups.SLOT_AD, 30f, popup.OnClickAd);
 
         popup.titleText = title;
         popup.jewelAmountText = amount;

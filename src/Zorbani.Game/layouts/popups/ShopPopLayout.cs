@@ -81,14 +81,14 @@ public static class ShopPopLayout
         {
             var amount = ShopPop.Amounts[i];
             var card = Card(name + (i + 1), row, new Vector2(CardWidth, 200f), new Vector2((i - 1) * Gap, 0f));
-            Icon("Icon", card, icon, 62f, new Vector2(-44f, 50f));
-            Text("Amount", card, new Vector2(110f, 50f), new Vector2(34f, 50f), 32f, Theme.BodyText,
-                StringUtil.FormatNumber(amount), TextAlignment.MiddleLeft, bold: true);
+            Icon("Icon", card, icon, 60f, new Vector2(0f, 58f));
+            Text("Amount", card, new Vector2(CardWidth - 20f, 44f), new Vector2(0f, 6f), 30f, Theme.BodyText,
+                StringUtil.FormatNumber(amount), bold: true);
 
-            var buy = Button("BuyButton", card, new Vector2(CardWidth - 28f, 68f), new Vector2(0f, -46f), Theme.PopupJewelBuy, onBuy[i]);
-            Icon("Jewel", buy, Sprites.IconJewel, 38f, new Vector2(-42f, 3f));
-            Text("Label", buy, new Vector2(100f, 50f), new Vector2(22f, 3f), 28f, Theme.ButtonText,
-                StringUtil.FormatNumber(amount / 100), TextAlignment.MiddleLeft, bold: true);
+            var buy = Button("BuyButton", card, new Vector2(CardWidth - 28f, 64f), new Vector2(0f, -56f), Theme.PopupJewelBuy, onBuy[i]);
+            Icon("Jewel", buy, Sprites.IconJewel, 36f, new Vector2(-52f, 3f));
+            Text("Label", buy, new Vector2(120f, 50f), new Vector2(22f, 3f), 28f, Theme.ButtonText,
+                StringUtil.FormatNumber(amount / 100), bold: true);
         }
     }
 }
