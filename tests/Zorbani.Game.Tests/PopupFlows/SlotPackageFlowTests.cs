@@ -3,6 +3,7 @@ using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Flows;
+using Zorbani.Game.Tests.Intro;
 using Zorbani.Game.Tests.Platform;
 
 namespace Zorbani.Game.Tests.PopupFlows;
@@ -63,6 +64,31 @@ public sealed class SlotPackageFlowTests
         Assert.Empty(store.Started);
         Assert.False(game.User.workingSlots[1].isOpen);
         Assert.True(pop.Showing);
+    }
+
+    [Fact]
+    public void After_a_cloud_load_restarts_the_game_a_purchase_reaches_the_new_popup()
+    {
+        using var world = new FlowWorld();
+        var store = new ScriptedStore();
+        var game = world.OpenMain(() => PurchaseManager.Provider = store);
+        game.Show(SavePop.ShowPopup);
+        game.Driver.Click("SavePop/Body/SaveButton");
+        game.Driver.Click("SavePop/Body/LoadButton");
+        game.Settle();
+        game.Driver.Click("MessagePopup/Body/RightButton");
+        game.Launch().WaitForStartButton().TapStart();
+        game.PumpUntilWorld();
+
+        var pop = game.Show(() => AddWorkingSlotPop.ShowPopup(2));
+        game.Driver.Click(Buy);
+        store.Deliver(nameof(ProductID.zorbani_earth_package_1));
+        game.Settle();
+
+        Assert.Equal(1, store.Initializations);
+        Assert.Equal([PurchaseProcessingResult.Complete], store.Answers);
+        Assert.True(game.User.workingSlots[1].isOpen);
+        Assert.True(pop.IsGone());
     }
 
     [Fact]
