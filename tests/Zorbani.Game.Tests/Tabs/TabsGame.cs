@@ -58,6 +58,18 @@ internal sealed class TabsGame : IDisposable
         return items;
     }
 
+    /// <summary>Turns the mouse wheel over a page's list (negative notches scroll down) and lets it settle.</summary>
+    public void ScrollList(string tab, string page, float notches)
+    {
+        Driver.MoveTo(HostDriver.CentreOf(Driver.Get($"{Page}/{tab}/{page}Page/Scroll")));
+        Driver.Input.Scroll(notches);
+        Driver.Step();
+        Driver.StepFor(0.5f);
+    }
+
+    public float ListOffset(string tab, string page) =>
+        Driver.Get($"{Page}/{tab}/{page}Page/Scroll/Content").RectTransform!.AnchoredPosition.Y;
+
     public SceneObject Get(string path) => Driver.Get(path);
 
     public void Dispose() => world.Dispose();

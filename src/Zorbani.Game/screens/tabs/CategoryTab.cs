@@ -120,7 +120,11 @@ public abstract class CategoryTab : Component
 
     private IEnumerator<Wait> RefreshWhenLoaded()
     {
-        yield return Wait.Until(static () => DataManager.Instance?.IsDataLoaded == true);
+        if (DataManager.Instance?.IsDataLoaded != true)
+        {
+            yield return Wait.Until(static () => DataManager.Instance?.IsDataLoaded == true);
+        }
+
         Refresh(keepPosition: true);
     }
 
