@@ -19,7 +19,7 @@ internal static class TabIcons
                 Plus(button, 48f, 12f);
                 break;
             case TabMainUI.UpgradeTab:
-                TabWidgets.Text(button, "Mark", new Vector2(80f, 70f), Vector2.Zero, 48f, Theme.TabAccent, bold: true).Text = StringValues.Tabs.UPGRADE_MARK;
+                TabWidgets.Text(button, "Mark", new Vector2(90f, 80f), new Vector2(0f, 2f), 60f, Theme.ButtonText, bold: true).Text = StringValues.Tabs.UPGRADE_MARK;
                 break;
             case TabMainUI.MissionTab:
                 Clipboard(button);
