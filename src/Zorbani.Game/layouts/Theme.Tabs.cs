@@ -5,6 +5,8 @@ namespace Zorbani.Game.Layouts;
 public static partial class Theme
 {
     public static readonly Color TabBarFill = new(0.07f, 0.09f, 0.17f, 0.98f);
+    public static readonly Color PagePlate = new(0.11f, 0.14f, 0.25f);
+    public static readonly Color TabRim = new(0.3f, 0.38f, 0.6f);
     public static readonly Color TabIdle = new(0.16f, 0.2f, 0.33f);
     public static readonly Color TabSelected = new(0.27f, 0.4f, 0.7f);
     public static readonly Color TabAccent = new(1f, 0.8f, 0.3f);

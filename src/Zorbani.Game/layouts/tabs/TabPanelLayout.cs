@@ -26,6 +26,10 @@ public static class TabPanelLayout
         var page = LayoutKit.Node("Page", panel, PageSize, HidePosition, Bottom);
         TabWidgets.Fill(page, Theme.PanelFill, 28f, Sprites.Panel);
 
+        // An opaque plate inside the panel's rim: the planet never shows through a page.
+        var plate = LayoutKit.Node("Plate", page, PageSize - new Vector2(10f, 10f), Vector2.Zero);
+        TabWidgets.Fill(plate, Theme.PagePlate, 24f, raycast: false);
+
         var construct = LayoutKit.Stretch("Construct", page);
         var tabConstruct = new TabConstruct();
         CategoryPagesLayout.Build(construct, tabConstruct, ConstructItem);
@@ -54,6 +58,8 @@ public static class TabPanelLayout
         // The bar comes after the page, so it draws over the page sliding down behind it.
         var bar = LayoutKit.Node("TabBar", panel, new Vector2(720f, BarHeight), new Vector2(0f, BarHeight / 2f), Bottom);
         TabWidgets.Fill(bar, Theme.TabBarFill, 0f);
+        var rim = LayoutKit.Node("Rim", bar, new Vector2(720f, 3f), new Vector2(0f, (BarHeight / 2f) - 1.5f));
+        TabWidgets.Fill(rim, Theme.TabRim, 0f, raycast: false);
         for (var i = 0; i < TabNames.Length; i++)
         {
             tabs.tabButtons.Add(TabButton(bar, i, tabs));
