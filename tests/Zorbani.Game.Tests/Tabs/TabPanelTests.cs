@@ -87,7 +87,8 @@ public sealed class TabPanelTests
         t.ClickTab("ConstructTab");
         t.Settle();
 
-        t.Driver.Click(t.Shown<BuildingItem>("Construct", "Public")[0].buildBtnObj);
+        var items = t.Shown<BuildingItem>("Construct", "Public");
+        t.Driver.Click(items[0].buildBtnObj);
         Assert.True(t.Game.Game.IsEditMode);
         t.Settle();
         Assert.True(t.PageAt(TabPanelLayout.HidePosition));
@@ -97,6 +98,8 @@ public sealed class TabPanelTests
         t.Tabs.OnClickTab(0);
         t.Game.Hud.MoveToUpgradeTab(BuildingType.RESIDENCE);
         t.Game.Hud.MoveToResearchTab();
+        Assert.True(items[1].lockedBtnObj.ActiveSelf);
+        items[1].OnClickLocked();
         t.Settle();
         Assert.Equal(0, t.Tabs.SelectedTab);
         Assert.True(t.PageAt(TabPanelLayout.HidePosition));
@@ -121,6 +124,20 @@ public sealed class TabPanelTests
 
         Assert.Equal(-1, t.Tabs.SelectedTab);
         Assert.True(t.PageAt(TabPanelLayout.HidePosition));
+    }
+
+    [Fact]
+    public void A_tab_button_lightens_under_the_mouse_and_returns_to_its_colour()
+    {
+        using var t = new TabsGame();
+        var tab = t.Get(TabsGame.Bar + "/MissionTab");
+        var image = tab.GetComponent<Zorbani.Engine.UI.Image>()!;
+        var idle = image.Color;
+
+        t.Driver.MoveTo(Zorbani.Engine.Testing.HostDriver.CentreOf(tab));
+        Assert.NotEqual(idle, image.Color);
+        t.Driver.MoveTo(Zorbani.Engine.Testing.HostDriver.CentreOf(t.Get(TabsGame.Bar + "/UpgradeTab")));
+        Assert.Equal(idle, image.Color);
     }
 
     private static void Jump(TabsGame t, string jump, BuildingType type)
