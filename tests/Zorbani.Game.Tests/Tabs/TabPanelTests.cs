@@ -134,9 +134,9 @@ public sealed class TabPanelTests
         var image = tab.GetComponent<Zorbani.Engine.UI.Image>()!;
         var idle = image.Color;
 
-        t.Driver.MoveTo(Zorbani.Engine.Testing.HostDriver.CentreOf(tab));
+        t.Driver.MoveTo(Zorbani.Testing.HostDriver.CentreOf(tab));
         Assert.NotEqual(idle, image.Color);
-        t.Driver.MoveTo(Zorbani.Engine.Testing.HostDriver.CentreOf(t.Get(TabsGame.Bar + "/UpgradeTab")));
+        t.Driver.MoveTo(Zorbani.Testing.HostDriver.CentreOf(t.Get(TabsGame.Bar + "/UpgradeTab")));
         Assert.Equal(idle, image.Color);
     }
 

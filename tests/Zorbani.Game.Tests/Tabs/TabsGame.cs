@@ -1,10 +1,9 @@
 using Zorbani.Engine.Backend;
 using Zorbani.Engine.Core;
-using Zorbani.Engine.Input;
-using Zorbani.Engine.Testing;
 using Zorbani.Game.Screens.Tabs;
 using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.UIKit;
+using Zorbani.Testing;
 
 namespace Zorbani.Game.Tests.Tabs;
 
@@ -20,13 +19,12 @@ internal sealed class TabsGame : IDisposable
     public TabsGame()
     {
         Game = world.Open().Launch().StartGame();
-        Driver = new HostDriver(Game.Host, (HeadlessInput)Game.Host.Options.InputSource!) { Frame = FlowHost.Frame };
         Game.Step(2);
     }
 
     public FlowHost Game { get; }
 
-    public HostDriver Driver { get; }
+    public HostDriver Driver => Game.Driver;
 
     public TabMainUI Tabs => Game.Hud.tabMainUI;
 
@@ -61,9 +59,7 @@ internal sealed class TabsGame : IDisposable
     /// <summary>Turns the mouse wheel over a page's list (negative notches scroll down) and lets it settle.</summary>
     public void ScrollList(string tab, string page, float notches)
     {
-        Driver.MoveTo(HostDriver.CentreOf(Driver.Get($"{Page}/{tab}/{page}Page/Scroll")));
-        Driver.Input.Scroll(notches);
-        Driver.Step();
+        Driver.Scroll($"{Page}/{tab}/{page}Page/Scroll", notches);
         Driver.StepFor(0.5f);
     }
 

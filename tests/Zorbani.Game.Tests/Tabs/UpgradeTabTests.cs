@@ -130,7 +130,7 @@ public sealed class UpgradeTabTests
         Assert.Equal(expected, UpgradeTabItem.Progress(leftMs, durationSec), 4);
 
     [Fact]
-    public void A_level_without_a_design_row_shows_no_price_and_is_not_locked()
+    public void A_level_without_a_design_row_shows_no_price_is_not_locked_and_offers_nothing()
     {
         using var t = new TabsGame();
         var data = t.Game.AddStandingBuilding(BuildingID.COMMAND_CENTER, 1);
@@ -139,8 +139,8 @@ public sealed class UpgradeTabTests
         var item = ShownItem(t, data);
 
         Assert.Equal(("", "", ""), (item.priceCoinText.Text, item.priceResourceText.Text, item.lockedConditionText.Text));
-        Assert.True(item.upgradeBtnObj.ActiveSelf);
         Assert.False(item.upgradeLockedBtnObj.ActiveSelf);
+        Assert.False(item.upgradeBtnObj.ActiveSelf);
     }
 
     [Fact]
@@ -224,10 +224,12 @@ public sealed class UpgradeTabTests
             case State.Top:
                 return t.Game.AddStandingBuilding(BuildingID.IMMIGRATION, t.Game.Kind(BuildingID.IMMIGRATION).MetaData!.max_lv);
             case State.Upgrading:
+                t.Game.AddStandingBuilding(BuildingID.COMMAND_CENTER, 3);
                 var camp = t.Game.ConstructAndFinish(BuildingID.IMMIGRATION);
                 Assert.True(t.Game.Game.UpgradeBuilding(camp));
                 return camp;
             case State.Done:
+                t.Game.AddStandingBuilding(BuildingID.COMMAND_CENTER, 3);
                 var done = t.Game.ConstructAndFinish(BuildingID.IMMIGRATION);
                 Assert.True(t.Game.Game.UpgradeBuilding(done));
                 t.Game.Wait(done.CurUpgradeMetaData!.time);

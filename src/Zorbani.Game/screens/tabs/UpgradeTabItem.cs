@@ -1,5 +1,6 @@
 using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
+using Zorbani.Game.Core;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Services;
 using Zorbani.Game.UIKit;
@@ -85,7 +86,8 @@ public sealed partial class UpgradeTabItem : UEListComponent
         var top = data.curLv >= meta.max_lv;
         upgradingStateText.Text = data.curLv == 0 ? StringValues.Common.CONSTRUCTING : StringValues.Common.UPGRADING;
         upgradeLockedBtnObj.SetActive(!busy && !top && locked);
-        upgradeBtnObj.SetActive(!busy && !top && !locked);
+        // Offered only where the rule would start it: a next level without its row is neither locked nor offered.
+        upgradeBtnObj.SetActive(!busy && !top && !locked && DataManager.Instance?.CanStartUpgrade(data) == true);
         upgradeFullObj.SetActive(!busy && top);
         ShowStep();
     }
