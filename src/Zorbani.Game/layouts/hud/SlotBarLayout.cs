@@ -27,14 +27,14 @@ public static class SlotBarLayout
         var bar = LayoutKit.Node("SlotBar", hud, new Vector2(MainWorkingSlotUI.OpenWidth, 460f), new Vector2(16f, -400f), TopLeft);
         bar.RectTransform!.Pivot = TopLeft;
         bar.AddComponent(new AlphaGroup());
-        var ui = new MainWorkingSlotUI { tweenAlpha = bar.AddComponent(new STweenAlpha { start = 1f, end = 1f, duration = TweenDuration }) };
+        var ui = new MainWorkingSlotUI { tweenAlpha = bar.AddComponent(new STweenAlpha { start = 1f, end = 1f, duration = TweenDuration, loopCount = 1 }) };
 
         var toggle = LayoutKit.Node("Toggle", bar, new Vector2(MainWorkingSlotUI.OpenWidth, 44f), Vector2.Zero, TopLeft);
         toggle.RectTransform!.Pivot = TopLeft;
         var toggleImage = toggle.AddComponent(new Image { Sprite = Sprites.ButtonSecondary, Color = Theme.HudPanelEdge, CornerRadius = 16f });
         toggle.AddComponent(new UEButton { ReactionType = UEReactionType.Jelly, TargetGraphic = toggleImage }).OnClick.AddListener(ui.OnClickBtn);
         toggle.AddComponent<UEHoverTint>();
-        ui.btnTweenSizeX = toggle.AddComponent(new STweenSizeX { start = MainWorkingSlotUI.OpenWidth, end = MainWorkingSlotUI.OpenWidth, duration = TweenDuration });
+        ui.btnTweenSizeX = toggle.AddComponent(new STweenSizeX { start = MainWorkingSlotUI.OpenWidth, end = MainWorkingSlotUI.OpenWidth, duration = TweenDuration, loopCount = 1 });
         ui.closeImageObj = Glyph(toggle, "CloseImage", Texts.FOLD);
         ui.openImageObj = Glyph(toggle, "OpenImage", Texts.UNFOLD);
         ui.openImageObj.SetActive(false);
@@ -42,8 +42,8 @@ public static class SlotBarLayout
         var body = LayoutKit.Node("Body", bar, new Vector2(MainWorkingSlotUI.OpenWidth, 4f * (ItemHeight + ItemGap)), new Vector2(0f, -52f), TopLeft);
         body.RectTransform!.Pivot = TopLeft;
         body.AddComponent(new AlphaGroup());
-        ui.bodyTweenAlpha = body.AddComponent(new STweenAlpha { start = 1f, end = 1f, duration = TweenDuration });
-        ui.bodyTweenScale = body.AddComponent(new STweenScale { start = Vector3.One, end = Vector3.One, duration = TweenDuration });
+        ui.bodyTweenAlpha = body.AddComponent(new STweenAlpha { start = 1f, end = 1f, duration = TweenDuration, loopCount = 1 });
+        ui.bodyTweenScale = body.AddComponent(new STweenScale { start = Vector3.One, end = Vector3.One, duration = TweenDuration, loopCount = 1 });
 
         ui.slot1 = Item(body, 1);
         ui.slot2 = Item(body, 2);
