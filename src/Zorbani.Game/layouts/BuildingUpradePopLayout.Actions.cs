@@ -12,7 +12,8 @@ namespace Zorbani.Game.Layouts;
 public static partial class BuildingUpradePopLayout
 {
     private static readonly Vector2 GroupSize = new(612f, 360f);
-    private static readonly Vector2 GroupPosition = new(0f, -330f);
+    private static readonly Vector2 GroupPosition = new(0f, 200f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 MainButton = new(380f, 100f);
     private static readonly Vector2 AccelButton = new(188f, 100f);
 
@@ -21,19 +22,19 @@ public static partial class BuildingUpradePopLayout
         AddUpgrade(pop, body);
         AddLocked(pop, body);
 
-        pop.upgradeFullObj = LayoutKit.Node("FullGroup", body, GroupSize, GroupPosition);
+        pop.upgradeFullObj = LayoutKit.Node("FullGroup", body, GroupSize, GroupPosition, Bottom);
         Panel("Badge", pop.upgradeFullObj, new Vector2(420f, 96f), new Vector2(0f, 40f), Theme.InsetFill, 48f);
         Text("Label", pop.upgradeFullObj, new Vector2(400f, 80f), new Vector2(0f, 40f), 34f, Theme.TitleText, Texts.FULL, bold: true);
 
         AddUpgrading(pop, body);
 
-        pop.finishUpgradeBtnObj = LayoutKit.Node("FinishGroup", body, GroupSize, GroupPosition);
+        pop.finishUpgradeBtnObj = LayoutKit.Node("FinishGroup", body, GroupSize, GroupPosition, Bottom);
         CaptionButton("FinishButton", pop.finishUpgradeBtnObj, new Vector2(420f, 112f), new Vector2(0f, 20f), Theme.CollectButton, Texts.BTN_COLLECT, 38f, pop.OnClickFinishUpgrade);
     }
 
     private static void AddUpgrade(BuildingUpradePop pop, SceneObject body)
     {
-        var group = LayoutKit.Node("UpgradeGroup", body, GroupSize, GroupPosition);
+        var group = LayoutKit.Node("UpgradeGroup", body, GroupSize, GroupPosition, Bottom);
         pop.upgradeBtnObj = group;
 
         var price = Panel("Price", group, new Vector2(612f, 76f), new Vector2(0f, 130f), Theme.InsetFill, 24f);
@@ -51,7 +52,7 @@ public static partial class BuildingUpradePopLayout
 
     private static void AddLocked(BuildingUpradePop pop, SceneObject body)
     {
-        var group = LayoutKit.Node("LockedGroup", body, GroupSize, GroupPosition);
+        var group = LayoutKit.Node("LockedGroup", body, GroupSize, GroupPosition, Bottom);
         pop.upgradeLockedBtnObj = group;
         var condition = Panel("Condition", group, new Vector2(612f, 96f), new Vector2(0f, 120f), Theme.InsetFill, 24f);
         Text("Caption", condition, new Vector2(580f, 28f), new Vector2(0f, 22f), 22f, Theme.MutedText, Texts.LOCK_TITLE);
@@ -61,7 +62,7 @@ public static partial class BuildingUpradePopLayout
 
     private static void AddUpgrading(BuildingUpradePop pop, SceneObject body)
     {
-        var group = LayoutKit.Node("UpgradingGroup", body, GroupSize, GroupPosition);
+        var group = LayoutKit.Node("UpgradingGroup", body, GroupSize, GroupPosition, Bottom);
         pop.upgradingBtnObj = group;
         pop.upgradingProgress = Gauge("Progress", group, new Vector2(600f, 52f), new Vector2(0f, 146f), Theme.UpgradeFill);
         pop.upgradingLeftTimeText = Text("LeftTimeText", group, new Vector2(580f, 48f), new Vector2(0f, 146f), 30f, Theme.ButtonText, bold: true);

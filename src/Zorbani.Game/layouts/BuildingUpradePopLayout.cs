@@ -16,7 +16,11 @@ public static partial class BuildingUpradePopLayout
     public const string Path = BuildingUpradePop.LayoutPath;
 
     private const float RowHeight = 62f;
-    private static readonly Vector2 BodySize = new(660f, 1060f);
+    private const float StatsTop = -240f;
+
+    // Everything but the rows: the header above them and the action groups below.
+    private const float BodyBaseHeight = 240f + 412f;
+    private static readonly Vector2 BodySize = new(660f, BodyBaseHeight + (RowHeight * 6f) + 24f);
     private static readonly Vector2 RowSize = new(584f, 56f);
 
     public static SceneObject Build()
@@ -33,7 +37,8 @@ public static partial class BuildingUpradePopLayout
         AddHeader(pop, body);
         AddStats(pop, body);
         AddActions(pop, body);
-        CaptionButton("CloseButton", body, new Vector2(72f, 72f), new Vector2(282f, 482f), Theme.SecondaryButton, Texts.CLOSE, 44f, pop.OnClickClose);
+        var close = CaptionButton("CloseButton", body, new Vector2(72f, 72f), new Vector2(282f, -48f), Theme.SecondaryButton, Texts.CLOSE, 44f, pop.OnClickClose);
+        AnchorTop(close);
 
         root.AddComponent(pop);
         return root;
@@ -41,12 +46,13 @@ public static partial class BuildingUpradePopLayout
 
     private static void AddHeader(BuildingUpradePop pop, SceneObject body)
     {
-        var frame = Panel("ThumbFrame", body, new Vector2(176f, 176f), new Vector2(-214f, 396f), Theme.ThumbFrame, 28f);
+        var frame = AnchorTop(Panel("ThumbFrame", body, new Vector2(176f, 176f), new Vector2(-214f, -134f), Theme.ThumbFrame, 28f));
         pop.thumbImage = LayoutKit.Node("Thumb", frame, new Vector2(156f, 156f)).AddComponent(new Image { RaycastTarget = false });
 
-        pop.nameText = Text("Name", body, new Vector2(400f, 60f), new Vector2(90f, 448f), 34f, Theme.TitleText, alignment: TextAlignment.MiddleLeft, bold: true);
+        pop.nameText = Text("Name", body, new Vector2(400f, 60f), new Vector2(90f, -82f), 34f, Theme.TitleText, alignment: TextAlignment.MiddleLeft, bold: true);
+        AnchorTop(pop.nameText.SceneObject);
 
-        var level = Panel("Level", body, new Vector2(400f, 72f), new Vector2(90f, 366f), Theme.InsetFill, 36f);
+        var level = AnchorTop(Panel("Level", body, new Vector2(400f, 72f), new Vector2(90f, -164f), Theme.InsetFill, 36f));
         pop.levelText = Text("LevelText", level, new Vector2(170f, 56f), new Vector2(-95f, 0f), 32f, Theme.BodyText, alignment: TextAlignment.MiddleRight);
         Text("Arrow", level, new Vector2(50f, 56f), new Vector2(20f, 0f), 32f, Theme.MutedText, Texts.ARROW);
         pop.nextLevelText = Text("NextLevelText", level, new Vector2(130f, 56f), new Vector2(115f, 0f), 34f, Theme.GainText, alignment: TextAlignment.MiddleLeft, bold: true);
@@ -54,7 +60,8 @@ public static partial class BuildingUpradePopLayout
 
     private static void AddStats(BuildingUpradePop pop, SceneObject body)
     {
-        var inset = Panel("Stats", body, new Vector2(612f, (RowHeight * 6f) + 24f), new Vector2(0f, 92f), Theme.InsetFill, 24f);
+        var inset = TopNode("Stats", body, new Vector2(612f, (RowHeight * 6f) + 24f), StatsTop);
+        inset.AddComponent(new Image { Color = Theme.InsetFill, CornerRadius = 24f, RaycastTarget = false });
         var list = TopNode("Rows", inset, new Vector2(RowSize.X, RowHeight * 6f), -12f);
 
         (pop.curPopulationObj, _, pop.curPopulationText) = Row(list, "CurPopulation", Sprites.IconPopulation, Texts.ROW_POPULATION);
@@ -66,6 +73,16 @@ public static partial class BuildingUpradePopLayout
 
         pop.statRows = [pop.curPopulationObj, pop.nextPopulationObj, pop.nextPopulationProdObj, pop.nextCoinProdObj, pop.nextResProdObj, pop.effectObj];
         pop.statRowHeight = RowHeight;
+        pop.statPanel = inset.RectTransform;
+        pop.bodyBaseHeight = BodyBaseHeight;
+    }
+
+    // Anchored at the body's top edge, so the header stays put when the body's height follows its rows.
+    private static SceneObject AnchorTop(SceneObject obj)
+    {
+        obj.RectTransform!.AnchorMin = Top;
+        obj.RectTransform.AnchorMax = Top;
+        return obj;
     }
 
     // One row: an icon (a gold star for the building's effect), its caption, and the value with the gain.

@@ -122,5 +122,14 @@ public sealed partial class BuildingUpradePop
             rect.AnchoredPosition = rect.AnchoredPosition with { Y = -y };
             y += statRowHeight;
         }
+
+        if (statPanel is null || popBody is null)
+        {
+            return;
+        }
+
+        var panelHeight = y + statPanelPadding;
+        statPanel.SizeDelta = statPanel.SizeDelta with { Y = panelHeight };
+        popBody.SizeDelta = popBody.SizeDelta with { Y = bodyBaseHeight + panelHeight };
     }
 }

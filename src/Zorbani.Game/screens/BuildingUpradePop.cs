@@ -60,6 +60,12 @@ public sealed partial class BuildingUpradePop : UEPopup
     public SceneObject[] statRows = [];
     public float statRowHeight = 64f;
 
+    /// <summary>The panel behind the rows, and the body's height without it: both follow the rows shown.</summary>
+    [OptionalReference]
+    public RectTransform? statPanel;
+    public float bodyBaseHeight;
+    public float statPanelPadding = 24f;
+
     private static BuildingUpradePop? instance;
 
     private BuildingData? data;
