@@ -23,13 +23,13 @@ public static partial class BuildingUpradePopLayout
         AddLocked(pop, body);
 
         pop.upgradeFullObj = LayoutKit.Node("FullGroup", body, GroupSize, GroupPosition, Bottom);
-        Panel("Badge", pop.upgradeFullObj, new Vector2(420f, 96f), new Vector2(0f, 40f), Theme.InsetFill, 48f);
-        Text("Label", pop.upgradeFullObj, new Vector2(400f, 80f), new Vector2(0f, 40f), 34f, Theme.TitleText, Texts.FULL, bold: true);
+        Panel("Badge", pop.upgradeFullObj, new Vector2(420f, 96f), new Vector2(0f, 10f), Theme.InsetFill, 48f);
+        Text("Label", pop.upgradeFullObj, new Vector2(400f, 80f), new Vector2(0f, 10f), 34f, Theme.TitleText, Texts.FULL, bold: true);
 
         AddUpgrading(pop, body);
 
         pop.finishUpgradeBtnObj = LayoutKit.Node("FinishGroup", body, GroupSize, GroupPosition, Bottom);
-        CaptionButton("FinishButton", pop.finishUpgradeBtnObj, new Vector2(420f, 112f), new Vector2(0f, 20f), Theme.CollectButton, Texts.BTN_COLLECT, 38f, pop.OnClickFinishUpgrade);
+        CaptionButton("FinishButton", pop.finishUpgradeBtnObj, new Vector2(420f, 112f), new Vector2(0f, 0f), Theme.CollectButton, Texts.BTN_COLLECT, 38f, pop.OnClickFinishUpgrade);
     }
 
     private static void AddUpgrade(BuildingUpradePop pop, SceneObject body)
@@ -37,7 +37,7 @@ public static partial class BuildingUpradePopLayout
         var group = LayoutKit.Node("UpgradeGroup", body, GroupSize, GroupPosition, Bottom);
         pop.upgradeBtnObj = group;
 
-        var price = Panel("Price", group, new Vector2(612f, 76f), new Vector2(0f, 130f), Theme.InsetFill, 24f);
+        var price = Panel("Price", group, new Vector2(612f, 76f), new Vector2(0f, 84f), Theme.InsetFill, 24f);
         Icon("CoinIcon", price, Sprites.IconCoin, 44f, new Vector2(-262f, 0f));
         pop.priceCoinText = Text("PriceCoinText", price, new Vector2(140f, 56f), new Vector2(-164f, 0f), 30f, Theme.BodyText, alignment: TextAlignment.MiddleLeft, bold: true);
         Icon("ResourceIcon", price, Sprites.IconResource, 44f, new Vector2(-62f, 0f));
@@ -47,17 +47,17 @@ public static partial class BuildingUpradePopLayout
         Text("Caption", pop.durationObj, new Vector2(190f, 26f), new Vector2(0f, 15f), 22f, Theme.MutedText, Texts.ROW_DURATION);
         pop.durationText = Text("DurationText", pop.durationObj, new Vector2(190f, 34f), new Vector2(0f, -13f), 28f, Theme.BodyText, bold: true);
 
-        CaptionButton("UpgradeButton", group, MainButton, new Vector2(0f, -10f), Theme.PrimaryButton, Texts.BTN_UPGRADE, 40f, pop.OnClickUpgrade);
+        CaptionButton("UpgradeButton", group, MainButton, new Vector2(0f, -56f), Theme.PrimaryButton, Texts.BTN_UPGRADE, 40f, pop.OnClickUpgrade);
     }
 
     private static void AddLocked(BuildingUpradePop pop, SceneObject body)
     {
         var group = LayoutKit.Node("LockedGroup", body, GroupSize, GroupPosition, Bottom);
         pop.upgradeLockedBtnObj = group;
-        var condition = Panel("Condition", group, new Vector2(612f, 96f), new Vector2(0f, 120f), Theme.InsetFill, 24f);
+        var condition = Panel("Condition", group, new Vector2(612f, 96f), new Vector2(0f, 74f), Theme.InsetFill, 24f);
         Text("Caption", condition, new Vector2(580f, 28f), new Vector2(0f, 22f), 22f, Theme.MutedText, Texts.LOCK_TITLE);
         pop.lockedConditionText = Text("LockedConditionText", condition, new Vector2(580f, 44f), new Vector2(0f, -14f), 30f, Theme.TitleText, bold: true);
-        CaptionButton("LockedButton", group, MainButton, new Vector2(0f, -10f), Theme.LockedButton, Texts.BTN_LOCKED, 38f, pop.OnClickLocked);
+        CaptionButton("LockedButton", group, MainButton, new Vector2(0f, -56f), Theme.LockedButton, Texts.BTN_LOCKED, 38f, pop.OnClickLocked);
     }
 
     private static void AddUpgrading(BuildingUpradePop pop, SceneObject body)
