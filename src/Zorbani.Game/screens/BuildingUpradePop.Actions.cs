@@ -62,15 +62,7 @@ public sealed partial class BuildingUpradePop
         Hide();
     }
 
-    // The start is refused wherever the button would not be offered: a running construction or upgrade, one
-    // waiting to be collected, the highest level or a lock. A second start would charge twice and take a slot.
-    private bool CanStartUpgrade()
-    {
-        if (!showing || data?.CurUpgradeMetaData is not { } row || data.MetaData is not { } kind)
-        {
-            return false;
-        }
-
-        return !IsBusy(data) && !data.isUpgradeDone && data.curLv < kind.max_lv && DataManager.Instance?.IsLocked(row) == false;
-    }
+    // The start is refused wherever the button would not be offered (the rule's own test): a running construction
+    // or upgrade, one waiting to be collected, the highest level or a lock. A second start would charge twice.
+    private bool CanStartUpgrade() => showing && DataManager.Instance?.CanStartUpgrade(data) == true;
 }

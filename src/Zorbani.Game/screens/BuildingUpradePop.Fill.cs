@@ -67,11 +67,10 @@ public sealed partial class BuildingUpradePop
         var busy = IsBusy(data!);
         var done = data!.isUpgradeDone;
         var full = kind is not null && data.curLv >= kind.max_lv;
-
-        // Without a row for the level nothing can be started; it reads as locked.
-        var locked = DataManager.Instance?.IsLocked(cur) ?? true;
-        upgradeLockedBtnObj.SetActive(locked && !busy && !full);
-        upgradeBtnObj.SetActive(!done && !busy && !full && !locked);
+        var manager = DataManager.Instance;
+        var locked = cur is not null && manager?.IsLocked(cur) != false;
+        upgradeLockedBtnObj.SetActive(locked && !busy && !done && !full);
+        upgradeBtnObj.SetActive(manager?.CanStartUpgrade(data) == true);
         upgradeFullObj.SetActive(full && !busy);
         finishUpgradeBtnObj.SetActive(done);
     }

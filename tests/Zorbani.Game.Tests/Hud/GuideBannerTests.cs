@@ -88,11 +88,11 @@ public sealed class GuideBannerTests
         var banner = game.Hud.guideMissionUI;
 
         banner.SetEditMode(true);
-        game.Taps().StepFor(0.3f);
+        game.Driver.StepFor(0.3f);
 
         Assert.Equal(0.2f, Engine.UI.AlphaGroup.EffectiveAlpha(banner.titleText.SceneObject), 3);
         banner.SetEditMode(false);
-        game.Taps().StepFor(0.3f);
+        game.Driver.StepFor(0.3f);
         Assert.Equal(1f, Engine.UI.AlphaGroup.EffectiveAlpha(banner.titleText.SceneObject), 3);
     }
 }

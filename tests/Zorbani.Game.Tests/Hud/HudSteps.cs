@@ -1,6 +1,4 @@
 using Zorbani.Engine.Core;
-using Zorbani.Engine.Input;
-using Zorbani.Engine.Testing;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Screens;
@@ -16,11 +14,7 @@ internal static class HudSteps
     public const string Popup = "BuildingUpradePop/Body/";
     public const string Accelerations = Popup + "UpgradingGroup/Accelerations/";
 
-    /// <summary>A driver that taps the game's screens through its scripted input.</summary>
-    public static HostDriver Taps(this FlowHost game) =>
-        new(game.Host, (HeadlessInput)game.Host.Options.InputSource!) { Frame = FlowHost.Frame };
-
-    public static void Tap(this FlowHost game, string path) => game.Taps().Click(path);
+    public static void Tap(this FlowHost game, string path) => game.Driver.Click(path);
 
     /// <summary>A building standing at <paramref name="lv"/> whose step to the next level runs for <paramref name="leftSeconds"/> more.</summary>
     public static BuildingData AddUpgradingBuilding(this FlowHost game, BuildingID id, int lv, double leftSeconds)

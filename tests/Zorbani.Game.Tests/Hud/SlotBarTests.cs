@@ -107,7 +107,7 @@ public sealed class SlotBarTests
         var body = bar.bodyTweenScale.SceneObject;
 
         game.Tap(SlotBar + "Toggle");
-        game.Taps().StepFor(0.3f);
+        game.Driver.StepFor(0.3f);
         Assert.False(bar.IsShowing);
         Assert.Equal(34f, toggle.SizeDelta.X);
         Assert.Equal(System.Numerics.Vector3.Zero, body.Transform.LocalScale);
@@ -116,7 +116,7 @@ public sealed class SlotBarTests
         Assert.False(bar.closeImageObj.ActiveSelf);
 
         game.Tap(SlotBar + "Toggle");
-        game.Taps().StepFor(0.3f);
+        game.Driver.StepFor(0.3f);
         Assert.True(bar.IsShowing);
         Assert.Equal(110f, toggle.SizeDelta.X);
         Assert.Equal(System.Numerics.Vector3.One, body.Transform.LocalScale);

@@ -193,7 +193,7 @@ public sealed class UpgradePopupTests
 
         game.Tap(Accelerations + "AccelAd");
         ads.Video.WatchToEnd();
-        game.Taps().StepFor(0.3f);
+        game.Driver.StepFor(0.3f);
 
         Assert.Equal(finish - (5 * 60_000), center.upgradeFinishTime);
         Assert.True(center.useAccelAd);
@@ -209,7 +209,7 @@ public sealed class UpgradePopupTests
         game.StepUntilPopupGone();
         finish = center.upgradeFinishTime;
         ads.Video.WatchToEnd();
-        game.Taps().StepFor(0.3f);
+        game.Driver.StepFor(0.3f);
 
         Assert.Equal(2, ads.Video.Shows);
         Assert.Equal((finish, false, 5L), (center.upgradeFinishTime, center.useAccelAd, game.User.totalAccelTime));
