@@ -86,8 +86,8 @@ public static class ShopPopLayout
                 StringUtil.FormatNumber(amount), bold: true);
 
             var buy = Button("BuyButton", card, new Vector2(CardWidth - 28f, 64f), new Vector2(0f, -56f), Theme.PopupJewelBuy, onBuy[i]);
-            Icon("Jewel", buy, Sprites.IconJewel, 36f, new Vector2(-52f, 3f));
-            Text("Label", buy, new Vector2(120f, 50f), new Vector2(22f, 3f), 28f, Theme.ButtonText,
+            Icon("Jewel", buy, Sprites.IconJewel, 36f, new Vector2(-44f, 3f));
+            Text("Label", buy, new Vector2(110f, 50f), new Vector2(18f, 3f), 28f, Theme.ButtonText,
                 StringUtil.FormatNumber(amount / 100), bold: true);
         }
     }
