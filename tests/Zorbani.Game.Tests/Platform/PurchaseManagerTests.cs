@@ -175,6 +175,30 @@ public sealed class PurchaseManagerTests : IDisposable
         Assert.Null(fixture.Data.UserData);
     }
 
+    [Fact]
+    public void ThePurchaseManagerThatFollowsAnEndedOneHearsTheStoreAndNoneInBetweenKeepsThePurchasePending()
+    {
+        var firstObject = fixture.Host.CreateObject("FirstRun");
+        firstObject.AddComponent<PurchaseManager>();
+        fixture.LoadData();
+        fixture.Step();
+        firstObject.Destroy();
+        fixture.Step();
+
+        store.Deliver(Pack);
+        Assert.Equal([PurchaseProcessingResult.Pending], store.Answers);
+        Assert.Equal(1000, fixture.User.coin);
+
+        var second = fixture.Host.CreateObject("SecondRun").AddComponent<PurchaseManager>();
+        fixture.Step();
+        second.BuyItem(Pack, Record);
+        store.Deliver(Pack);
+
+        Assert.Equal(1, store.Initializations);
+        Assert.Equal((true, "T-2"), Assert.Single(outcomes));
+        Assert.Equal(PurchaseProcessingResult.Complete, store.Answers[^1]);
+    }
+
     private PurchaseManager Ready()
     {
         var purchases = fixture.Add<PurchaseManager>();
