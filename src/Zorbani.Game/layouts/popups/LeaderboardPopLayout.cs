@@ -17,15 +17,17 @@ public static class LeaderboardPopLayout
     public const int TopRows = 7;
 
     private const float Width = 620f;
-    private const float RowWidth = Width - 64f;
+    private const float RowWidth = Width - 80f;
     private const float RowStep = 84f;
 
     public static SceneObject Build()
     {
         var root = LayoutKit.PopupRoot("LeaderboardPop");
         var popup = new LeaderboardPop();
-        var body = Body(root, popup, new Vector2(Width, 880f), StringValues.Popups.RANK_TITLE);
+        var body = Body(root, popup, new Vector2(Width, 890f), StringValues.Popups.RANK_TITLE);
 
+        var plate = TopNode("Plate", body, new Vector2(RowWidth + 20f, (TopRows * RowStep) + 12f), -106f);
+        plate.AddComponent(new Image { Color = Theme.PopupInset, CornerRadius = 24f, RaycastTarget = false });
         var list = TopNode("Top", body, new Vector2(RowWidth, TopRows * RowStep), -112f);
         var rows = new LeaderboardRow[TopRows];
         for (var i = 0; i < TopRows; i++)
@@ -35,8 +37,8 @@ public static class LeaderboardPopLayout
         }
 
         var empty = Text("Empty", list, new Vector2(RowWidth, 60f), Vector2.Zero, 28f, Theme.PopupMuted, StringValues.Popups.RANK_NONE);
-        Section(body, StringValues.Popups.RANK_MINE, -712f, RowWidth);
-        var mine = TopNode("Mine", body, new Vector2(RowWidth, 76f), -766f);
+        Section(body, StringValues.Popups.RANK_MINE, -724f, RowWidth);
+        var mine = TopNode("Mine", body, new Vector2(RowWidth, 76f), -778f);
         var myRow = Row(mine, "Row", 0f, Theme.PopupMine, Theme.TitleText);
 
         popup.rows = rows;
@@ -59,8 +61,8 @@ public static class LeaderboardPopLayout
         var card = Card(name, parent, new Vector2(RowWidth, 76f), new Vector2(0f, y), fill);
         var rank = Text("Rank", card, new Vector2(100f, 56f), new Vector2(-214f, 0f), 30f, rankColor, bold: true);
         var player = Text("Name", card, new Vector2(240f, 56f), new Vector2(-30f, 0f), 28f, Theme.BodyText, alignment: TextAlignment.MiddleLeft);
-        Icon("Icon", card, Sprites.IconPopulation, 40f, new Vector2(128f, 0f));
-        var score = Text("Score", card, new Vector2(110f, 56f), new Vector2(210f, 0f), 28f, Theme.TitleText, alignment: TextAlignment.MiddleLeft, bold: true);
+        Icon("Icon", card, Sprites.IconPopulation, 40f, new Vector2(120f, 0f));
+        var score = Text("Score", card, new Vector2(110f, 56f), new Vector2(202f, 0f), 28f, Theme.TitleText, alignment: TextAlignment.MiddleLeft, bold: true);
         return card.AddComponent(new LeaderboardRow { rankText = rank, nameText = player, scoreText = score });
     }
 }
