@@ -101,6 +101,8 @@ public sealed class SaveFlowTests
         Encoding.UTF8.GetBytes("not a record"),
         Encoding.UTF8.GetBytes("{\"coin\":\"many\"}"),
         Encoding.UTF8.GetBytes("{\"jewel\":5,"),
+        Encoding.UTF8.GetBytes("[]"),
+        Encoding.UTF8.GetBytes("{}"),
     ];
 
     [Theory]

@@ -49,7 +49,10 @@ public sealed partial class SavePop
         social.LoadSavedGame(OnLoaded);
     }
 
-    /// <summary>The cloud bytes as a whole save record, or null: no bytes, bytes that are no UTF-8, or no record.</summary>
+    /// <summary>
+    /// The cloud bytes as a whole save record, or null: no bytes, bytes that are no UTF-8, no record, or a record
+    /// without the calendar every saved game has.
+    /// </summary>
     public static UserData? DecodeCloud(byte[]? bytes)
     {
         if (bytes is null || bytes.Length == 0)
@@ -71,6 +74,13 @@ public sealed partial class SavePop
         if (!SaveRecord.TryDecode(text, out var data, out var error))
         {
             Log.Warning("The cloud copy is not a save record (" + error + "); it is not loaded");
+            return null;
+        }
+
+        // Every saved game has a calendar from day 1 of year 1; a record without one would load an empty planet.
+        if (data.curYear < 1 || data.curDay < 1)
+        {
+            Log.Warning("The cloud copy holds no calendar; it is not loaded");
             return null;
         }
 
