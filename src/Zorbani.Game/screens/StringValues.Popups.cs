@@ -5,7 +5,6 @@ public static partial class StringValues
     /// <summary>The texts of the shop, slot package, save, settings and leaderboard popups.</summary>
     public static partial class Popups
     {
-        public static readonly string PLUS = "+";
         public static readonly string FAIL_PURCHASE = "구매에 실패 했습니다.";
         public static readonly string CLOSE = "×";
 
@@ -42,7 +41,6 @@ public static partial class StringValues
         public static readonly string SETTING_NOTICE = "화면과 알림";
 
         public static readonly string RANK_TITLE = "인구 랭킹";
-        public static readonly string RANK_SUFFIX = "위";
         public static readonly string RANK_MINE = "나의 순위";
         public static readonly string RANK_NONE = "아직 기록이 없습니다.";
         public static readonly string RANK_LOADING = "불러오는 중...";

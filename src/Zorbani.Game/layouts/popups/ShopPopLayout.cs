@@ -68,7 +68,7 @@ public static class ShopPopLayout
             var y = 52f - (k * 52f);
             Icon("Icon" + k, inset, ContentIcons[k], 40f, new Vector2(-56f, y));
             Text("Amount" + k, inset, new Vector2(110f, 44f), new Vector2(22f, y), 28f, Theme.BodyText,
-                StringValues.Popups.PLUS + StringUtil.FormatNumber(Contents[index][k]), TextAlignment.MiddleLeft, bold: true);
+                StringValues.Common.PLUS + StringUtil.FormatNumber(Contents[index][k]), TextAlignment.MiddleLeft, bold: true);
         }
 
         return CaptionButton("BuyButton", card, new Vector2(CardWidth - 28f, 68f), new Vector2(0f, -116f), Theme.PopupBuy, PurchaseManager.PriceUnknown, 28f, onBuy);

@@ -24,7 +24,7 @@ public sealed class LeaderboardRow : Component
 
     public void Fill(long rank, string name, long score)
     {
-        Set(rankText, rank.ToString(CultureInfo.InvariantCulture) + StringValues.Popups.RANK_SUFFIX);
+        Set(rankText, rank.ToString(CultureInfo.InvariantCulture) + StringValues.Common.RANK);
         Set(nameText, name);
         Set(scoreText, StringUtil.FormatNumber(score));
     }
