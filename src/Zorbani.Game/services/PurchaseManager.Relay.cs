@@ -34,7 +34,7 @@ public sealed partial class PurchaseManager
             Log.Info("OnInitializeFailed InitializationFailureReason:" + reason);
         }
 
-        // Between two managers nobody can grant the goods: the store keeps the purchase and delivers it again.
+        // Between two managers nobody can grant the goods: answered pending, the store keeps the purchase to deliver later.
         public PurchaseProcessingResult ProcessPurchase(PurchaseEvent e)
         {
             if (Live is { } manager)
