@@ -1,50 +1,60 @@
 using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
+using Color = Zorbani.Engine.Math.Color;
 
 namespace Zorbani.Game.UIKit;
 
 /// <summary>
-/// Hover feedback for the mouse: the button's image brightens while the pointer is over it (or over any of its
-/// children) and returns to its own colour when the pointer leaves or the button is hidden.
+/// Lightens a control's face while the mouse is over it, so a desktop player sees what a click would hit. The face
+/// colour is read when the pointer enters, so a face recoloured meanwhile is restored to its new colour.
 /// </summary>
 public sealed class UEHoverTint : Component, IPointerEnterHandler, IPointerExitHandler
 {
-    public float brighten = 0.14f;
+    public const float DefaultLighten = 0.14f;
 
-    private Image? image;
-    private Engine.Math.Color restColor;
+    [OptionalReference]
+    public Image? target;
+
+    public float lighten = DefaultLighten;
+
+    private Color restColor;
     private bool hovered;
 
-    public bool Hovered => hovered;
+    public bool IsHovered => hovered;
 
     public void OnPointerEnter(PointerEventData e)
     {
-        image ??= SceneObject.GetComponent<Image>();
-        if (hovered || image is null)
+        if (hovered || Face() is not { } face)
         {
             return;
         }
 
         hovered = true;
-        restColor = image.Color;
-        var c = restColor;
-        image.Color = new Engine.Math.Color(Lift(c.r), Lift(c.g), Lift(c.b), c.a);
+        restColor = face.Color;
+        face.Color = new Color(
+            restColor.r + ((1f - restColor.r) * lighten),
+            restColor.g + ((1f - restColor.g) * lighten),
+            restColor.b + ((1f - restColor.b) * lighten),
+            restColor.a);
     }
 
-    public void OnPointerExit(PointerEventData e) => Restore();
+    public void OnPointerExit(PointerEventData e) => Rest();
 
-    protected override void OnDisable() => Restore();
+    protected override void OnDisable() => Rest();
 
-    private float Lift(float channel) => MathF.Min(1f, channel + ((1f - channel) * brighten) + (channel * brighten * 0.5f));
-
-    private void Restore()
+    private void Rest()
     {
-        if (!hovered || image is null)
+        if (!hovered)
         {
             return;
         }
 
         hovered = false;
-        image.Color = restColor;
+        if (Face() is { } face)
+        {
+            face.Color = restColor;
+        }
     }
+
+    private Image? Face() => target ?? SceneObject.GetComponent<Image>();
 }
