@@ -136,6 +136,11 @@ public sealed class UpgradePopupTests
         Assert.Equal("0/20", pop.curPopulationText.Text);
         Assert.Equal("20<color=#03BD77> + 10</color>", pop.nextPopulationText.Text);
 
+        // A residence's population is followed live.
+        camp.curPopulation = 7;
+        game.Step();
+        Assert.Equal("7/20", pop.curPopulationText.Text);
+
         // A second start, as a quick second tap would ask, is refused: it would charge twice and take a slot.
         game.Tap(Popup + "UpgradeGroup/UpgradeButton");
         pop.OnClickUpgrade();
