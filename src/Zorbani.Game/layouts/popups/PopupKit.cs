@@ -54,12 +54,21 @@ internal static class PopupKit
         return obj;
     }
 
-    /// <summary>A card: a rounded plate with a lighter rim.</summary>
-    public static SceneObject Card(string name, SceneObject parent, Vector2 size, Vector2 position, Color? color = null)
+    /// <summary>
+    /// A card: a rounded plate, with a lighter rim unless <paramref name="rim"/> is false. A rim is a second layer
+    /// under the whole card, so screens full of large cards go without it: the software rasteriser pays for every
+    /// covered pixel.
+    /// </summary>
+    public static SceneObject Card(string name, SceneObject parent, Vector2 size, Vector2 position, Color? color = null, bool rim = true)
     {
-        var rim = Panel(name, parent, size, position, Theme.PopupCardRim, 22f);
-        Panel("Face", rim, size - new Vector2(4f, 4f), Vector2.Zero, color ?? Theme.PopupCard, 20f);
-        return rim;
+        if (!rim)
+        {
+            return Panel(name, parent, size, position, color ?? Theme.PopupCard, 22f);
+        }
+
+        var edge = Panel(name, parent, size, position, Theme.PopupCardRim, 22f);
+        Panel("Face", edge, size - new Vector2(4f, 4f), Vector2.Zero, color ?? Theme.PopupCard, 20f);
+        return edge;
     }
 
     public static TextLabel Text(

@@ -60,7 +60,7 @@ public static class ShopPopLayout
 
     private static TextLabel PackCard(SceneObject row, int index, string name, Action onBuy)
     {
-        var card = Card("Pack" + (index + 1), row, new Vector2(CardWidth, 330f), new Vector2((index - 1) * Gap, 0f));
+        var card = Card("Pack" + (index + 1), row, new Vector2(CardWidth, 330f), new Vector2((index - 1) * Gap, 0f), rim: false);
         Text("Name", card, new Vector2(CardWidth - 12f, 44f), new Vector2(0f, 134f), 23f, Theme.TitleText, name, bold: true);
         var inset = Panel("Contents", card, new Vector2(CardWidth - 24f, 168f), new Vector2(0f, 22f), Theme.PopupInset, 16f);
         for (var k = 0; k < 3; k++)
@@ -80,7 +80,7 @@ public static class ShopPopLayout
         for (var i = 0; i < 3; i++)
         {
             var amount = ShopPop.Amounts[i];
-            var card = Card(name + (i + 1), row, new Vector2(CardWidth, 200f), new Vector2((i - 1) * Gap, 0f));
+            var card = Card(name + (i + 1), row, new Vector2(CardWidth, 200f), new Vector2((i - 1) * Gap, 0f), rim: false);
             Icon("Icon", card, icon, 60f, new Vector2(0f, 58f));
             Text("Amount", card, new Vector2(CardWidth - 20f, 44f), new Vector2(0f, 6f), 30f, Theme.BodyText,
                 StringUtil.FormatNumber(amount), bold: true);
