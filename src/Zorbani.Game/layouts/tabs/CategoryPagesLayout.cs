@@ -53,8 +53,8 @@ internal static class CategoryPagesLayout
     {
         var x = (index - 1.5f) * (CategorySize.X + 12f);
         var obj = LayoutKit.Node(PageNames[index] + "Tab", bar, CategorySize, new Vector2(x, 0f));
-        var idle = TabWidgets.Fill(obj, Theme.TabIdle, 20f);
-        obj.AddComponent(new HoverHighlight { target = idle, hoverColor = Theme.TabHover });
+        var idle = TabWidgets.Fill(obj, Theme.CardFill, 20f);
+        obj.AddComponent(new HoverHighlight { target = idle, hoverColor = Theme.CardHover });
 
         var selected = LayoutKit.Stretch("Selected", obj);
         TabWidgets.Fill(selected, Theme.TabSelected, 20f, raycast: false);
