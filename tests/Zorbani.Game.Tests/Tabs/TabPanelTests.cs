@@ -92,6 +92,7 @@ public sealed class TabPanelTests
         Assert.True(t.Game.Game.IsEditMode);
         t.Settle();
         Assert.True(t.PageAt(TabPanelLayout.HidePosition));
+        Assert.True(t.Tabs.tabBarVeil.ActiveSelf);
 
         var sounds = t.Audio.Events.Count;
         t.ClickTab("UpgradeTab");
@@ -109,6 +110,7 @@ public sealed class TabPanelTests
         t.Settle();
         Assert.True(t.PageAt(TabPanelLayout.ShowPosition));
         AssertContent(t, 0);
+        Assert.False(t.Tabs.tabBarVeil.ActiveSelf);
     }
 
     [Fact]

@@ -65,6 +65,10 @@ public static class TabPanelLayout
             tabs.tabButtons.Add(TabButton(bar, i, tabs));
         }
 
+        tabs.tabBarVeil = LayoutKit.Stretch("EditVeil", bar);
+        TabWidgets.Fill(tabs.tabBarVeil, Theme.TabBarVeil, 0f);
+        tabs.tabBarVeil.SetActive(false);
+
         page.AddComponent(tabs);
         return tabs;
     }
