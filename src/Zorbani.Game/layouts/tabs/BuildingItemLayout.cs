@@ -42,6 +42,8 @@ internal static class BuildingItemLayout
         TabWidgets.Fill(done, Theme.DoneFill, 20f, raycast: false);
         TabWidgets.Text(done, "Label", new Vector2(180f, 56f), Vector2.Zero, 28f, Theme.ButtonText, bold: true).Text = StringValues.Common.DONE;
 
+        item.priceColors = TabWidgets.PriceColors;
+        item.lockedThumbColor = Theme.LockedThumb;
         item.nameText = title;
         item.countText = count;
         item.priceCoinText = coin;

@@ -10,6 +10,8 @@ namespace Zorbani.Game.Layouts.Tabs;
 /// <summary>The small pieces the tab panel's pages and items are made of.</summary>
 internal static class TabWidgets
 {
+    public static readonly PriceColors PriceColors = new() { normal = Theme.BodyText, shortOf = Theme.ShortPrice };
+
     public static Image Fill(SceneObject obj, Color color, float radius, string? sprite = null, bool raycast = true) =>
         obj.AddComponent(new Image { Sprite = sprite, Color = color, CornerRadius = radius, RaycastTarget = raycast });
 

@@ -55,6 +55,7 @@ internal static class UpgradeItemLayout
             RaycastTarget = false,
         });
 
+        item.priceColors = TabWidgets.PriceColors;
         item.nameText = title;
         item.levelText = level;
         item.priceCoinText = coin;

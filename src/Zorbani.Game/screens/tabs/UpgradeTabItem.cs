@@ -30,6 +30,9 @@ public sealed partial class UpgradeTabItem : UEListComponent
     public SceneObject upgradeFullObj = null!;
     public SceneObject upgradeDoneObj = null!;
 
+    // Look settings: the price colours.
+    public PriceColors priceColors;
+
     public int lastLv;
     public int lastUpgradingLv;
 
@@ -125,5 +128,9 @@ public sealed partial class UpgradeTabItem : UEListComponent
         }
 
         ShowStep();
+        if (data.CurUpgradeMetaData is { } next)
+        {
+            priceColors.Apply(priceCoinText, priceResourceText, next.price_coin, next.price_resource);
+        }
     }
 }
