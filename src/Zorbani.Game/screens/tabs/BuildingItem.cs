@@ -90,7 +90,16 @@ public abstract class BuildingItem : UEListComponent
 
     protected override void Update()
     {
-        if (data?.ConstructMetaData is { } row)
+        if (data?.ConstructMetaData is not { } row)
+        {
+            return;
+        }
+
+        if (doneObj.ActiveSelf)
+        {
+            priceColors.Reset(priceCoinText, priceResourceText);
+        }
+        else
         {
             priceColors.Apply(priceCoinText, priceResourceText, row.price_coin, row.price_resource);
         }

@@ -13,6 +13,13 @@ public struct PriceColors
     public Color normal;
     public Color shortOf;
 
+    /// <summary>Both labels in the normal colour: a price already paid, or none to pay.</summary>
+    public readonly void Reset(TextLabel coinLabel, TextLabel resourceLabel)
+    {
+        coinLabel.Color = normal;
+        resourceLabel.Color = normal;
+    }
+
     public readonly void Apply(TextLabel coinLabel, TextLabel resourceLabel, long coin, long resource)
     {
         var user = DataManager.Instance?.UserData;
