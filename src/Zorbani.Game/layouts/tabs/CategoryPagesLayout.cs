@@ -16,6 +16,8 @@ internal static class CategoryPagesLayout
 {
     public const float ListWidth = 672f;
     private const float ListHeight = 440f;
+    // Half a construction card a wheel notch.
+    private const float WheelStep = 68f;
     private static readonly Vector2 ListPosition = new(0f, -50f);
     private static readonly Vector2 CategorySize = new(156f, 80f);
     private static readonly string[] PageNames = ["Public", "Residence", "Business", "Resource"];
@@ -80,7 +82,7 @@ internal static class CategoryPagesLayout
         var top = new Vector2(0.5f, 1f);
         var content = LayoutKit.Node("Content", scroll, new Vector2(ListWidth, ListHeight), Vector2.Zero, top);
         content.RectTransform!.Pivot = top;
-        var view = scroll.AddComponent(new ScrollView { Horizontal = false, Vertical = true, Content = content.RectTransform });
+        var view = scroll.AddComponent(new ScrollView { Horizontal = false, Vertical = true, Content = content.RectTransform, ScrollSensitivity = WheelStep });
         var list = content.AddComponent<UEListContainer>();
         return (view, list);
     }
