@@ -6,7 +6,8 @@ public sealed class MainSceneWindowTests(VirtualScreen screen) : WindowTest(scre
     /// <summary>The twelve-building save: three buildings of each of the four categories on the side facing the camera.</summary>
     public const string DozenBuildings = "dozen-buildings.json";
 
-    private static readonly Box Canvas = new(0, 0, 720, 1280);
+    // The canvas above the HUD's tab bar, which is lit like the planet.
+    private static readonly Box AboveTabBar = new(0, 0, 720, 1176);
 
     [WindowFact]
     public void ClickingStartReachesThePlanetCentredWithTheSavedBuildingsOnIt()
@@ -16,7 +17,7 @@ public sealed class MainSceneWindowTests(VirtualScreen screen) : WindowTest(scre
         Assert.Contains("Imported the save record", run.Output, StringComparison.Ordinal);
         Assert.True(Pixels.Share(picture, new Box(170, 1014, 380, 112), Palette.IsStartOrange) < 0.02, "The start button is still there");
 
-        var planet = Pixels.Centroid(picture, Canvas, Palette.IsLit);
+        var planet = Pixels.Centroid(picture, AboveTabBar, Palette.IsLit);
         Assert.InRange(planet.X, 340, 380);
         Assert.InRange(planet.Y, 615, 665);
         Assert.InRange(Math.Sqrt(planet.Count / Math.PI), 300, 420);
