@@ -67,7 +67,7 @@ public abstract class BuildingItem : UEListComponent
         // A kind without a construction row cannot be built at all.
         var locked = row is null || TabRules.IsLocked(row);
         var full = data.buildCount >= meta.max_count;
-        thumbImage.Color = locked ? lockedThumbColor : Color.White;
+        thumbImage.Color = locked && !full ? lockedThumbColor : Color.White;
         lockedBtnObj.SetActive(locked);
         buildBtnObj.SetActive(!locked && !full);
         doneObj.SetActive(full);
