@@ -21,7 +21,7 @@ internal static class CurrencyBarLayout
     {
         var bar = HudKit.Box("Currency", hud, 16f, 16f, 584f, 64f);
         bar.AddComponent(new AlphaGroup());
-        var fade = bar.AddComponent(new STweenAlpha { start = 1f, end = 1f, duration = 0.3f });
+        var fade = bar.AddComponent(new STweenAlpha { start = 1f, end = 1f, duration = 0.3f, loopCount = 1 });
         var ui = new MainCurrenyUI { tweenAlpha = fade };
 
         var jewel = Pill(bar, "Jewel", 0, Sprites.IconJewel, textWidth: 72f);

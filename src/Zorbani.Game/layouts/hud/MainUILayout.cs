@@ -21,7 +21,7 @@ public static class MainUILayout
         var hud = LayoutKit.Stretch("MainUI", null);
         hud.AddComponent<Canvas>();
         hud.AddComponent(new AlphaGroup());
-        var tweenAlpha = hud.AddComponent(new STweenAlpha { start = 1f, end = 1f, duration = 0.2f });
+        var tweenAlpha = hud.AddComponent(new STweenAlpha { start = 1f, end = 1f, duration = 0.2f, loopCount = 1 });
         var main = new MainUI { tweenAlpha = tweenAlpha };
 
         main.currenyUI = CurrencyBarLayout.Attach(hud);
