@@ -1,0 +1,73 @@
+using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Hud;
+using Zorbani.Game.Tests.Flows;
+using static Zorbani.Game.Tests.Hud.HudScreen;
+
+namespace Zorbani.Game.Tests.Hud;
+
+public sealed class CurrencyTests
+{
+    [Theory]
+    [InlineData(1_000, 31_000, 2_000)] // a thirtieth of the gap
+    [InlineData(2_000, 31_000, 2_966)]
+    [InlineData(30_500, 31_000, 31_000)] // a step under a thousandth of the shown value snaps
+    [InlineData(1_000, 1_029, 1_029)] // a gap under 30 closes at once
+    [InlineData(1_000, 980, 980)] // a drop of 20 shows at once
+    [InlineData(31_000, 1_000, 30_000)]
+    [InlineData(1_000_000, 999_000, 999_000)] // a falling step under a thousandth snaps as well
+    [InlineData(0, 100, 3)]
+    [InlineData(5, 5, 5)]
+    public void A_counter_closes_a_thirtieth_of_its_gap_a_frame_and_snaps_when_the_step_is_small(long shown, long balance, long next)
+    {
+        Assert.Equal(next, MainCurrenyUI.Approach(shown, balance));
+    }
+
+    [Fact]
+    public void The_counters_climb_to_the_balances_and_the_toggle_swaps_coin_and_resource_for_the_day_s_production()
+    {
+        using var world = new FlowWorld();
+        var game = world.OpenWithBuildings();
+        game.Step();
+        var user = game.User;
+        Assert.Equal(StringUtil.FormatNumber(user.jewel), game.Driver.Text(Currency + "Jewel/Amount"));
+        Assert.Equal(StringUtil.FormatNumber(user.coin), game.Driver.Text(Currency + "Coin/Amount"));
+        Assert.Equal(StringUtil.FormatNumber(user.resource), game.Driver.Text(Currency + "Resource/Amount"));
+
+        var before = user.coin;
+        game.Data.ChangeCoin(30 * before, false);
+        game.Step();
+        var ui = game.Hud.currenyUI;
+        Assert.Equal(before + before, ui.curCoin);
+        Assert.Equal(StringUtil.FormatNumber(ui.curCoin), game.Driver.Text(Currency + "Coin/Amount"));
+
+        game.Driver.Click(Currency + "PerDayToggle");
+        Assert.True(ui.showPerDay);
+        Assert.Equal("+" + StringUtil.FormatNumber(user.CoinPerDay) + "/일", game.Driver.Text(Currency + "Coin/Amount"));
+        Assert.Equal("+" + StringUtil.FormatNumber(user.ResPerDay) + "/일", game.Driver.Text(Currency + "Resource/Amount"));
+        Assert.Equal(StringUtil.FormatNumber(ui.curJewel), game.Driver.Text(Currency + "Jewel/Amount"));
+
+        // The balance counter goes on underneath and shows again when the toggle is turned off.
+        game.Step(200);
+        Assert.Equal(user.coin, ui.curCoin);
+        game.Driver.Click(Currency + "PerDayToggle");
+        Assert.Equal(StringUtil.FormatNumber(user.coin), game.Driver.Text(Currency + "Coin/Amount"));
+    }
+
+    [Fact]
+    public void The_shop_settings_and_save_buttons_click_and_open_nothing_yet()
+    {
+        using var world = new FlowWorld();
+        var game = world.OpenWithBuildings();
+        var sounds = Assert.IsType<Zorbani.Engine.Backend.HeadlessAudio>(game.Host.Audio);
+        sounds.ClearEvents();
+
+        foreach (var button in new[] { Currency + "Jewel/ShopButton", "MainUI/SettingButton", "MainUI/ShopButton", "MainUI/SaveButton" })
+        {
+            game.Driver.Click(button);
+        }
+
+        Assert.Equal(0, game.LogLines.Count(Zorbani.Engine.Logging.LogLevel.Error));
+        Assert.Equal(0, Zorbani.Game.UIKit.UEPopup.PopupCount);
+        Assert.Equal(4, sounds.Events.Count(e => e == "sfx:button_click"));
+    }
+}
