@@ -70,4 +70,19 @@ public sealed class CurrencyTests
         Assert.Equal(0, Zorbani.Game.UIKit.UEPopup.PopupCount);
         Assert.Equal(4, sounds.Events.Count(e => e == "sfx:button_click"));
     }
+
+    // The label is formatted again only when the text changes; the key must tell every two different texts apart.
+    [Theory]
+    [InlineData(1_000, 1_009, true)]
+    [InlineData(1_000, 1_010, false)]
+    [InlineData(999, 1_000, false)]
+    [InlineData(0, -5, true)]
+    [InlineData(12_345_678, 12_346_000, true)]
+    [InlineData(12_345_678, 12_350_000, false)]
+    [InlineData(5, 6, false)]
+    public void The_short_form_key_is_the_same_exactly_when_the_text_is(long a, long b, bool same)
+    {
+        Assert.Equal(same, StringUtil.FormatNumber(a) == StringUtil.FormatNumber(b));
+        Assert.Equal(same, CounterLabel.ShortFormKey(a) == CounterLabel.ShortFormKey(b));
+    }
 }
