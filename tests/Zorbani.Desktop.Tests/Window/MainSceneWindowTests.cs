@@ -7,6 +7,7 @@ public sealed class MainSceneWindowTests(VirtualScreen screen) : WindowTest(scre
     public const string DozenBuildings = "dozen-buildings.json";
 
     private static readonly Box Canvas = new(0, 0, 720, 1280);
+    private static readonly Box PlanetBand = new(0, 400, 720, 480);
 
     [WindowFact]
     public void ClickingStartReachesThePlanetCentredWithTheSavedBuildingsOnIt()
@@ -16,10 +17,12 @@ public sealed class MainSceneWindowTests(VirtualScreen screen) : WindowTest(scre
         Assert.Contains("Imported the save record", run.Output, StringComparison.Ordinal);
         Assert.True(Pixels.Share(picture, new Box(170, 1014, 380, 112), Palette.IsStartOrange) < 0.02, "The start button is still there");
 
-        var planet = Pixels.Centroid(picture, Canvas, Palette.IsLit);
+        // The centre is taken in a band about the canvas's middle row, clear of the HUD's top panels and tab strip,
+        // whose lit faces would pull it up; the size from the whole canvas.
+        var planet = Pixels.Centroid(picture, PlanetBand, Palette.IsLit);
         Assert.InRange(planet.X, 340, 380);
         Assert.InRange(planet.Y, 615, 665);
-        Assert.InRange(Math.Sqrt(planet.Count / Math.PI), 300, 420);
+        Assert.InRange(Math.Sqrt(Pixels.Centroid(picture, Canvas, Palette.IsLit).Count / Math.PI), 300, 420);
 
         var disc = new Box(0, 260, 720, 760);
         Assert.InRange(Pixels.Count(picture, disc, Palette.IsBusinessViolet), 400, 60_000);
