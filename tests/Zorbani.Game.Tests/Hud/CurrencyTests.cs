@@ -85,4 +85,28 @@ public sealed class CurrencyTests
         Assert.Equal(same, StringUtil.FormatNumber(a) == StringUtil.FormatNumber(b));
         Assert.Equal(same, CounterLabel.ShortFormKey(a) == CounterLabel.ShortFormKey(b));
     }
+
+    // The mouse over a button lights its face; the toggle switched under the mouse keeps its "on" face after it leaves.
+    [Fact]
+    public void A_button_lights_under_the_mouse_and_the_per_day_toggle_stays_lit_once_on()
+    {
+        using var world = new FlowWorld();
+        var game = world.OpenWithBuildings();
+        var toggle = game.Driver.Get(Currency + "PerDayToggle");
+        var face = toggle.GetComponent<Zorbani.Engine.UI.Image>()!;
+        var rest = face.Color;
+        var away = new System.Numerics.Vector2(360f, 200f);
+
+        game.Driver.MoveTo(Zorbani.Testing.HostDriver.CentreOf(toggle));
+        Assert.True(face.Color.r > rest.r && face.Color.b > rest.b);
+        game.Driver.MoveTo(away);
+        Assert.Equal(rest, face.Color);
+
+        game.Driver.Click(toggle);
+        game.Driver.MoveTo(away);
+        Assert.Equal(game.Hud.currenyUI.perDayOnColor, face.Color);
+        game.Driver.Click(toggle);
+        game.Driver.MoveTo(away);
+        Assert.Equal(rest, face.Color);
+    }
 }

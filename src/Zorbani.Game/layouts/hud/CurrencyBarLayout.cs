@@ -34,7 +34,9 @@ internal static class CurrencyBarLayout
         ui.resourceText = Pill(bar, "Resource", 2, Sprites.IconResource, textWidth: 110f).Text;
 
         var toggle = HudKit.Box("PerDayToggle", bar, 3 * (PillWidth + Gap), 2f, 56f, PillHeight);
-        HudKit.Button(toggle, Theme.RoundButton, 18f, ui.OnClickChange, Sprites.ButtonSecondary);
+        ui.perDayFace = (Image)HudKit.Button(toggle, Theme.RoundButton, 18f, ui.OnClickChange, Sprites.ButtonSecondary).TargetGraphic!;
+        ui.perDayOffColor = Theme.RoundButton;
+        ui.perDayOnColor = Theme.ShopPlus;
         HudKit.Caption(toggle, StringValues.Common.PER_DAY, 22f);
 
         bar.AddComponent(ui);
