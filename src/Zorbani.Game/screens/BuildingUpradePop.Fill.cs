@@ -25,7 +25,8 @@ public sealed partial class BuildingUpradePop
         var texts = StringValues.UpgradePop.LEVEL;
 
         levelText.Text = texts + data.curLv.ToString(CultureInfo.InvariantCulture);
-        nextLevelText.Text = next is null ? StringValues.UpgradePop.MAX_LEVEL : (data.curLv + 1).ToString(CultureInfo.InvariantCulture);
+        var top = next is null || (kind is not null && data.curLv >= kind.max_lv);
+        nextLevelText.Text = top ? StringValues.UpgradePop.MAX_LEVEL : (data.curLv + 1).ToString(CultureInfo.InvariantCulture);
         durationText.Text = StringUtil.GetLeftTimeStr((cur?.time ?? 0) * 1000);
         priceCoinText.Text = StringUtil.FormatNumber(cur?.price_coin ?? 0);
         priceResourceText.Text = StringUtil.FormatNumber(cur?.price_resource ?? 0);

@@ -95,4 +95,20 @@ public sealed class GuideBannerTests
         game.Driver.StepFor(0.3f);
         Assert.Equal(1f, Engine.UI.AlphaGroup.EffectiveAlpha(banner.titleText.SceneObject), 3);
     }
+
+    [Fact]
+    public void With_every_guide_mission_done_the_banner_hides()
+    {
+        using var world = new FlowWorld();
+        var game = world.Open().Launch().StartGame();
+        foreach (var mission in game.User.userGuideMissionList)
+        {
+            mission.isDone = true;
+        }
+
+        game.Step();
+        Assert.False(game.Hud.guideMissionUI.SceneObject.ActiveSelf);
+        game.Hud.DataUpdated();
+        Assert.False(game.Hud.guideMissionUI.SceneObject.ActiveSelf);
+    }
 }

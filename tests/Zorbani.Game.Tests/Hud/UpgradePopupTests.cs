@@ -136,6 +136,11 @@ public sealed class UpgradePopupTests
         Assert.Equal("0/20", pop.curPopulationText.Text);
         Assert.Equal("20<color=#03BD77> + 10</color>", pop.nextPopulationText.Text);
 
+        // A residence's population is followed live.
+        camp.curPopulation = 7;
+        game.Step();
+        Assert.Equal("7/20", pop.curPopulationText.Text);
+
         // A second start, as a quick second tap would ask, is refused: it would charge twice and take a slot.
         game.Tap(Popup + "UpgradeGroup/UpgradeButton");
         pop.OnClickUpgrade();
@@ -214,5 +219,45 @@ public sealed class UpgradePopupTests
         Assert.Equal(2, ads.Video.Shows);
         Assert.Equal((finish, false, 5L), (center.upgradeFinishTime, center.useAccelAd, game.User.totalAccelTime));
         Assert.Equal(0, game.LogLines.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_locked_button_leads_away_for_a_building_lock_and_stays_for_a_population_lock()
+    {
+        using var world = new FlowWorld();
+        var game = world.Open().Launch().StartGame();
+        var center = game.ConstructAndFinish(BuildingID.COMMAND_CENTER);
+        var pop = game.OpenPopup(center);
+        Assert.Equal("인구 24 이상", pop.lockedConditionText.Text);
+
+        game.Tap(Popup + "LockedGroup/LockedButton");
+        game.Step(10);
+        Assert.Equal(1, game.PopupCount());
+        pop.Hide();
+        game.StepUntilPopupGone();
+
+        var camp = game.ConstructAndFinish(BuildingID.IMMIGRATION);
+        pop = game.OpenPopup(camp);
+        Assert.Equal("사령부 레벨 2 달성", pop.lockedConditionText.Text);
+        game.Tap(Popup + "LockedGroup/LockedButton");
+        game.StepUntilPopupGone();
+    }
+
+    [Fact]
+    public void Buttons_brighten_under_the_mouse_and_return_to_their_colour()
+    {
+        using var world = new FlowWorld();
+        var game = world.Open().Launch().StartGame();
+        var center = game.AddUpgradingBuilding(BuildingID.COMMAND_CENTER, 1, 2 * Hour);
+        game.OpenPopup(center);
+        var button = game.Driver.Get(Accelerations + "AccelJewel10");
+        var image = button.GetComponent<Engine.UI.Image>()!;
+        var rest = image.Color;
+
+        game.Driver.MoveTo(Zorbani.Testing.HostDriver.CentreOf(button));
+        Assert.True(image.Color.r > rest.r && image.Color.b > rest.b);
+
+        game.Driver.MoveTo(System.Numerics.Vector2.Zero);
+        Assert.Equal(rest, image.Color);
     }
 }

@@ -24,7 +24,12 @@ public static class GuideBannerLayout
         var banner = LayoutKit.Node("GuideBanner", hud, Size, new Vector2(16f, -262f), TopLeft);
         banner.RectTransform!.Pivot = TopLeft;
         banner.AddComponent(new AlphaGroup());
-        var ui = new MainGuideMissionUI { tweenAlpha = banner.AddComponent(new STweenAlpha { start = 1f, end = 1f, duration = 0.2f, loopCount = 1 }) };
+        var ui = new MainGuideMissionUI
+        {
+            tweenAlpha = banner.AddComponent(new STweenAlpha { start = 1f, end = 1f, duration = 0.2f, loopCount = 1 }),
+            progressColor = Theme.MutedText,
+            claimColor = Theme.GainText,
+        };
 
         var card = LayoutKit.Stretch("Card", banner);
         var edge = card.AddComponent(new Image { Color = Theme.HudPanelEdge, CornerRadius = 24f });

@@ -32,6 +32,8 @@ public sealed partial class MainGuideMissionUI : Component
     public SceneObject resObj = null!;
     public SceneObject moveObj = null!;
     public SceneObject redDot = null!;
+    public Engine.Math.Color progressColor = Engine.Math.Color.White;
+    public Engine.Math.Color claimColor = Engine.Math.Color.White;
 
     private static readonly Comparison<UserGuideMission> BySeq = static (a, b) => Seq(a).CompareTo(Seq(b));
 
@@ -165,6 +167,7 @@ public sealed partial class MainGuideMissionUI : Component
 
         shownProgress = progress;
         shownTotal = mission.TotalCount;
+        progressText.Color = complete ? claimColor : progressColor;
         progressText.Text = complete
             ? StringValues.SlotBar.GUIDE_CLAIM
             : mission.curProgress.ToString(CultureInfo.InvariantCulture) + StringValues.UpgradePop.SLASH + mission.TotalCount.ToString(CultureInfo.InvariantCulture);
