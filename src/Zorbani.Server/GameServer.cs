@@ -19,6 +19,9 @@ namespace Zorbani.Server;
 /// </summary>
 public sealed class GameServer : IAsyncDisposable, IDisposable
 {
+    /// <summary>The request headers the game sends are small; a larger head is refused with 431.</summary>
+    public const int MaxHeadBytes = 8 * 1024;
+
     private readonly WebApplication app;
     private readonly SqlStore store;
     private int disposed;
@@ -97,6 +100,7 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = options.Limits.MaxCommitBodyBytes;
+            kestrel.Limits.MaxRequestHeadersTotalSize = MaxHeadBytes;
         });
         builder.Logging.ClearProviders();
         (options.Logging ?? DefaultLogging)(builder.Logging);

@@ -9,8 +9,18 @@ namespace Zorbani.Server.Endpoints;
 /// <summary>Every route: the time, sign-in and the catalogue are open; the rest belong to the signed-in player.</summary>
 internal static class Routes
 {
-    public static void Map(IEndpointRouteBuilder app)
+    public static void Map(WebApplication app)
     {
+        // A path no route knows still answers why; a known path with another method keeps routing's 405.
+        app.Use(async (context, next) =>
+        {
+            await next(context).ConfigureAwait(false);
+            if (context.Response.StatusCode == StatusCodes.Status404NotFound && !context.Response.HasStarted && context.GetEndpoint() is null)
+            {
+                await ErrorAnswer.WriteAsync(context, StatusCodes.Status404NotFound, "There is no such endpoint.").ConfigureAwait(false);
+            }
+        });
+
         TimeEndpoint.Map(app);
         PlayerEndpoints.Map(app);
         StoreEndpoints.MapCatalogue(app);
@@ -21,6 +31,5 @@ internal static class Routes
         StoreEndpoints.Map(player);
         AnalyticsEndpoints.Map(player);
 
-        app.MapFallback(() => ErrorAnswer.Of(StatusCodes.Status404NotFound, "There is no such endpoint."));
     }
 }

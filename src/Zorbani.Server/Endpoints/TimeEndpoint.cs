@@ -3,6 +3,7 @@ using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
+using Zorbani.Server.Http;
 using Zorbani.Server.Timekeeping;
 
 namespace Zorbani.Server.Endpoints;
@@ -16,6 +17,13 @@ internal static class TimeEndpoint
 
     private static async Task AnswerAsync(HttpContext context, TimeKeeper time)
     {
+        // Routing ignores case and a trailing slash; the game's address is exactly this one.
+        if (context.Request.Path.Value != Path)
+        {
+            await ErrorAnswer.WriteAsync(context, StatusCodes.Status404NotFound, "There is no such endpoint.").ConfigureAwait(false);
+            return;
+        }
+
         var now = await time.NowAsync(context.RequestAborted).ConfigureAwait(false);
         var body = Encoding.ASCII.GetBytes(now.ToString(CultureInfo.InvariantCulture));
         var response = context.Response;
