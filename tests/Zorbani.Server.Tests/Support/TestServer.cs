@@ -61,6 +61,9 @@ internal sealed class TestServer : IAsyncDisposable
         {
             var text = body as string ?? JsonSerializer.Serialize(body, Json);
             request.Content = new StringContent(text, Encoding.UTF8, "application/json");
+
+            // A server refusing a large body by its length may close before it has all of it; asking first shows its answer.
+            request.Headers.ExpectContinue = text.Length > 16 * 1024;
         }
 
         return await Http.SendAsync(request);
