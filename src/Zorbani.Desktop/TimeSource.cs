@@ -44,7 +44,7 @@ internal sealed class TimeSource : IDisposable
             server = GameServer.StartAsync(new GameServerOptions
             {
                 Database = "Data Source=" + Path.Combine(dataFolder, DatabaseFile),
-                Logging = logging => logging.AddJsonConsole().SetMinimumLevel(LogLevel.Warning),
+                Logging = logging => logging.AddJsonConsole().SetMinimumLevel(Microsoft.Extensions.Logging.LogLevel.Warning),
             }).GetAwaiter().GetResult();
         }
         catch (Exception e) when (e is IOException or DbException or InvalidOperationException or UnauthorizedAccessException)
