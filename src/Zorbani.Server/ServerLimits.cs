@@ -25,10 +25,15 @@ public sealed record ServerLimits
     /// How fast a population can grow, per second of server time since the player's last report (or its sign-up),
     /// and, on the first report, <see cref="FirstScoreAllowance"/>; a report above that is refused.
     /// </summary>
-    public double MaxScorePerSecond { get; init; } = 100;
+    /// <remarks>
+    /// The design's fastest growth: every residence at its top level adds about 518,000 people a 10-second game day,
+    /// twice that at full calendar speed, so about 104,000 a second.
+    /// </remarks>
+    public double MaxScorePerSecond { get; init; } = 120_000;
 
     /// <summary>What a first report may hold beyond the rate: play before the first sign-in.</summary>
-    public long FirstScoreAllowance { get; init; } = 100_000;
+    /// <remarks>Above the capacity of every building of the planet at its top level (about 4.06 million).</remarks>
+    public long FirstScoreAllowance { get; init; } = 5_000_000;
 
     /// <summary>The body a save commit may have: its data in base64 plus room for the metadata.</summary>
     internal int MaxCommitBodyBytes => (int)Math.Min(int.MaxValue, (MaxSaveBytes + 2L) / 3 * 4 + 16 * 1024);
