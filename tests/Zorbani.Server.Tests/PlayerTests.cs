@@ -58,6 +58,23 @@ public sealed class PlayerTests(PostgresCluster postgres) : DatabaseTests(postgr
         Assert.Equal(0, (await server.JsonAsync(HttpMethod.Get, "/saves/FS_SAVE", first)).GetProperty("version").GetInt64());
     }
 
+    [Fact]
+    public async Task ATokenExpiresAfterThirtyDaysAndSigningInAgainGivesANewOne()
+    {
+        var clock = new ManualClock(1_700_000_000_000);
+        await using var server = await TestServer.StartAsync(await NewDatabaseAsync(Sqlite), clock);
+        var player = await server.SignInAsync("device-a");
+        await server.JsonAsync(HttpMethod.Get, "/saves/FS_SAVE", player);
+
+        clock.Advance(TimeSpan.FromDays(30.5));
+        using var expired = await server.SendAsync(HttpMethod.Get, "/saves/FS_SAVE", player);
+        var again = await server.SignInAsync("device-a", player.Secret);
+
+        Assert.Equal(HttpStatusCode.Unauthorized, expired.StatusCode);
+        Assert.Contains("expired", await expired.Content.ReadAsStringAsync(), StringComparison.Ordinal);
+        await server.JsonAsync(HttpMethod.Get, "/saves/FS_SAVE", again);
+    }
+
     [Theory]
     [InlineData("""{"secret":"0123456789abcdef0123456789abcdef"}""")]
     [InlineData("""{"deviceId":"d","secret":"short"}""")]

@@ -25,7 +25,8 @@ public sealed class TimeMarkTests(PostgresCluster postgres) : DatabaseTests(post
         clock.Advance(TimeSpan.FromHours(2));
         var later = await TimeAsync(second);
 
-        Assert.Equal(Start + 300_000, afterRestart);
+        // The first server raised the mark one lease past what it answered; the restart answers from there.
+        Assert.InRange(afterRestart, Start + 300_000, Start + 300_000 + (long)Timekeeping.TimeKeeper.Lease.TotalMilliseconds);
         Assert.Equal(clock.UnixMilliseconds, later);
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.AspNetCore.Http;
 using Zorbani.Server.Http;
 using Zorbani.Server.Storage;
@@ -12,6 +13,10 @@ namespace Zorbani.Server.Players;
 internal sealed class CurrentPlayer(IGameStore store, TimeKeeper time) : IEndpointFilter
 {
     private const string Key = "zorbani.player";
+    private const int MaxRemembered = 100_000;
+
+    // A token never changes owner and is never revoked before it expires, so its owner can be remembered.
+    private readonly ConcurrentDictionary<string, TokenOwner> owners = new(StringComparer.Ordinal);
 
     public static long Of(HttpContext context) => (long)context.Items[Key]!;
 
@@ -34,14 +39,29 @@ internal sealed class CurrentPlayer(IGameStore store, TimeKeeper time) : IEndpoi
             return Refuse(context, "A bearer token is required; sign in first.");
         }
 
+        var hash = Tokens.Hash(token);
+        var key = Convert.ToBase64String(hash);
+        if (!owners.TryGetValue(key, out var owner))
+        {
+            owner = await store.FindPlayerAsync(hash, context.RequestAborted).ConfigureAwait(false);
+            if (owner is not null)
+            {
+                if (owners.Count >= MaxRemembered)
+                {
+                    owners.Clear();
+                }
+
+                owners[key] = owner;
+            }
+        }
+
         var now = await time.NowAsync(context.RequestAborted).ConfigureAwait(false);
-        var oldest = now - (long)Tokens.Lifetime.TotalMilliseconds;
-        if (await store.FindPlayerAsync(Tokens.Hash(token), oldest, context.RequestAborted).ConfigureAwait(false) is not { } player)
+        if (owner is null || now - owner.CreatedMs > (long)Tokens.Lifetime.TotalMilliseconds)
         {
             return Refuse(context, "The bearer token is unknown or has expired; sign in again.");
         }
 
-        context.Items[Key] = player;
+        context.Items[Key] = owner.PlayerId;
         return await next(invocation).ConfigureAwait(false);
     }
 

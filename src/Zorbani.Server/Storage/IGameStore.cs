@@ -18,7 +18,7 @@ internal interface IGameStore : IAsyncDisposable
 
     Task<SignIn> SignInAsync(string deviceId, byte[] secretHash, string name, byte[] tokenHash, long nowMs, CancellationToken token);
 
-    Task<long?> FindPlayerAsync(byte[] tokenHash, long oldestMs, CancellationToken token);
+    Task<TokenOwner?> FindPlayerAsync(byte[] tokenHash, CancellationToken token);
 
     Task<SaveMeta> OpenSaveAsync(long playerId, CancellationToken token);
 

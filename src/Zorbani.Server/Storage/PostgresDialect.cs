@@ -10,7 +10,7 @@ internal sealed class PostgresDialect(string connectionString) : SqlDialect
     // Any fixed number; every Zorbani server takes the same one while it migrates.
     private const long SchemaLockKey = 0x5A6F7262616E69;
 
-    private readonly NpgsqlDataSource source = NpgsqlDataSource.Create(connectionString);
+    private readonly NpgsqlDataSource source = NpgsqlDataSource.Create(WithPreparedStatements(connectionString));
 
     public override string Name => "PostgreSQL";
 
@@ -43,4 +43,17 @@ internal sealed class PostgresDialect(string connectionString) : SqlDialect
         scope.Command("SELECT pg_advisory_xact_lock(@key)", ("@key", SchemaLockKey)).RunAsync(token);
 
     public override ValueTask DisposeAsync() => source.DisposeAsync();
+
+    /// <summary>The same few statements run all the time: prepared once per connection, unless the string says otherwise.</summary>
+    private static string WithPreparedStatements(string connectionString)
+    {
+        var builder = new NpgsqlConnectionStringBuilder(connectionString);
+        if (!connectionString.Contains("Auto Prepare", StringComparison.OrdinalIgnoreCase))
+        {
+            builder.MaxAutoPrepare = 64;
+            builder.AutoPrepareMinUsages = 2;
+        }
+
+        return builder.ConnectionString;
+    }
 }

@@ -47,12 +47,12 @@ internal sealed partial class SqlStore
         return new SignIn(status, playerId, storedName);
     }
 
-    public async Task<long?> FindPlayerAsync(byte[] tokenHash, long oldestMs, CancellationToken token)
+    public async Task<TokenOwner?> FindPlayerAsync(byte[] tokenHash, CancellationToken token)
     {
         await using var connection = await dialect.OpenAsync(token).ConfigureAwait(false);
-        var rows = await Sql.Command(connection, null, "SELECT player_id FROM tokens WHERE token_hash = @t AND created_ms >= @oldest",
-            ("@t", tokenHash), ("@oldest", oldestMs)).RowsAsync(r => r.GetInt64(0), token).ConfigureAwait(false);
-        return rows is [var id] ? id : null;
+        var rows = await Sql.Command(connection, null, "SELECT player_id, created_ms FROM tokens WHERE token_hash = @t", ("@t", tokenHash))
+            .RowsAsync(r => new TokenOwner(r.GetInt64(0), r.GetInt64(1)), token).ConfigureAwait(false);
+        return rows is [var owner] ? owner : null;
     }
 
     private async Task<(long Id, byte[] Secret, string Name)?> FindDeviceAsync(WriteScope scope, string deviceId, CancellationToken token)

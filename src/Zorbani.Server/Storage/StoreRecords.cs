@@ -9,6 +9,9 @@ internal enum SignInStatus
 
 internal sealed record SignIn(SignInStatus Status, long PlayerId, string Name);
 
+/// <summary>The player a token was given to, and when.</summary>
+internal sealed record TokenOwner(long PlayerId, long CreatedMs);
+
 /// <summary>The saved game's metadata; version 0 is a player that has committed nothing yet.</summary>
 internal sealed record SaveMeta(long Version, long PlayedMs, string Description, long ModifiedMs, int Size);
 

@@ -3,33 +3,39 @@ using Zorbani.Server.Storage;
 namespace Zorbani.Server.Timekeeping;
 
 /// <summary>
-/// The server's time in Unix milliseconds, never below a value answered before, by this server or another on the
-/// same database, across restarts and a machine clock set back. A value is answered only once the database keeps a
-/// mark at least as high; requests arriving while the mark is written wait for that one write or the next.
+/// The server's time in Unix milliseconds, never below a value answered before, across restarts and a machine
+/// clock set back. Before answering past the mark the database keeps, the server raises that mark one
+/// <see cref="Lease"/> ahead, so the database is written about once a lease rather than once a request; requests
+/// arriving meanwhile wait for that one write. A restart answers from the mark, so after a quick restart the time
+/// may stand still for less than a lease, and never jumps further ahead than that.
 /// </summary>
 internal sealed class TimeKeeper(TimeProvider clock, IGameStore store)
 {
+    public static readonly TimeSpan Lease = TimeSpan.FromSeconds(1);
+
+    private static readonly long LeaseMs = (long)Lease.TotalMilliseconds;
+
     private readonly Lock gate = new();
     private long served;
-    private long persisted;
+    private long reserved;
     private Task? writing;
 
     public async Task LoadAsync(CancellationToken token)
     {
         var mark = await store.ReadTimeMarkAsync(token).ConfigureAwait(false);
         Raise(ref served, mark);
-        Raise(ref persisted, mark);
+        Raise(ref reserved, mark);
     }
 
     public async ValueTask<long> NowAsync(CancellationToken token)
     {
         var now = Raise(ref served, clock.GetUtcNow().ToUnixTimeMilliseconds());
-        while (Volatile.Read(ref persisted) < now)
+        while (Volatile.Read(ref reserved) < now)
         {
             Task write;
             lock (gate)
             {
-                if (Volatile.Read(ref persisted) >= now)
+                if (Volatile.Read(ref reserved) >= now)
                 {
                     break;
                 }
@@ -41,7 +47,7 @@ internal sealed class TimeKeeper(TimeProvider clock, IGameStore store)
             await write.WaitAsync(token).ConfigureAwait(false);
         }
 
-        return Math.Max(now, Volatile.Read(ref persisted));
+        return Math.Max(now, Volatile.Read(ref served));
     }
 
     private async Task WriteAsync()
@@ -49,10 +55,10 @@ internal sealed class TimeKeeper(TimeProvider clock, IGameStore store)
         try
         {
             await Task.Yield();
-            var mark = await store.RaiseTimeMarkAsync(Volatile.Read(ref served), CancellationToken.None).ConfigureAwait(false);
-            // Another server may have answered later times; this one answers no earlier from now on.
-            Raise(ref served, mark);
-            Raise(ref persisted, mark);
+            var mark = await store.RaiseTimeMarkAsync(Volatile.Read(ref served) + LeaseMs, CancellationToken.None).ConfigureAwait(false);
+            // A higher mark is another server's lease: it may have answered up to a lease below it.
+            Raise(ref served, mark - LeaseMs);
+            Raise(ref reserved, mark);
         }
         finally
         {
