@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
+using Zorbani.Server.Board;
 using Zorbani.Server.Endpoints;
 using Zorbani.Server.Http;
 using Zorbani.Server.Players;
@@ -75,7 +76,7 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         }
     }
 
-    /// <summary>Completes when the host is told to stop (Ctrl+C, SIGTERM).</summary>
+    /// <summary>Completes when the host is told to stop (Ctrl+C, SIGTERM, with <see cref="GameServerOptions.StopOnSignals"/>).</summary>
     public Task WaitForShutdownAsync(CancellationToken token = default) => app.WaitForShutdownAsync(token);
 
     public async ValueTask DisposeAsync()
@@ -105,10 +106,16 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         builder.Logging.ClearProviders();
         (options.Logging ?? DefaultLogging)(builder.Logging);
 
+        if (!options.StopOnSignals)
+        {
+            builder.Services.AddSingleton<IHostLifetime, QuietLifetime>();
+        }
+
         builder.Services.AddSingleton<IGameStore>(store);
         builder.Services.AddSingleton(time);
         builder.Services.AddSingleton(options.Limits);
         builder.Services.AddSingleton<CurrentPlayer>();
+        builder.Services.AddSingleton(new BoardCache(store, options.Limits.CachedBoardRows));
         var limited = RateLimits.Add(builder.Services, options.Limits);
 
         var app = builder.Build();

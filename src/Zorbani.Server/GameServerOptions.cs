@@ -18,6 +18,9 @@ public sealed record GameServerOptions
 
     public ServerLimits Limits { get; init; } = new();
 
+    /// <summary>Whether Ctrl+C and SIGTERM stop the server (standalone) or are left to the hosting process.</summary>
+    public bool StopOnSignals { get; init; }
+
     /// <summary>Where the logs go; null writes JSON lines to the console.</summary>
     public Action<ILoggingBuilder>? Logging { get; init; }
 }

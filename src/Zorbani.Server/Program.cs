@@ -14,6 +14,7 @@ var options = new GameServerOptions
     Urls = settings["urls"] ?? "http://127.0.0.1:8787",
     Database = settings["db"] ?? "Data Source=zorbani-server.db",
     Limits = limits,
+    StopOnSignals = true,
 };
 
 try

@@ -21,6 +21,9 @@ public sealed record ServerLimits
 
     public int MaxEventsPerBatch { get; init; } = 100;
 
+    /// <summary>Boards up to this many rows are read from a snapshot in memory; 0 reads every time from the database.</summary>
+    public int CachedBoardRows { get; init; } = 200_000;
+
     /// <summary>
     /// How fast a population can grow, per second of server time since the player's last report (or its sign-up),
     /// and, on the first report, <see cref="FirstScoreAllowance"/>; a report above that is refused.

@@ -8,11 +8,17 @@ public sealed class LeaderboardTests(PostgresCluster postgres) : DatabaseTests(p
 {
     private const long Start = 1_700_000_000_000;
 
+    // Read from the snapshot in memory, with no snapshot from the database, and from it too when the board outgrows one.
     [Theory]
-    [MemberData(nameof(Both))]
-    public async Task TopRowsRowsAroundThePlayerAndRanksShareTies(string kind)
+    [InlineData(Sqlite, 1000)]
+    [InlineData(Sqlite, 0)]
+    [InlineData(Sqlite, 3)]
+    [InlineData(Postgres, 1000)]
+    [InlineData(Postgres, 0)]
+    public async Task TopRowsRowsAroundThePlayerAndRanksShareTies(string kind, int cachedRows)
     {
-        await using var server = await TestServer.StartAsync(await NewDatabaseAsync(kind));
+        var limits = new ServerLimits { PerAddress = 0, PerToken = 0, CachedBoardRows = cachedRows };
+        await using var server = await TestServer.StartAsync(await NewDatabaseAsync(kind), limits: limits);
         long[] scores = [900, 800, 800, 700, 600, 500, 400];
         var players = new List<Player>();
         foreach (var (score, i) in scores.Select((s, i) => (s, i)))

@@ -2,6 +2,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.Logging;
+using Zorbani.Server.Board;
 using Zorbani.Server.Http;
 using Zorbani.Server.Players;
 using Zorbani.Server.Rules;
@@ -33,7 +34,8 @@ internal static class LeaderboardEndpoints
         board.MapGet("/rank", RankAsync);
     }
 
-    private static async Task<IResult> ReportAsync(HttpContext context, IGameStore store, TimeKeeper time, ServerLimits limits, ILoggerFactory logs)
+    private static async Task<IResult> ReportAsync(
+        HttpContext context, IGameStore store, BoardCache board, TimeKeeper time, ServerLimits limits, ILoggerFactory logs)
     {
         var (request, refusal) = await JsonBody.ReadAsync<ScoreRequest>(context, limits.MaxJsonBytes, limits.MaxJsonDepth).ConfigureAwait(false);
         if (refusal is not null)
@@ -58,34 +60,41 @@ internal static class LeaderboardEndpoints
                 $"The score {score} is more than play could reach since the last report (at most {outcome.AllowedUpTo}).");
         }
 
+        board.Invalidate();
         var rank = await store.RankAsync(player, context.RequestAborted).ConfigureAwait(false);
         return Results.Json(new ScoreAnswer(outcome.Best, rank?.Rank ?? 0));
     }
 
-    private static async Task<IResult> TopAsync(HttpContext context, IGameStore store, int? count)
+    private static async Task<IResult> TopAsync(HttpContext context, IGameStore store, BoardCache board, int? count)
     {
         if (Count(count) is not { } rows)
         {
             return BadCount();
         }
 
-        return Results.Json(new RowsAnswer(await store.TopScoresAsync(rows, context.RequestAborted).ConfigureAwait(false)));
+        var snapshot = await board.GetAsync(context.RequestAborted).ConfigureAwait(false);
+        var top = snapshot?.Top(rows) ?? await store.TopScoresAsync(rows, context.RequestAborted).ConfigureAwait(false);
+        return Results.Json(new RowsAnswer(top));
     }
 
-    private static async Task<IResult> AroundAsync(HttpContext context, IGameStore store, int? count)
+    private static async Task<IResult> AroundAsync(HttpContext context, IGameStore store, BoardCache board, int? count)
     {
         if (Count(count) is not { } rows)
         {
             return BadCount();
         }
 
-        var around = await store.ScoresAroundAsync(CurrentPlayer.Of(context), rows, context.RequestAborted).ConfigureAwait(false);
+        var player = CurrentPlayer.Of(context);
+        var snapshot = await board.GetAsync(context.RequestAborted).ConfigureAwait(false);
+        var around = snapshot?.Around(player, rows) ?? await store.ScoresAroundAsync(player, rows, context.RequestAborted).ConfigureAwait(false);
         return Results.Json(new RowsAnswer(around));
     }
 
-    private static async Task<IResult> RankAsync(HttpContext context, IGameStore store)
+    private static async Task<IResult> RankAsync(HttpContext context, IGameStore store, BoardCache board)
     {
-        var rank = await store.RankAsync(CurrentPlayer.Of(context), context.RequestAborted).ConfigureAwait(false);
+        var player = CurrentPlayer.Of(context);
+        var snapshot = await board.GetAsync(context.RequestAborted).ConfigureAwait(false);
+        var rank = snapshot is null ? await store.RankAsync(player, context.RequestAborted).ConfigureAwait(false) : snapshot.Rank(player);
         return rank is null
             ? ErrorAnswer.Of(StatusCodes.Status404NotFound, "The player has no score on the leaderboard yet.")
             : Results.Json(rank);

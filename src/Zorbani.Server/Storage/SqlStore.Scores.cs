@@ -56,9 +56,7 @@ internal sealed partial class SqlStore
                 RowSelect + "WHERE s.best < @b OR (s.best = @b AND s.player_id > @p) ORDER BY s.best DESC, s.player_id ASC LIMIT @n", args)
             .RowsAsync(ReadEntry, token).ConfigureAwait(false);
 
-        var after = Math.Min(below.Count, (count - 1) / 2);
-        var before = Math.Min(above.Count, count - 1 - after);
-        after = Math.Min(below.Count, count - 1 - before);
+        var (before, after) = BoardWindow.Split(above.Count, below.Count, count);
         var window = above.Take(before).Reverse().Append(me).Concat(below.Take(after)).ToList();
 
         var first = window[0];
