@@ -12,7 +12,7 @@ namespace Zorbani.Server.Endpoints;
 internal sealed record SaveMetaAnswer(string Name, long Version, long PlayedMs, string Description, long ModifiedMs, int Size);
 
 /// <summary>A commit: the version it was opened at, the played time and description, the bytes in base64.</summary>
-internal sealed record CommitRequest(long? BaseVersion, long? PlayedMs, string? Description, string? Data);
+internal sealed record CommitRequest(long? BaseVersion, long? PlayedMs, string? Description, byte[]? Data);
 
 /// <summary><c>kept</c>: the sent copy is now the current one; otherwise it was archived and the current one is shown.</summary>
 internal sealed record CommitAnswer(bool Kept, bool Conflict, SaveMetaAnswer Current);
@@ -115,18 +115,17 @@ internal static class SaveEndpoints
             return ErrorAnswer.Of(StatusCodes.Status400BadRequest, $"description must be at most {MaxDescription} characters.");
         }
 
-        var data = new byte[((request.Data?.Length ?? 0) / 4 * 3) + 3];
-        if (request.Data is null || !Convert.TryFromBase64String(request.Data, data, out var length))
+        if (request.Data is not { } data)
         {
             return ErrorAnswer.Of(StatusCodes.Status400BadRequest, "data must be the saved game's bytes in base64.");
         }
 
-        if (length > limits.MaxSaveBytes)
+        if (data.Length > limits.MaxSaveBytes)
         {
             return ErrorAnswer.Of(StatusCodes.Status413PayloadTooLarge, $"A saved game holds at most {limits.MaxSaveBytes} bytes.");
         }
 
-        commit = new SaveCommit(request.BaseVersion.Value, data[..length], request.PlayedMs.Value, request.Description ?? "");
+        commit = new SaveCommit(request.BaseVersion.Value, data, request.PlayedMs.Value, request.Description ?? "");
         return null;
     }
 

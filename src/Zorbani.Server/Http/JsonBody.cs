@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Microsoft.AspNetCore.Http;
 
@@ -24,12 +25,22 @@ internal static class JsonBody
             return (null, TooLarge(maxBytes));
         }
 
-        var body = await ReadCappedAsync(request.Body, maxBytes, context.RequestAborted).ConfigureAwait(false);
-        if (body is null)
+        // Pooled, so a large save commit does not land a new buffer on the large-object heap every time.
+        var buffer = new StrongBox<byte[]>(ArrayPool<byte>.Shared.Rent((int)Math.Min(maxBytes + 1L, request.ContentLength + 1 ?? 16 * 1024)));
+        try
         {
-            return (null, TooLarge(maxBytes));
+            var length = await ReadCappedAsync(request.Body, maxBytes, buffer, context.RequestAborted).ConfigureAwait(false);
+            return length < 0 ? (null, TooLarge(maxBytes)) : Parse<T>(buffer.Value.AsSpan(0, length), maxDepth);
         }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer.Value!);
+        }
+    }
 
+    private static (T? Value, IResult? Refusal) Parse<T>(ReadOnlySpan<byte> body, int maxDepth)
+        where T : class
+    {
         if (DepthProblem(body, maxDepth) is { } problem)
         {
             return (null, ErrorAnswer.Of(StatusCodes.Status400BadRequest, problem));
@@ -51,38 +62,48 @@ internal static class JsonBody
     private static IResult TooLarge(int maxBytes) =>
         ErrorAnswer.Of(StatusCodes.Status413PayloadTooLarge, $"The body is larger than {maxBytes} bytes.");
 
-    /// <summary>The body's bytes, or null once it passes <paramref name="maxBytes"/> (chunked bodies included).</summary>
-    private static async Task<byte[]?> ReadCappedAsync(Stream body, int maxBytes, CancellationToken token)
+    /// <summary>
+    /// Reads the body into <paramref name="buffer"/>, trading it for a larger pooled one as needed; the length read,
+    /// or -1 once it passes <paramref name="maxBytes"/> (chunked bodies included).
+    /// </summary>
+    private static async Task<int> ReadCappedAsync(Stream body, int maxBytes, StrongBox<byte[]> buffer, CancellationToken token)
     {
-        var buffer = new ArrayBufferWriter<byte>(Math.Min(maxBytes + 1, 16 * 1024));
+        var length = 0;
         while (true)
         {
-            var memory = buffer.GetMemory(8 * 1024);
+            if (length == buffer.Value!.Length)
+            {
+                var larger = ArrayPool<byte>.Shared.Rent((int)Math.Min(maxBytes + 1L, buffer.Value.Length * 2L));
+                buffer.Value.AsSpan(0, length).CopyTo(larger);
+                ArrayPool<byte>.Shared.Return(buffer.Value);
+                buffer.Value = larger;
+            }
+
             int read;
             try
             {
-                read = await body.ReadAsync(memory, token).ConfigureAwait(false);
+                read = await body.ReadAsync(buffer.Value.AsMemory(length), token).ConfigureAwait(false);
             }
             catch (BadHttpRequestException e) when (e.StatusCode == StatusCodes.Status413PayloadTooLarge)
             {
-                return null;
+                return -1;
             }
 
             if (read == 0)
             {
-                return buffer.WrittenSpan.ToArray();
+                return length;
             }
 
-            buffer.Advance(read);
-            if (buffer.WrittenCount > maxBytes)
+            length += read;
+            if (length > maxBytes)
             {
-                return null;
+                return -1;
             }
         }
     }
 
     /// <summary>Null when the body is well-formed JSON nested at most <paramref name="maxDepth"/> levels.</summary>
-    private static string? DepthProblem(byte[] body, int maxDepth)
+    private static string? DepthProblem(ReadOnlySpan<byte> body, int maxDepth)
     {
         var reader = new Utf8JsonReader(body, new JsonReaderOptions { MaxDepth = maxDepth + 2 });
         try
