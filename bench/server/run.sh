@@ -57,14 +57,16 @@ seed() {
 
 load() {
   local name="$1" label="$2"; shift 2
-  echo "== $name $label" | tee -a "$out/results.txt"
+  echo "== $name $label (load average $(cut -d' ' -f1-3 /proc/loadavg))" | tee -a "$out/results.txt"
   wrk --latency "$@" | grep -E 'Latency|Req/Sec|requests in|Requests/sec|Non-2xx|Socket errors|50%|99%|conflicts' | tee -a "$out/results.txt"
 }
 
 run_all() {
   local name="$1"
   seed "$name"
-  load "$name" "/time" -t4 -c64 -d"${seconds}s" "$base/time"
+  wrk -t4 -c16 -d3s "$base/time" >/dev/null  # warm-up: JIT and tiering
+  load "$name" "/time (16 connections)" -t4 -c16 -d"${seconds}s" "$base/time"
+  load "$name" "/time (64 connections)" -t4 -c64 -d"${seconds}s" "$base/time"
   TOKENS="$out/$name-tokens.txt" load "$name" "leaderboard around (100 rows)" -t8 -c64 -d"${seconds}s" -s "$here/leaderboard.lua" "$base"
   TOKENS="$out/$name-tokens.txt" BOARD_PATH="/leaderboard/top?count=100" load "$name" "leaderboard top (100 rows)" -t8 -c64 -d"${seconds}s" -s "$here/leaderboard.lua" "$base"
   TOKENS="$out/$name-tokens.txt" load "$name" "60 KB save commits" -t16 -c16 -d"${seconds}s" -s "$here/commit.lua" "$base"
