@@ -29,12 +29,13 @@ trap stop_all EXIT
 
 as_postgres() { if [ "$(id -u)" -eq 0 ]; then runuser -u postgres -- "$@"; else "$@"; fi; }
 
+# Starts a server on the database; sets base and server_pid (the extra arguments go to the server).
 start_server() {
-  local db="$1" name="$2"
+  local db="$1" name="$2"; shift 2
   port=$(free_port)
   base="http://127.0.0.1:$port"
   # Rate limits off: one address stands for all the players here.
-  dotnet "$server_dll" --urls "$base" --db "$db" --limit-per-address 0 --limit-per-token 0 >"$out/$name-server.log" 2>&1 &
+  dotnet "$server_dll" --urls "$base" --db "$db" --limit-per-address 0 --limit-per-token 0 "$@" >"$out/$name-server.log" 2>&1 &
   server_pid=$!
   for _ in $(seq 100); do curl -sf "$base/time" >/dev/null 2>&1 && return 0; sleep 0.1; done
   echo "the server did not start: $(tail -3 "$out/$name-server.log")" >&2
@@ -62,7 +63,8 @@ load() {
 }
 
 run_all() {
-  local name="$1"
+  local name="$1" db="$2"
+  start_server "$db" "$name"
   seed "$name"
   wrk -t4 -c16 -d3s "$base/time" >/dev/null  # warm-up: JIT and tiering
   load "$name" "/time (16 connections)" -t4 -c16 -d"${seconds}s" "$base/time"
@@ -70,11 +72,15 @@ run_all() {
   TOKENS="$out/$name-tokens.txt" load "$name" "leaderboard around (100 rows)" -t8 -c64 -d"${seconds}s" -s "$here/leaderboard.lua" "$base"
   TOKENS="$out/$name-tokens.txt" BOARD_PATH="/leaderboard/top?count=100" load "$name" "leaderboard top (100 rows)" -t8 -c64 -d"${seconds}s" -s "$here/leaderboard.lua" "$base"
   TOKENS="$out/$name-tokens.txt" load "$name" "60 KB save commits" -t16 -c16 -d"${seconds}s" -s "$here/commit.lua" "$base"
+  kill "$server_pid"; wait "$server_pid" 2>/dev/null || true
+  # The same reads with the board snapshot off: every read goes to the database.
+  start_server "$db" "$name-uncached" --board-cache-rows 0
+  TOKENS="$out/$name-tokens.txt" load "$name" "leaderboard around (100 rows), snapshot off" -t8 -c64 -d"${seconds}s" -s "$here/leaderboard.lua" "$base"
+  TOKENS="$out/$name-tokens.txt" BOARD_PATH="/leaderboard/top?count=100" load "$name" "leaderboard top (100 rows), snapshot off" -t8 -c64 -d"${seconds}s" -s "$here/leaderboard.lua" "$base"
   stop_all
 }
 
-start_server "Data Source=$out/bench.db" sqlite
-run_all sqlite
+run_all sqlite "Data Source=$out/bench.db"
 
 pg_bin=$(ls -d /usr/lib/postgresql/*/bin 2>/dev/null | sort -V | tail -1)
 if [ -z "$pg_bin" ]; then
@@ -89,6 +95,5 @@ as_postgres "$pg_bin/initdb" -D "$pg_dir/data" -U postgres -A trust -E UTF8 >/de
 as_postgres "$pg_bin/pg_ctl" -D "$pg_dir/data" -o "-p $pg_port -k $pg_dir -c listen_addresses=127.0.0.1 -c max_connections=200" \
   -l "$pg_dir/server.log" -w start >/dev/null
 as_postgres "$pg_bin/psql" -h 127.0.0.1 -p "$pg_port" -U postgres -qc 'CREATE DATABASE zorbani' >/dev/null
-start_server "Host=127.0.0.1;Port=$pg_port;Username=postgres;Database=zorbani" postgres
-run_all postgres
+run_all postgres "Host=127.0.0.1;Port=$pg_port;Username=postgres;Database=zorbani"
 echo "results in $out/results.txt"

@@ -1,13 +1,15 @@
 using Microsoft.Extensions.Configuration;
 using Zorbani.Server;
 
-// Standalone: dotnet run --project src/Zorbani.Server -- --urls URL --db CONNECTION [--limit-per-address N] [--limit-per-token N]
+// Standalone: dotnet run --project src/Zorbani.Server -- --urls URL --db CONNECTION
+//   [--limit-per-address N] [--limit-per-token N] [--board-cache-rows N]
 var settings = new ConfigurationBuilder().AddCommandLine(args).Build();
 var limits = new ServerLimits();
 limits = limits with
 {
     PerAddress = settings.GetValue("limit-per-address", limits.PerAddress),
     PerToken = settings.GetValue("limit-per-token", limits.PerToken),
+    CachedBoardRows = settings.GetValue("board-cache-rows", limits.CachedBoardRows),
 };
 var options = new GameServerOptions
 {
