@@ -49,7 +49,7 @@ internal sealed class SqliteDialect(string connectionString) : SqlDialect
             {
                 // WAL with NORMAL loses no committed transaction on a process crash, only on a power cut.
                 await Sql.Command(connection, null,
-                        "PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON; PRAGMA busy_timeout = 30000; PRAGMA wal_autocheckpoint = 0;")
+                        "PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON; PRAGMA busy_timeout = 30000; PRAGMA wal_autocheckpoint = 0; PRAGMA journal_size_limit = 67108864;")
                     .RunAsync(token).ConfigureAwait(false);
                 configured.AddOrUpdate(handle, handle);
             }
