@@ -41,12 +41,18 @@ internal static class RateLimits
                 var seconds = Math.Max(1, (int)Math.Ceiling(limits.RateWindow.TotalSeconds));
                 rejected.HttpContext.Response.Headers.RetryAfter = seconds.ToString(CultureInfo.InvariantCulture);
                 return new ValueTask(ErrorAnswer.WriteAsync(rejected.HttpContext, StatusCodes.Status429TooManyRequests,
-                    $"Too many requests: at most {limits.PerAddress} per address and {limits.PerToken} per token " +
-                    $"every {seconds} seconds; try again later."));
+                    $"Too many requests: at most {Allowance(limits)} every {seconds} seconds; try again later."));
             };
         });
         return true;
     }
+
+    private static string Allowance(ServerLimits limits) => (limits.PerAddress, limits.PerToken) switch
+    {
+        (> 0, > 0) => $"{limits.PerAddress} per address and {limits.PerToken} per token",
+        (> 0, _) => $"{limits.PerAddress} per address",
+        _ => $"{limits.PerToken} per token",
+    };
 
     private static FixedWindowRateLimiterOptions Window(int permits, ServerLimits limits) => new()
     {

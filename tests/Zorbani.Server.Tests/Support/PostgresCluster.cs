@@ -12,7 +12,9 @@ namespace Zorbani.Server.Tests.Support;
 public sealed class PostgresCluster : IDisposable
 {
     private readonly string? bin = FindBinaries();
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorbani-pg-" + Guid.NewGuid().ToString("N"));
+    // As root the server runs as postgres, which may not reach root's own temporary folder.
+    private readonly string folder = Path.Combine(
+        Environment.UserName == "root" && Directory.Exists("/tmp") ? "/tmp" : Path.GetTempPath(), "zorbani-pg-" + Guid.NewGuid().ToString("N"));
     private readonly Lazy<string?> started;
     private int port;
 
@@ -108,7 +110,7 @@ public sealed class PostgresCluster : IDisposable
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            WorkingDirectory = Path.GetTempPath(),
+            WorkingDirectory = "/",
         };
         if (asPostgres)
         {
