@@ -30,6 +30,5 @@ internal static class Routes
         LeaderboardEndpoints.Map(player);
         StoreEndpoints.Map(player);
         AnalyticsEndpoints.Map(player);
-
     }
 }
