@@ -88,6 +88,25 @@ public sealed class LeaderboardTests(PostgresCluster postgres) : DatabaseTests(p
         Assert.Equal(500, (await server.JsonAsync(HttpMethod.Get, "/leaderboard/rank", a)).GetProperty("score").GetInt64());
     }
 
+    [Fact]
+    public async Task APlayerSeesItsOwnReportAtOnceThoughOthersReadASnapshot()
+    {
+        await using var server = await TestServer.StartAsync(await NewDatabaseAsync(Sqlite));
+        var a = await server.SignInAsync("device-a", name: "A");
+        var b = await server.SignInAsync("device-b", name: "B");
+        await server.JsonAsync(HttpMethod.Post, "/leaderboard/scores", a, new { score = 500 });
+        await server.JsonAsync(HttpMethod.Post, "/leaderboard/scores", b, new { score = 400 });
+        Assert.Equal(2, (await server.JsonAsync(HttpMethod.Get, "/leaderboard/rank", b)).GetProperty("rank").GetInt64());
+
+        var report = await server.JsonAsync(HttpMethod.Post, "/leaderboard/scores", b, new { score = 600 });
+        var rank = await server.JsonAsync(HttpMethod.Get, "/leaderboard/rank", b);
+        var around = Rows(await server.JsonAsync(HttpMethod.Get, "/leaderboard/around?count=2", b));
+
+        Assert.Equal(1, report.GetProperty("rank").GetInt64());
+        Assert.Equal(1, rank.GetProperty("rank").GetInt64());
+        Assert.Equal([(1L, "B", 600L), (2, "A", 500)], around);
+    }
+
     private static List<(long Rank, string Name, long Score)> Rows(JsonElement answer) =>
         [.. answer.GetProperty("rows").EnumerateArray().Select(r => (r.GetProperty("rank").GetInt64(), r.GetProperty("name").GetString()!, r.GetProperty("score").GetInt64()))];
 }

@@ -1,12 +1,14 @@
+using System.Collections.Concurrent;
 using Zorbani.Server.Storage;
 
 namespace Zorbani.Server.Board;
 
 /// <summary>
-/// Leaderboard reads from a snapshot of the board about <see cref="MaxAge"/> old at most; a score accepted by this
-/// server makes the next read wait for a new one, so a player sees its own report at once. While a merely old
-/// snapshot is being replaced, readers keep using it. A board of more than <c>maxRows</c> rows is read from the
-/// database instead, and its size looked at again every <see cref="LargeBoardRecheck"/>.
+/// Leaderboard reads from a snapshot of the board, renewed in the background once it is <see cref="MaxAge"/> old
+/// while readers keep using it, so the database reads the board about once a second however many read it. A player
+/// whose score this server accepted after the snapshot was read is answered from the database, so it sees its own
+/// report at once. A board of more than <c>maxRows</c> rows is read from the database instead, and its size looked
+/// at again every <see cref="LargeBoardRecheck"/>.
 /// </summary>
 internal sealed class BoardCache(IGameStore store, int maxRows)
 {
@@ -14,75 +16,58 @@ internal sealed class BoardCache(IGameStore store, int maxRows)
     public static readonly TimeSpan LargeBoardRecheck = TimeSpan.FromMinutes(1);
 
     private readonly Lock gate = new();
-    private long generation;
+    private readonly ConcurrentDictionary<long, long> reportedAt = new();
     private BoardSnapshot? current;
     private Task<BoardSnapshot>? refreshing;
-    private long refreshingGeneration = -1;
 
-    public void Invalidate() => Interlocked.Increment(ref generation);
+    /// <summary>Notes that the player's score changed now, after its commit.</summary>
+    public void Reported(long playerId) => reportedAt[playerId] = Environment.TickCount64;
 
-    /// <summary>The snapshot to answer from, or null when the board is to be read from the database.</summary>
-    public async ValueTask<BoardSnapshot?> GetAsync(CancellationToken token)
+    /// <summary>The snapshot to answer <paramref name="playerId"/> from, or null when to read the database.</summary>
+    public async ValueTask<BoardSnapshot?> GetAsync(long playerId, CancellationToken token)
     {
         if (maxRows <= 0)
         {
             return null;
         }
 
-        var wanted = Volatile.Read(ref generation);
         var board = Volatile.Read(ref current);
-        if (board is { TooLarge: true })
+        if (board is null)
         {
-            if (Age(board) >= LargeBoardRecheck)
-            {
-                _ = Refresh(wanted);
-            }
-
-            return null;
+            board = await Refresh().WaitAsync(token).ConfigureAwait(false);
+        }
+        else if (Environment.TickCount64 - board.StartedAt >= (long)(board.TooLarge ? LargeBoardRecheck : MaxAge).TotalMilliseconds)
+        {
+            _ = Refresh();
         }
 
-        if (board is not null && board.Generation == wanted)
-        {
-            if (Age(board) >= MaxAge)
-            {
-                _ = Refresh(wanted);
-            }
-
-            return board;
-        }
-
-        var fresh = await Refresh(wanted).WaitAsync(token).ConfigureAwait(false);
-        return fresh.TooLarge ? null : fresh;
+        var reportedSince = reportedAt.TryGetValue(playerId, out var at) && at >= board.StartedAt;
+        return board.TooLarge || reportedSince ? null : board;
     }
 
-    private static TimeSpan Age(BoardSnapshot board) => TimeSpan.FromMilliseconds(Environment.TickCount64 - board.TakenAt);
-
-    private Task<BoardSnapshot> Refresh(long wanted)
+    private Task<BoardSnapshot> Refresh()
     {
         lock (gate)
         {
-            if (refreshing is null || refreshingGeneration < wanted)
-            {
-                refreshingGeneration = wanted;
-                refreshing = RefreshAsync(wanted);
-            }
-
-            return refreshing;
+            return refreshing ??= RefreshAsync();
         }
     }
 
-    private async Task<BoardSnapshot> RefreshAsync(long wanted)
+    private async Task<BoardSnapshot> RefreshAsync()
     {
         try
         {
             await Task.Yield();
+            var startedAt = Environment.TickCount64;
             var rows = await store.TopScoresAsync(maxRows + 1, CancellationToken.None).ConfigureAwait(false);
-            var board = new BoardSnapshot(wanted, Environment.TickCount64, rows.Count > maxRows ? null : rows);
-            lock (gate)
+            var board = new BoardSnapshot(startedAt, rows.Count > maxRows ? null : rows);
+            Volatile.Write(ref current, board);
+            // Reports before the read are in the snapshot now.
+            foreach (var (player, reported) in reportedAt)
             {
-                if (current is null || current.Generation <= wanted)
+                if (reported < startedAt)
                 {
-                    current = board;
+                    reportedAt.TryRemove(KeyValuePair.Create(player, reported));
                 }
             }
 
@@ -92,10 +77,7 @@ internal sealed class BoardCache(IGameStore store, int maxRows)
         {
             lock (gate)
             {
-                if (refreshingGeneration == wanted)
-                {
-                    refreshing = null;
-                }
+                refreshing = null;
             }
         }
     }

@@ -12,10 +12,9 @@ internal sealed class BoardSnapshot
     private readonly IReadOnlyList<ScoreRow> rows;
     private readonly Dictionary<long, int> positions;
 
-    public BoardSnapshot(long generation, long takenAt, IReadOnlyList<ScoreRow>? rows)
+    public BoardSnapshot(long startedAt, IReadOnlyList<ScoreRow>? rows)
     {
-        Generation = generation;
-        TakenAt = takenAt;
+        StartedAt = startedAt;
         TooLarge = rows is null;
         this.rows = rows ?? [];
         positions = new Dictionary<long, int>(this.rows.Count);
@@ -25,12 +24,10 @@ internal sealed class BoardSnapshot
         }
     }
 
-    public long Generation { get; }
-
     public bool TooLarge { get; }
 
-    /// <summary>When it was read, in <see cref="Environment.TickCount64"/> milliseconds.</summary>
-    public long TakenAt { get; }
+    /// <summary>When its read began, in <see cref="Environment.TickCount64"/> milliseconds.</summary>
+    public long StartedAt { get; }
 
     public IReadOnlyList<ScoreRow> Top(int count) => [.. rows.Take(count)];
 

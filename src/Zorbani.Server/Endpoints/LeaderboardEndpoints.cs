@@ -60,7 +60,7 @@ internal static class LeaderboardEndpoints
                 $"The score {score} is more than play could reach since the last report (at most {outcome.AllowedUpTo}).");
         }
 
-        board.Invalidate();
+        board.Reported(player);
         var rank = await store.RankAsync(player, context.RequestAborted).ConfigureAwait(false);
         return Results.Json(new ScoreAnswer(outcome.Best, rank?.Rank ?? 0));
     }
@@ -72,7 +72,7 @@ internal static class LeaderboardEndpoints
             return BadCount();
         }
 
-        var snapshot = await board.GetAsync(context.RequestAborted).ConfigureAwait(false);
+        var snapshot = await board.GetAsync(CurrentPlayer.Of(context), context.RequestAborted).ConfigureAwait(false);
         var top = snapshot?.Top(rows) ?? await store.TopScoresAsync(rows, context.RequestAborted).ConfigureAwait(false);
         return Results.Json(new RowsAnswer(top));
     }
@@ -85,7 +85,7 @@ internal static class LeaderboardEndpoints
         }
 
         var player = CurrentPlayer.Of(context);
-        var snapshot = await board.GetAsync(context.RequestAborted).ConfigureAwait(false);
+        var snapshot = await board.GetAsync(player, context.RequestAborted).ConfigureAwait(false);
         var around = snapshot?.Around(player, rows) ?? await store.ScoresAroundAsync(player, rows, context.RequestAborted).ConfigureAwait(false);
         return Results.Json(new RowsAnswer(around));
     }
@@ -93,7 +93,7 @@ internal static class LeaderboardEndpoints
     private static async Task<IResult> RankAsync(HttpContext context, IGameStore store, BoardCache board)
     {
         var player = CurrentPlayer.Of(context);
-        var snapshot = await board.GetAsync(context.RequestAborted).ConfigureAwait(false);
+        var snapshot = await board.GetAsync(player, context.RequestAborted).ConfigureAwait(false);
         var rank = snapshot is null ? await store.RankAsync(player, context.RequestAborted).ConfigureAwait(false) : snapshot.Rank(player);
         return rank is null
             ? ErrorAnswer.Of(StatusCodes.Status404NotFound, "The player has no score on the leaderboard yet.")
