@@ -69,7 +69,7 @@ internal static class DesktopApp
     private static int Play(DesktopOptions options, string dataFolder, string? importedRecord)
     {
         var settings = ServiceSettings.Load(dataFolder);
-        using var time = TimeSource.Choose(options.TimeUrl, settings);
+        using var time = TimeSource.Choose(options.TimeUrl, settings, dataFolder);
         using var backend = new RaylibHost(new RaylibHostOptions
         {
             WindowWidth = options.WindowWidth,
