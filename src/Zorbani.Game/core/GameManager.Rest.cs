@@ -98,10 +98,10 @@ public sealed partial class GameManager
     // and the game must still start or resume.
     private long CreditTimeSinceSave(UserData user)
     {
-        var d = NetworkManager.NowMilliseconds - user.lastSavedTime;
+        var d = TimeAway.Milliseconds(NetworkManager.NowMilliseconds, user.lastSavedTime);
         if (d > 0)
         {
-            AddRestTimeSec((long)(d / 1000f));
+            AddRestTimeSec(TimeAway.Seconds(d));
         }
         else
         {
