@@ -17,7 +17,7 @@ public sealed partial class DataManager
         if (result.Data is not { } loaded)
         {
             var kept = KeptRecords.Keep(Host.DataFolder, "unreadable", text);
-            Log.Warning("The save record could not be read (" + result.Error + "); " + kept.Describe() + " and a new player starts.");
+            Log.Warning("The save record could not be read (" + result.Error + "); it " + kept.Describe() + " and a new player starts.");
             CreateUserData();
             TellOnce(kept, StringValues.Message.SAVE_UNREADABLE);
             return;

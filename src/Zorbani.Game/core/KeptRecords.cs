@@ -67,7 +67,7 @@ public static class KeptRecords
     public sealed record Outcome(string? Path, bool IsNew, string Reason)
     {
         public string Describe() => Path is not null
-            ? "it was kept as " + System.IO.Path.GetFileName(Path)
-            : "it could not be kept aside (" + Reason + ")";
+            ? "was kept as " + System.IO.Path.GetFileName(Path)
+            : "could not be kept aside (" + Reason + ")";
     }
 }

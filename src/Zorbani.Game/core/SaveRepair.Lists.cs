@@ -72,11 +72,6 @@ public static partial class SaveRepair
             b.populationAccTime = Finite(r, what + " populationAccTime", b.populationAccTime);
             b.localPosition = Finite(r, what + " localPosition", b.localPosition);
             b.localEulerAngles = Finite(r, what + " localEulerAngles", b.localEulerAngles);
-            if (spec.GetPlanetMetaData(b.planetId) is null)
-            {
-                r.Add($"{what}: planet {(int)b.planetId} is unknown; it stands on {d.curPlantID}");
-                b.planetId = d.curPlantID;
-            }
         }
     }
 
@@ -90,18 +85,13 @@ public static partial class SaveRepair
 
         b.curLv = (int)InRange(r, what + " curLv", b.curLv, 0, top);
 
-        // Idle at its level, or working towards the next one; a building is placed already under construction.
+        // Idle at its level or working towards the next one. 0 is a record without the field, which the loop passes
+        // over, as it always has.
         var next = Math.Min(b.curLv + 1, top);
-        var wanted = b.curLv == 0 ? 1 : b.upgradingLv;
-        if (wanted != b.curLv && wanted != next)
+        if (b.upgradingLv != 0 && b.upgradingLv != b.curLv && b.upgradingLv != next)
         {
-            wanted = b.curLv;
-        }
-
-        if (wanted != b.upgradingLv)
-        {
-            r.Add($"{what}: upgradingLv {b.upgradingLv} does not follow curLv {b.curLv}; it is now {wanted}");
-            b.upgradingLv = wanted;
+            r.Add($"{what}: upgradingLv {b.upgradingLv} does not follow curLv {b.curLv}; it is now {b.curLv}");
+            b.upgradingLv = b.curLv;
         }
 
         var step = spec.GetBuildingUpgradeMetaData(b.id, b.curLv)?.time ?? 0;
