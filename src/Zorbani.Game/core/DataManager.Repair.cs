@@ -25,8 +25,14 @@ public sealed partial class DataManager
 
         userData = loaded;
         var repairs = new List<string>(result.Problems);
-        repairs.AddRange(SaveRepair.Repair(loaded, specData, NetworkManager.NowMilliseconds));
+        var filledIn = new List<string>();
+        repairs.AddRange(SaveRepair.Repair(loaded, specData, NetworkManager.NowMilliseconds, filledIn));
         RepairTimeStamps(loaded);
+        foreach (var line in filledIn)
+        {
+            Log.Info("The save record has " + line);
+        }
+
         if (repairs.Count == 0)
         {
             return;

@@ -113,12 +113,6 @@ public static partial class SaveRepair
 
     private static void RepairSlots(List<string> r, UserData d)
     {
-        if (d.workingSlots.Count == 0)
-        {
-            r.Add("workingSlots is empty; the new player's slots were given");
-            d.workingSlots = NewPlayer.Slots();
-        }
-
         foreach (var s in d.workingSlots)
         {
             s.expirationTime = AtLeastZero(r, $"slot {s.slotNum} expirationTime", s.expirationTime);

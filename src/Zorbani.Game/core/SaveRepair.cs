@@ -14,11 +14,19 @@ public static partial class SaveRepair
     public const int MaxTextLength = 100;
     public const long MaxYear = 1_000_000;
 
-    public static List<string> Repair(UserData d, SpecData spec, long nowMs)
+    public static List<string> Repair(UserData d, SpecData spec, long nowMs) => Repair(d, spec, nowMs, []);
+
+    /// <param name="filledIn">
+    /// Gets what was filled in for fields the record leaves out (a record of an older version, or written by
+    /// hand): no current planet, no year, no slots. Those are not damage.
+    /// </param>
+    public static List<string> Repair(UserData d, SpecData spec, long nowMs, List<string> filledIn)
     {
         ArgumentNullException.ThrowIfNull(d);
         ArgumentNullException.ThrowIfNull(spec);
+        ArgumentNullException.ThrowIfNull(filledIn);
         var r = new List<string>();
+        FillIn(d, spec, filledIn);
         d.jewel = AtLeastZero(r, "jewel", d.jewel);
         d.coin = AtLeastZero(r, "coin", d.coin);
         d.resource = AtLeastZero(r, "resource", d.resource);
@@ -42,6 +50,27 @@ public static partial class SaveRepair
         RepairMissions(r, d, spec);
         RepairResearches(r, d, spec, nowMs);
         return r;
+    }
+
+    private static void FillIn(UserData d, SpecData spec, List<string> filledIn)
+    {
+        if (d.curPlantID == PlanetID.NONE && spec.planets.Count > 0)
+        {
+            filledIn.Add("no current planet; it is " + spec.planets[0].id);
+            d.curPlantID = spec.planets[0].id;
+        }
+
+        if (d.curYear == 0)
+        {
+            filledIn.Add("no year; it is 1");
+            d.curYear = 1;
+        }
+
+        if (d.workingSlots.Count == 0)
+        {
+            filledIn.Add("no construction slots; the new player's slots were given");
+            d.workingSlots = NewPlayer.Slots();
+        }
     }
 
     private static void RepairCalendar(List<string> r, UserData d)

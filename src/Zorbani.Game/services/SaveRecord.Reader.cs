@@ -153,7 +153,7 @@ public static partial class SaveRecord
                 throw new JsonException(path + " must be " + expected);
             }
 
-            Problems.Add(path + " must be " + expected + (salvaged is null ? "" : "; " + salvaged));
+            Problems.Add(path + " must be " + expected + (salvaged is null ? "" : " (" + salvaged + ")"));
         }
     }
 }

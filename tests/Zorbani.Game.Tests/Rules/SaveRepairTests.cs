@@ -64,9 +64,10 @@ public sealed class SaveRepairTests
     [Fact]
     public void ASoundRecordIsNeitherRepairedNorKeptAside()
     {
-        using var t = new RulesHost(record: """{"coin":5,"curDay":3,"curYear":2,"curPlantID":100001,"buildingDatas":[""" + Building + """],"workingSlots":[{"slotNum":1,"isOpen":true}]}""");
+        using var t = new RulesHost(record: """{"coin":5,"curDay":3,"buildingDatas":[""" + Building + "]}");
 
-        Assert.Equal(5, t.User.coin);
+        // Fields it leaves out are filled in as for an older record, not counted as damage.
+        Assert.Equal((5L, PlanetID.EARTH, 1L, 2), (t.User.coin, t.User.curPlantID, t.User.curYear, t.User.workingSlots.Count));
         Assert.DoesNotContain(t.LogLines.Entries, e => e.Level >= LogLevel.Warning);
         Assert.Empty(Directory.GetFiles(t.DataFolder, "DATA_USER.*"));
         Assert.Null(ToastPop.Current);
