@@ -92,6 +92,7 @@ internal static class DesktopApp
             TextMeasurer = backend.Fonts,
             Network = new SystemNetworkStatus(),
             Capture = backend.GameCapture,
+            WatchClock = true,
         });
 
         // The host has just reset the game's statics: the settings go in now, before any manager reads them.

@@ -82,6 +82,18 @@ public sealed partial class GameManager
         resumeCredit = Run.Wait(IsClockReady, CreditTimeAway);
     }
 
+    /// <summary>A gap in the game's time (see NetworkManager): saved and stopped, then credited once the clock is back.</summary>
+    internal void PauseAndResume()
+    {
+        if (!isGameRunning)
+        {
+            return;
+        }
+
+        OnApplicationPause(true);
+        OnApplicationPause(false);
+    }
+
     private static bool IsClockReady() => NetworkManager.Instance?.IsNetworkReady == true;
 
     private void CreditTimeAway()
