@@ -68,7 +68,9 @@ public static partial class SaveRepair
             }
 
             RepairBuildingLevels(r, b, spec, nowMs, what);
-            b.curPopulation = AtLeastZero(r, what + " curPopulation", b.curPopulation);
+            // Days bring a building's population to its level's capacity and no further.
+            var capacity = Math.Max(0, spec.GetBuildingUpgradeMetaData(b.id, b.curLv)?.population ?? 0);
+            b.curPopulation = InRange(r, what + " curPopulation", b.curPopulation, 0, capacity);
             b.populationAccTime = Finite(r, what + " populationAccTime", b.populationAccTime);
             b.localPosition = Finite(r, what + " localPosition", b.localPosition);
             b.localEulerAngles = Finite(r, what + " localEulerAngles", b.localEulerAngles);
@@ -106,6 +108,13 @@ public static partial class SaveRepair
         {
             r.Add($"{what}: upgradeFinishTime {finish} is further away than the whole step; it is now {latest}");
             return latest;
+        }
+
+        // An idle step's finish is a moment already past.
+        if (!running && finish > nowMs)
+        {
+            r.Add($"{what}: upgradeFinishTime {finish} of a finished step is after now; it is now {nowMs}");
+            return nowMs;
         }
 
         return AtLeastZero(r, what + " upgradeFinishTime", finish);
