@@ -12,6 +12,8 @@ namespace Zorbani.Tools.Reliability;
 /// </summary>
 internal static class CrashSavesCommand
 {
+    private static readonly Lock ReadGate = new();
+
     public static int Run(string[] args)
     {
         var kills = 1000;
@@ -48,6 +50,11 @@ internal static class CrashSavesCommand
         Console.WriteLine($"  restored from a backup copy         {results.Count(r => r.FromBackup)}");
         Console.WriteLine($"  unreadable                          {unreadable}");
         Console.WriteLine($"  older than acknowledged             {older}");
+        foreach (var bad in results.Where(r => r.Unreadable || r.Older).Take(5))
+        {
+            Console.WriteLine($"  e.g. acknowledged {bad.Acknowledged}, found {bad.Found} ({bad.Files})");
+        }
+
         return unreadable + older == 0 ? 0 : 1;
     }
 
@@ -79,22 +86,33 @@ internal static class CrashSavesCommand
 
         // The count printed after the kill can only be one the store already holds.
         var acked = Interlocked.Read(ref acknowledged);
+
+        // One host at a time: the game's statics (the newest host, the log) belong to the process.
+        lock (ReadGate)
+        {
+            return ReadBack(folder.Path, acked);
+        }
+    }
+
+    private static KillResult ReadBack(string folder, long acked)
+    {
         var fromBackup = false;
         using var host = new GameHost(new HostOptions
         {
-            DataFolder = folder.Path,
+            DataFolder = folder,
             LogSink = e => fromBackup |= e.Message.StartsWith("Settings restored from", StringComparison.Ordinal),
         });
         var text = PreferenceManager.LoadPreference(Pref.DATA_USER, "");
+        var files = string.Join(" ", Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         if (text.Length == 0)
         {
-            return new KillResult(acked, Unreadable: acked > 0, Older: false, fromBackup);
+            return new KillResult(acked, Unreadable: acked > 0, Older: false, fromBackup, -1, files);
         }
 
         return SaveRecord.TryDecode(text, out var data, out _)
-            ? new KillResult(acked, Unreadable: false, Older: data.coin < acked, fromBackup)
-            : new KillResult(acked, Unreadable: true, Older: false, fromBackup);
+            ? new KillResult(acked, Unreadable: false, Older: data.coin < acked, fromBackup, data.coin, files)
+            : new KillResult(acked, Unreadable: true, Older: false, fromBackup, -1, files);
     }
 
-    private sealed record KillResult(long Acknowledged, bool Unreadable, bool Older, bool FromBackup);
+    private sealed record KillResult(long Acknowledged, bool Unreadable, bool Older, bool FromBackup, long Found, string Files);
 }
