@@ -19,7 +19,7 @@ public static partial class SaveRecord
             }
 
             var d = new UserData();
-            foreach (var (k, v) in Fields(e, "the record"))
+            foreach (var (k, v) in Fields(e, Root))
             {
                 switch (k)
                 {

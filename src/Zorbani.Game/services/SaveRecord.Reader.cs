@@ -9,6 +9,9 @@ public static partial class SaveRecord
     // fallback is used.
     private sealed partial class Reader(bool salvage)
     {
+        // How messages name the top level; its keys are named alone.
+        private const string Root = "the record";
+
         public List<string> Problems { get; } = [];
 
         // The properties of an object in order, a repeated name after its first and a name that is no text left out.
@@ -32,7 +35,7 @@ public static partial class SaveRecord
 
                 if (!seen.Add(name))
                 {
-                    Bad(path + "." + name, "given once", "the first value was kept");
+                    Bad(path == Root ? name : path + "." + name, "given once", "the first value was kept");
                     continue;
                 }
 
