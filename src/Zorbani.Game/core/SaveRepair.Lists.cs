@@ -96,17 +96,17 @@ public static partial class SaveRepair
             b.upgradingLv = b.curLv;
         }
 
-        var step = spec.GetBuildingUpgradeMetaData(b.id, b.curLv)?.time ?? 0;
-        b.upgradeFinishTime = FinishTime(r, what, b.upgradeFinishTime, b.upgradingLv != b.curLv, nowMs, step);
+        b.upgradeFinishTime = FinishTime(r, what, b.upgradeFinishTime, b.upgradingLv > b.curLv, nowMs);
     }
 
-    // A running step ends at most its whole duration from now.
-    private static long FinishTime(List<string> r, string what, long finish, bool running, long nowMs, long stepSeconds)
+    // A running step ends within a year: no step of the tables comes near it, and a step saved under older tables
+    // (longer then) is still the player's. An absurd finish (the year 2100, 2^63) is not.
+    private static long FinishTime(List<string> r, string what, long finish, bool running, long nowMs)
     {
-        var latest = nowMs + (Math.Clamp(stepSeconds, 0, MaxStepSeconds) * 1000);
+        var latest = nowMs + (MaxStepSeconds * 1000);
         if (running && finish > latest)
         {
-            r.Add($"{what}: upgradeFinishTime {finish} is further away than the whole step; it is now {latest}");
+            r.Add($"{what}: upgradeFinishTime {finish} is more than a year away; it is now {latest}");
             return latest;
         }
 

@@ -6,7 +6,6 @@ namespace Zorbani.Game.Core;
 // Missions, guide missions and researches.
 public static partial class SaveRepair
 {
-    // No step of the tables lasts a year; this also keeps now + a step far from overflowing.
     private const long MaxStepSeconds = 365L * 24 * 3600;
 
     private static void RepairMissions(List<string> r, UserData d, SpecData spec)
@@ -77,9 +76,7 @@ public static partial class SaveRepair
                 x.upgradingLv = x.curLv;
             }
 
-            float level = x.curLv;
-            var step = row is null ? 0 : row.init_time + (long)Math.Clamp(row.inc_time * level * level, 0f, MaxStepSeconds);
-            x.upgradeFinishTime = FinishTime(r, what, x.upgradeFinishTime, x.upgradingLv != x.curLv, nowMs, step);
+            x.upgradeFinishTime = FinishTime(r, what, x.upgradeFinishTime, x.upgradingLv > x.curLv, nowMs);
         }
     }
 

@@ -24,7 +24,7 @@ public sealed class SaveRepairTests
         { """{"curDay":9000,"curYear":-3,"accTime":55.5}""", "calendar", "364 1 0" },
         { """{"lastSavedTime":9000000000000,"createdTime":9000000000000,"lastCloudSavedTime":-7}""", "stamps", "1700000000000 1700000000000 1700000000000" },
         { """{"userResearchList":[{"id":130005,"curLv":1000000,"upgradingLv":1000000}]}""", "rest research", "5 5" },
-        { """{"userResearchList":[{"id":130005,"curLv":1,"upgradingLv":2,"upgradeFinishTime":9000000000000}]}""", "rest finish", "1700000070000" },
+        { """{"userResearchList":[{"id":130005,"curLv":1,"upgradingLv":2,"upgradeFinishTime":9000000000000}]}""", "rest finish", "1731536000000" },
         { """{"uMissionList":[{"id":777,"seq":1},{"id":120001,"seq":40,"curProgress":-2}]}""", "missions", "120001:2:0" },
         { """{"coin":5,"coin":900000}""", "coin", "5" },
         { """{"coin":"lots","resource":7}""", "coin resource", "1000 7" },
