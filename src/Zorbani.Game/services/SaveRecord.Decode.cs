@@ -49,6 +49,3 @@ public static partial class SaveRecord
         }
     }
 }
-
-/// <summary>A decoded record (null when unreadable), why it could not be read, and what the salvaging read changed.</summary>
-public sealed record DecodeResult(UserData? Data, string Error, IReadOnlyList<string> Problems);
