@@ -88,14 +88,14 @@ internal static class PopupKit
         return obj.AddComponent(new Image { Sprite = sprite, RaycastTarget = false });
     }
 
-    /// <summary>A button that squashes when pressed and lightens under the mouse.</summary>
+    /// <summary>A button that squashes when pressed and brightens under the mouse.</summary>
     public static SceneObject Button(string name, SceneObject parent, Vector2 size, Vector2 position, Color color, Action onClick, string sprite = Sprites.Button)
     {
         var obj = LayoutKit.Node(name, parent, size, position);
         obj.AddComponent(new Image { Sprite = sprite, Color = color, CornerRadius = MathF.Min(22f, size.Y * 0.32f) });
         var button = obj.AddComponent(new UEButton { ReactionType = UEReactionType.Jelly });
         button.OnClick.AddListener(onClick);
-        obj.AddComponent<HoverLift>();
+        obj.AddComponent<UEHoverTint>();
         return obj;
     }
 

@@ -3,6 +3,7 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Popups;
+using Zorbani.Game.UIKit;
 using static Zorbani.Game.Layouts.Popups.PopupKit;
 
 namespace Zorbani.Game.Layouts.Popups;
@@ -46,7 +47,7 @@ public static class SettingPopLayout
         var size = new Vector2(108f, 54f);
         var obj = LayoutKit.Node("Switch", parent, size, position);
         obj.AddComponent(new Image { Color = Theme.PopupSwitchOff, CornerRadius = 27f });
-        obj.AddComponent<HoverLift>();
+        obj.AddComponent<UEHoverTint>();
         Knob(obj, -27f);
 
         var on = LayoutKit.Node("On", obj, size);
