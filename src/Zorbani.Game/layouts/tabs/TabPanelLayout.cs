@@ -40,8 +40,8 @@ public static class TabPanelLayout
         CategoryPagesLayout.Build(upgrade, tabUpgrade, static (_, name) => UpgradeItemLayout.Build(name));
         upgrade.AddComponent(tabUpgrade);
 
-        var mission = LayoutKit.Stretch("Mission", page).AddComponent<TabMission>();
-        var research = LayoutKit.Stretch("Research", page).AddComponent<TabResearch>();
+        var mission = MissionPageLayout.Attach(page);
+        var research = ResearchPageLayout.Attach(page);
         var search = TabSearchLayout.Build(page);
 
         var tabs = new TabMainUI
