@@ -69,7 +69,7 @@ internal static class DesktopApp
     private static int Play(DesktopOptions options, string dataFolder, string? importedRecord)
     {
         var settings = ServiceSettings.Load(dataFolder);
-        using var time = TimeSource.Choose(options.TimeUrl, settings);
+        using var time = TimeSource.Choose(options.TimeUrl, settings, dataFolder);
         using var backend = new RaylibHost(new RaylibHostOptions
         {
             WindowWidth = options.WindowWidth,
@@ -92,6 +92,7 @@ internal static class DesktopApp
             TextMeasurer = backend.Fonts,
             Network = new SystemNetworkStatus(),
             Capture = backend.GameCapture,
+            WatchClock = true,
         });
 
         // The host has just reset the game's statics: the settings go in now, before any manager reads them.
@@ -115,8 +116,11 @@ internal static class DesktopApp
     private static int Export(string dataFolder, string path, TextWriter output, TextWriter errors)
     {
         using var host = new GameHost(new HostOptions { DataFolder = dataFolder });
-        switch (SaveExport.Write(path, out var message))
+        switch (SaveExport.Write(path, out var message, out var damaged))
         {
+            case SaveExport.Outcome.Written when damaged:
+                errors.WriteLine($"zorbani: {message}");
+                return ExitFailed;
             case SaveExport.Outcome.Written:
                 output.WriteLine(message);
                 return ExitOk;

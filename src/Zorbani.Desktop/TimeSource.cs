@@ -1,4 +1,5 @@
-using System.Net.Sockets;
+using System.Data.Common;
+using Microsoft.Extensions.Logging;
 using Zorbani.Engine.Logging;
 using Zorbani.Game.Services;
 using Zorbani.Server;
@@ -7,11 +8,14 @@ namespace Zorbani.Desktop;
 
 /// <summary>
 /// Where the game asks for the server time: the command line's address, else one set in the data folder's
-/// service settings, else the loopback endpoint this process serves (so a fresh machine works offline).
+/// service settings, else the game-services server this process runs on a free loopback port with its SQLite
+/// file in the data folder (so a fresh machine works offline).
 /// </summary>
 internal sealed class TimeSource : IDisposable
 {
-    private TimeSource(string url, TimeServer? server)
+    public const string DatabaseFile = "zorbani-server.db";
+
+    private TimeSource(string url, GameServer? server)
     {
         Url = url;
         Server = server;
@@ -19,10 +23,10 @@ internal sealed class TimeSource : IDisposable
 
     public string Url { get; }
 
-    /// <summary>The in-process endpoint, when one was started.</summary>
-    public TimeServer? Server { get; }
+    /// <summary>The in-process server, when one was started.</summary>
+    public GameServer? Server { get; }
 
-    public static TimeSource Choose(string? commandLineUrl, ServiceSettings settings)
+    public static TimeSource Choose(string? commandLineUrl, ServiceSettings settings, string dataFolder)
     {
         if (commandLineUrl is not null)
         {
@@ -34,20 +38,23 @@ internal sealed class TimeSource : IDisposable
             return new TimeSource(settings.TimeUrl, null);
         }
 
-        var server = new TimeServer();
+        GameServer server;
         try
         {
-            server.Start();
+            server = GameServer.StartAsync(new GameServerOptions
+            {
+                Database = "Data Source=" + Path.Combine(dataFolder, DatabaseFile),
+                Logging = logging => logging.AddJsonConsole().SetMinimumLevel(Microsoft.Extensions.Logging.LogLevel.Warning),
+            }).GetAwaiter().GetResult();
         }
-        catch (SocketException e)
+        catch (Exception e) when (e is IOException or DbException or InvalidOperationException or UnauthorizedAccessException)
         {
-            server.Dispose();
-            Log.Error($"The loopback time endpoint could not start ({e.Message}); the game will ask to check the network.");
+            Log.Error($"The in-process game-services server could not start ({e.Message}); the game will ask to check the network.");
             return new TimeSource(settings.TimeUrl, null);
         }
 
-        Log.Info($"Time endpoint serving at {server.Url}");
-        return new TimeSource(server.Url, server);
+        Log.Info($"Game-services server at {server.Url}, time at {server.TimeUrl}");
+        return new TimeSource(server.TimeUrl, server);
     }
 
     public void Dispose() => Server?.Dispose();

@@ -10,7 +10,8 @@ internal static class AtomicFile
 {
     private const int ReadOnly = 0;
 
-    public static void Write(string path, Action<Stream> writeContent)
+    /// <param name="backups">How many earlier versions to keep as PATH.bak-1 (the newest) to PATH.bak-N.</param>
+    public static void Write(string path, Action<Stream> writeContent, int backups = 0)
     {
         var folder = Path.GetDirectoryName(path)!;
         Directory.CreateDirectory(folder);
@@ -19,6 +20,22 @@ internal static class AtomicFile
         {
             writeContent(stream);
             stream.Flush(flushToDisk: true);
+        }
+
+        // Renames only, each atomic: a kill between two of them leaves the newest good version under the file's
+        // name or, for a moment, as PATH.bak-1, where the reader looks next.
+        if (backups > 0 && File.Exists(path))
+        {
+            for (var n = backups - 1; n >= 1; n--)
+            {
+                var older = $"{path}.bak-{n}";
+                if (File.Exists(older))
+                {
+                    File.Move(older, $"{path}.bak-{n + 1}", overwrite: true);
+                }
+            }
+
+            File.Move(path, path + ".bak-1", overwrite: true);
         }
 
         File.Move(temporary, path, overwrite: true);

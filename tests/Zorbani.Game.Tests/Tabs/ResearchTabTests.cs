@@ -113,7 +113,7 @@ public sealed class ResearchTabTests
         t.Settle();
         var item = t.Driver.ResearchItem(ResearchID.SPEED_UP);
         Assert.Equal((true, false, false, "20"), (item.jewelObj.ActiveSelf, item.coinObj.ActiveSelf, item.resObj.ActiveSelf, item.jewelText.Text));
-        Assert.Equal(item.shortPriceColor, item.jewelText.Color);
+        Assert.Equal(item.priceColors.shortOf, item.jewelText.Color);
 
         t.Driver.Click(item.upgradeBtnObj);
 

@@ -24,8 +24,7 @@ internal static class ResearchItemLayout
         var cell = LayoutKit.Node(name, null, Cell);
         var item = new TabResearchItem
         {
-            priceColor = Theme.BodyText,
-            shortPriceColor = Theme.ShortPrice,
+            priceColors = TabWidgets.PriceColors,
             priceLeft = TextLeft + 52f,
             priceStep = 116f,
         };

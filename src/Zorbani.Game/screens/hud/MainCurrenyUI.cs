@@ -1,4 +1,5 @@
 using Zorbani.Engine.Core;
+using Zorbani.Engine.Math;
 using Zorbani.Engine.Tasks;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Anim;
@@ -18,6 +19,13 @@ public sealed class MainCurrenyUI : Component
     public TextLabel coinText = null!;
     public TextLabel resourceText = null!;
     public STweenAlpha tweenAlpha = null!;
+
+    /// <summary>The toggle's face, lit while the per-day amounts show.</summary>
+    [OptionalReference]
+    public Image? perDayFace;
+
+    public Color perDayOffColor;
+    public Color perDayOnColor;
 
     public long curJewel;
     public long curCoin;
@@ -45,6 +53,10 @@ public sealed class MainCurrenyUI : Component
     {
         SoundManager.Instance?.PlayButtonClick();
         showPerDay = !showPerDay;
+        if (perDayFace is not null)
+        {
+            perDayFace.Color = showPerDay ? perDayOnColor : perDayOffColor;
+        }
     }
 
     /// <summary>The displayed value <paramref name="c"/> one frame closer to the balance <paramref name="t"/>.</summary>

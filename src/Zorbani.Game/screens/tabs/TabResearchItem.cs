@@ -31,9 +31,8 @@ public sealed partial class TabResearchItem : UEListComponent
     public SceneObject finishBtnObj = null!;
     public Image gage = null!;
 
-    // Price amounts read in the first colour, in the second where the balance falls short.
-    public Engine.Math.Color priceColor = Engine.Math.Color.White;
-    public Engine.Math.Color shortPriceColor = Engine.Math.Color.White;
+    // Price amounts read red where the balance falls short, as on the other tabs.
+    public PriceColors priceColors;
 
     // The shown price rows stand side by side from the left, in the order jewel, coin, resource.
     public float priceLeft;
@@ -161,6 +160,6 @@ public sealed partial class TabResearchItem : UEListComponent
             label.Text = priced ? StringUtil.FormatNumber(price) : "";
         }
 
-        label.Color = priced && balance < price ? shortPriceColor : priceColor;
+        label.Color = priced && balance < price ? priceColors.shortOf : priceColors.normal;
     }
 }

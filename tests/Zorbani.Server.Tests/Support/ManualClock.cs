@@ -1,6 +1,6 @@
-namespace Zorbani.Server.Tests;
+namespace Zorbani.Server.Tests.Support;
 
-/// <summary>A clock that stands still until a test moves it.</summary>
+/// <summary>A clock that stands still until a test moves it, either way.</summary>
 internal sealed class ManualClock(long unixMilliseconds) : TimeProvider
 {
     private long now = unixMilliseconds;

@@ -1,7 +1,7 @@
 using System.Net.Sockets;
 using System.Text;
 
-namespace Zorbani.Server.Tests;
+namespace Zorbani.Server.Tests.Support;
 
 /// <summary>Bytes straight onto the server's socket, for requests an HTTP client would never send.</summary>
 internal static class RawHttp
