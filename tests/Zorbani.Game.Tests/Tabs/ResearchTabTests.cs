@@ -143,6 +143,28 @@ public sealed class ResearchTabTests
         Assert.Equal(0f, TabResearchItem.Progress(90_000, 60));
     }
 
+    [Fact]
+    public void In_edit_mode_neither_a_research_nor_a_mission_claim_starts()
+    {
+        using var t = new TabsGame();
+        t.Game.AddStandingBuilding(BuildingID.LAB, 1);
+        var mission = t.Game.Mission(MissionID.AD);
+        mission.curProgress = 1;
+        t.Game.Hud.MoveToResearchTab();
+        t.Settle();
+        var research = t.Driver.ResearchItem(ResearchID.RES_UP);
+        t.Game.Hud.tabMainUI.OnClickTab(TabMainUI.MissionTab);
+        t.Settle();
+        var claim = t.Driver.MissionItem(MissionID.AD);
+
+        t.Game.Game.IsEditMode = true;
+        research.OnClickUpgrade();
+        claim.OnClickGet();
+
+        Assert.Equal(0, t.Game.Research(ResearchID.RES_UP).upgradingLv);
+        Assert.Equal(1, mission.seq);
+    }
+
     [Theory]
     [InlineData("게임 속도 {0}% 증가", 10f, 0, "게임 속도 10% 증가")]
     [InlineData("최대 휴식 시간 {0}초 증가", 600f, 2, "최대 휴식 시간 1800초 증가")]
