@@ -52,6 +52,12 @@ public sealed partial class TabResearchItem
             shownRow = row;
             shownLv = -1;
             titleText.Text = row.name;
+            thumb.Sprite = null;
+        }
+
+        // Asked again until the pictures are there.
+        if (thumb.Sprite is null)
+        {
             thumb.Sprite = ImageManager.Instance?.GetSprite(row.id);
         }
 
