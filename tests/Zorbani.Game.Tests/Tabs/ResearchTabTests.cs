@@ -101,6 +101,7 @@ public sealed class ResearchTabTests
         Assert.Equal((false, false, false, true), item.State());
         Assert.Equal("레벨 25", item.levelText.Text);
         Assert.Equal(StringUtil.FormatNumber(research.ResPrice), item.resText.Text);
+        Assert.Equal(item.priceColors.normal, item.resText.Color);
         Assert.Equal("최대 휴식 시간 15000초 증가", item.descText.Text);
     }
 

@@ -29,9 +29,9 @@ internal static class MissionItemLayout
 
         var rewards = LayoutKit.Node("Rewards", card, new Vector2(298f, 48f), new Vector2(0f, 18f));
         TabWidgets.Fill(rewards, Theme.ThumbFill, 14f, raycast: false);
-        var jewel = TabWidgets.Amount(rewards, "Jewel", Sprites.IconJewel, new Vector2(-98f, 0f), 96f);
-        var coin = TabWidgets.Amount(rewards, "Coin", Sprites.IconCoin, new Vector2(0f, 0f), 96f);
-        var res = TabWidgets.Amount(rewards, "Res", Sprites.IconResource, new Vector2(98f, 0f), 96f);
+        var jewel = Reward(rewards, "Jewel", Sprites.IconJewel, -98f);
+        var coin = Reward(rewards, "Coin", Sprites.IconCoin, 0f);
+        var res = Reward(rewards, "Res", Sprites.IconResource, 98f);
 
         var gauge = LayoutKit.Node("Gauge", card, new Vector2(290f, 30f), new Vector2(0f, -34f));
         TabWidgets.Fill(gauge, Theme.StepGaugeBack, 15f, Sprites.Gauge, raycast: false);
@@ -63,6 +63,16 @@ internal static class MissionItemLayout
         (item.getBtn, item.getDis) = (get, dis);
         cell.AddComponent(item);
         return cell;
+    }
+
+    // A reward: a small currency icon and its amount, narrow enough for three side by side.
+    private static TextLabel Reward(SceneObject parent, string name, string icon, float x)
+    {
+        const float width = 98f;
+        var row = LayoutKit.Node(name, parent, new Vector2(width, 40f), new Vector2(x, 0f));
+        var iconObj = LayoutKit.Node("Icon", row, new Vector2(28f, 28f), new Vector2((-width / 2f) + 18f, 0f));
+        TabWidgets.Fill(iconObj, Engine.Math.Color.White, 0f, icon, raycast: false);
+        return TabWidgets.Text(row, "Amount", new Vector2(width - 36f, 40f), new Vector2(16f, 0f), 22f, Theme.BodyText, TextAlignment.MiddleLeft, bold: true);
     }
 
     public static SceneObject Row(TextLabel amount) => amount.SceneObject.Transform.Parent!.SceneObject;

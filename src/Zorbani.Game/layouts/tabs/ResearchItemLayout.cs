@@ -25,8 +25,8 @@ internal static class ResearchItemLayout
         var item = new TabResearchItem
         {
             priceColors = TabWidgets.PriceColors,
-            priceLeft = TextLeft + 52f,
-            priceStep = 116f,
+            priceLeft = TextLeft + 75f,
+            priceStep = 150f,
         };
         var card = LayoutKit.Node("Card", cell, CardSize);
         TabWidgets.Fill(card, Theme.CardFill, 24f);
@@ -42,9 +42,9 @@ internal static class ResearchItemLayout
         var level = TabWidgets.Text(badge, "Text", new Vector2(104f, 34f), Vector2.Zero, 23f, Theme.TitleText, bold: true);
         var desc = TabWidgets.Text(card, "Desc", new Vector2(304f, 36f), new Vector2(TextLeft + 152f, 8f), 23f, Theme.MutedText, TextAlignment.MiddleLeft);
 
-        var jewel = TabWidgets.Amount(card, "Jewel", Sprites.IconJewel, new Vector2(TextLeft + 52f, -42f), 104f);
-        var coin = TabWidgets.Amount(card, "Coin", Sprites.IconCoin, new Vector2(TextLeft + 156f, -42f), 104f);
-        var res = TabWidgets.Amount(card, "Res", Sprites.IconResource, new Vector2(TextLeft + 260f, -42f), 104f);
+        var jewel = TabWidgets.Amount(card, "Jewel", Sprites.IconJewel, new Vector2(TextLeft + 75f, -42f), 150f);
+        var coin = TabWidgets.Amount(card, "Coin", Sprites.IconCoin, new Vector2(TextLeft + 75f, -42f), 150f);
+        var res = TabWidgets.Amount(card, "Res", Sprites.IconResource, new Vector2(TextLeft + 75f, -42f), 150f);
 
         var start = ActionButton(card, "Start", Theme.BuildButton, Theme.BuildHover, StringValues.Research.BTN_START, Theme.ButtonText, item.OnClickUpgrade);
         var finish = ActionButton(card, "Finish", Theme.FinishButton, Theme.ResearchFinishHover, StringValues.Research.BTN_FINISH, Theme.ResearchFinishText, item.OnClickFinish);

@@ -136,11 +136,12 @@ public sealed partial class TabResearchItem : UEListComponent
 
     private void ShowPrices(Core.Design.ResearchData row)
     {
-        var user = DataManager.Instance?.UserData;
+        // At the top level nothing is bought: no balance can fall short of the price shown.
+        var user = data!.curLv >= row.max_lv ? null : DataManager.Instance?.UserData;
         var slot = 0;
-        Price(row.init_price_jewel, data!.JewelPrice, user?.jewel ?? 0, jewelObj, jewelText, ref shownJewel, ref slot);
-        Price(row.init_price_coin, data.CoinPrice, user?.coin ?? 0, coinObj, coinText, ref shownCoin, ref slot);
-        Price(row.init_price_res, data.ResPrice, user?.resource ?? 0, resObj, resText, ref shownRes, ref slot);
+        Price(row.init_price_jewel, data.JewelPrice, user?.jewel ?? long.MaxValue, jewelObj, jewelText, ref shownJewel, ref slot);
+        Price(row.init_price_coin, data.CoinPrice, user?.coin ?? long.MaxValue, coinObj, coinText, ref shownCoin, ref slot);
+        Price(row.init_price_res, data.ResPrice, user?.resource ?? long.MaxValue, resObj, resText, ref shownRes, ref slot);
     }
 
     // A price row shows where the research has an initial price in that currency; short balances read red.
