@@ -18,7 +18,9 @@ internal sealed unsafe class WorldMaterials : IDisposable
         Lit = new WorldShader(WorldShaders.LitFragment);
         Textured = new WorldShader(WorldShaders.TexturedFragment);
         Unlit = new WorldShader(WorldShaders.UnlitFragment);
+        Models = new WorldShader(ModelShaders.Vertex, ModelShaders.Fragment);
         PlainLit = NewMaterial(Lit.Shader, null);
+        Model = NewMaterial(Models.Shader, null);
         PlainUnlit = NewMaterial(Unlit.Shader, null);
         Halo = UploadHalo();
     }
@@ -31,6 +33,11 @@ internal sealed unsafe class WorldMaterials : IDisposable
     public WorldShader Textured { get; }
 
     public WorldShader Unlit { get; }
+
+    /// <summary>The shader of baked models.</summary>
+    public WorldShader Models { get; }
+
+    public Material Model { get; }
 
     public Material PlainLit { get; }
 
@@ -65,6 +72,8 @@ internal sealed unsafe class WorldMaterials : IDisposable
         RL.UnloadTexture(Halo);
         RL.MemFree(PlainLit.Maps);
         RL.MemFree(PlainUnlit.Maps);
+        RL.MemFree(Model.Maps);
+        Models.Unload();
         Lit.Unload();
         Textured.Unload();
         Unlit.Unload();

@@ -7,7 +7,7 @@ namespace Zorbani.Engine.Raylib.World3D;
 
 /// <summary>
 /// Draws the host's 3D scene into the canvas area: every active camera in ascending depth, each drawing every
-/// active primitive renderer (one DrawMesh per solid) and particle set. Call it inside BeginDrawing, before the UI.
+/// active primitive renderer (one DrawMesh per solid), baked model (one DrawMesh per object) and particle set. Call it inside BeginDrawing, before the UI.
 /// GPU resources are made on the first draw (they need the window) and freed by <see cref="Dispose"/>, which must
 /// come before the window closes.
 /// </summary>
@@ -50,6 +50,7 @@ public sealed partial class WorldRenderer : IDisposable
         meshes ??= new PrimitiveMeshSet();
         materials ??= new WorldMaterials(bakery);
         CollectSolids(host);
+        CollectModels(host);
         CollectParticles(host);
         var lighting = SceneLighting.From(host.FindComponent<DirectionalLight>());
         for (var i = 0; i < cameras.Count; i++)
@@ -64,10 +65,12 @@ public sealed partial class WorldRenderer : IDisposable
         if (RL.IsWindowReady())
         {
             meshes?.Dispose();
+            modelMeshes?.Dispose();
             materials?.Dispose();
         }
 
         meshes = null;
+        modelMeshes = null;
         materials = null;
     }
 
