@@ -42,13 +42,25 @@ public static unsafe class BareGpu
         return material;
     }
 
-    public static void SetScene(Shader shader, SceneLighting lighting, Vector3 cameraPosition)
+    public static void SetScene(Shader shader, SceneLighting lighting, Vector3 cameraPosition, Vector3 planetCentre)
     {
+        SetIfUsed(shader, "skyColor", lighting.Sky);
+        SetIfUsed(shader, "groundColor", lighting.Ground);
+        SetIfUsed(shader, "planetCentre", planetCentre);
         RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "lightDir"), lighting.Direction, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "lightColor"), lighting.Color, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "ambient"), lighting.Ambient, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "rimColor"), lighting.Rim, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "viewPos"), cameraPosition, ShaderUniformDataType.Vec3);
+    }
+
+    private static void SetIfUsed(Shader shader, string name, Vector3 value)
+    {
+        var location = RL.GetShaderLocation(shader, name);
+        if (location >= 0)
+        {
+            RL.SetShaderValue(shader, location, value, ShaderUniformDataType.Vec3);
+        }
     }
 
     public static void Draw(in BarePart part, Matrix4x4 model)

@@ -4,6 +4,7 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.Raylib.World3D;
 using Zorbani.Engine.Rendering;
 using Zorbani.Raylib.World;
+using Model = Zorbani.Engine.Rendering.Model;
 
 namespace Zorbani.Raylib.Bare;
 
@@ -28,5 +29,23 @@ public static class BareScene
         }
 
         return parts;
+    }
+
+    /// <summary>The baked models of the scene with their poses relative to the planet.</summary>
+    public static List<(Model Model, ModelPose Pose)> ReadModels(GameHost host)
+    {
+        var renderers = new List<ModelRenderer>();
+        host.FindComponents(renderers);
+        var toPlanet = BenchScene.Planet(host).Transform.WorldToLocalMatrix;
+        var models = new List<(Model, ModelPose)>();
+        foreach (var r in renderers)
+        {
+            if (r.Model is { } model)
+            {
+                models.Add((model, ModelPose.Of(model, r.Transform.LocalToWorldMatrix * toPlanet)));
+            }
+        }
+
+        return models;
     }
 }

@@ -8,8 +8,8 @@ using Zorbani.Raylib.Bare;
 using Zorbani.Raylib.World;
 using RL = Raylib_cs.Raylib;
 
-// The baseline: the same meshes, shaders, texture and solids as the engine path, drawn with bare raylib calls
-// (one DrawMesh per solid, poses precomputed, only the planet's spin multiplied in per frame, the same culling).
+// The baseline: the same meshes, shaders, texture, solids and baked models as the engine path, drawn with bare raylib
+// calls (one DrawMesh per solid or model, poses precomputed, only the planet's spin multiplied in per frame, the same culling).
 var options = BenchArgs.Parse(args);
 if (!BenchWindow.Open(options, "Zorbani bare raylib benchmark"))
 {
@@ -28,6 +28,8 @@ var cone = MeshUpload.Upload(PrimitiveMeshes.Cone());
 var litMaterial = BareGpu.Material(lit, null);
 var unlitMaterial = BareGpu.Material(unlit, null);
 var texturedMaterial = BareGpu.Material(textured, BareGpu.Texture(ProceduralTextures.Earth));
+var modelShader = RL.LoadShaderFromMemory(ModelShaders.Vertex, ModelShaders.Fragment);
+var modelMaterial = BareGpu.Material(modelShader, null);
 
 var host = BenchScene.Build(options.Buildings);
 var parts = new List<BarePart>();
@@ -47,6 +49,18 @@ foreach (var (renderer, pose) in BareScene.Read(host))
     parts.Add(new BarePart(mesh, material, color, pose.Model, pose.Centre, pose.Radius));
 }
 
+var bakedMeshes = new Dictionary<Zorbani.Engine.Rendering.Model, Mesh>();
+foreach (var (model, pose) in BareScene.ReadModels(host))
+{
+    if (!bakedMeshes.TryGetValue(model, out var mesh))
+    {
+        mesh = MeshUpload.Upload(ModelMeshes.Build(model));
+        bakedMeshes[model] = mesh;
+    }
+
+    parts.Add(new BarePart(mesh, modelMaterial, Color.White, pose.Draw, pose.Centre, pose.Radius));
+}
+
 host.Dispose();
 var area = Letterbox.Fit(options.Width, options.Height);
 var aspect = area.Width / (float)area.Height;
@@ -55,9 +69,9 @@ var worldToCamera = Matrix4x4.CreateTranslation(-eye);
 var tan = RaylibSpace.TanHalfFov(BenchScene.CameraFieldOfView);
 var projection = RaylibSpace.Projection(BenchScene.CameraFieldOfView, aspect, 0.3f, 1000f);
 var view = RaylibSpace.View(worldToCamera);
-foreach (var shader in new[] { lit, textured })
+foreach (var shader in new[] { lit, textured, modelShader })
 {
-    BareGpu.SetScene(shader, SceneLighting.Default, RaylibSpace.ToRaylib(eye));
+    BareGpu.SetScene(shader, SceneLighting.Default, RaylibSpace.ToRaylib(eye), Vector3.Zero);
 }
 
 var stats = new FrameStats(warmupFrames: 30);
