@@ -61,6 +61,7 @@ public sealed partial class WorldRenderer
     /// <summary>The baked models after the primitives, flushing every hundred draws as the primitives do.</summary>
     private void DrawModels(in CameraFrame frame, ref int drawn)
     {
+        drawnModels.Clear();
         if (models.Count == 0)
         {
             return;
@@ -77,6 +78,7 @@ public sealed partial class WorldRenderer
             }
 
             RL.DrawMesh(modelMeshes.For(models[i].Model!), material, pose.Draw);
+            drawnModels.Add(i);
             if (drawn++ % FlushEvery == 0)
             {
                 SystemGl.Flush();

@@ -19,6 +19,7 @@ public sealed partial class WorldRenderer
         m.Lit.SetScene(lighting, frame.Position, ground);
         m.Textured.SetScene(lighting, frame.Position, ground);
         m.Models.SetScene(lighting, frame.Position, ground);
+        m.Textured.SetCloudShift(cloudShift);
 
         seeThrough.Clear();
         var drawn = 0;

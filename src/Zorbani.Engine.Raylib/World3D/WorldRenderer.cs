@@ -16,6 +16,9 @@ public sealed partial class WorldRenderer : IDisposable
     /// <summary>Opaque spheres at least this big hide what stands behind them from the draw list.</summary>
     private const float MinOccluderRadius = 0.5f;
 
+    /// <summary>How fast the clouds drift round a planet, in turns a second of real time (a turn in about 14 minutes).</summary>
+    private const double CloudDrift = 0.0012;
+
     private readonly List<Camera> cameras = [];
     private readonly List<PrimitiveRenderer> primitives = [];
     private readonly List<IParticleSet> particleSets = [];
@@ -25,6 +28,7 @@ public sealed partial class WorldRenderer : IDisposable
     private SolidPose[] poses = new SolidPose[256];
     private PrimitiveMeshSet? meshes;
     private WorldMaterials? materials;
+    private float cloudShift;
 
     /// <summary>Skip solids outside the view or behind a large opaque sphere (on by default; off for comparisons).</summary>
     public bool Culling { get; set; } = true;
@@ -49,6 +53,7 @@ public sealed partial class WorldRenderer : IDisposable
 
         meshes ??= new PrimitiveMeshSet();
         materials ??= new WorldMaterials(bakery);
+        cloudShift = (float)(host.Time.UnscaledTime * CloudDrift % 1d);
         CollectSolids(host);
         CollectModels(host);
         CollectParticles(host);

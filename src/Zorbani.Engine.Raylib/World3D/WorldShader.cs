@@ -15,6 +15,7 @@ public sealed class WorldShader
     private readonly int skyColor;
     private readonly int groundColor;
     private readonly int planetCentre;
+    private readonly int cloudShift;
 
     public WorldShader(string fragmentSource)
         : this(WorldShaders.Vertex, fragmentSource)
@@ -32,6 +33,7 @@ public sealed class WorldShader
         skyColor = RL.GetShaderLocation(Shader, "skyColor");
         groundColor = RL.GetShaderLocation(Shader, "groundColor");
         planetCentre = RL.GetShaderLocation(Shader, "planetCentre");
+        cloudShift = RL.GetShaderLocation(Shader, "cloudShift");
     }
 
     public Shader Shader { get; }
@@ -50,6 +52,15 @@ public sealed class WorldShader
         Set(ambient, lighting.Ambient);
         Set(rimColor, lighting.Rim);
         Set(viewPos, cameraPosition);
+    }
+
+    /// <summary>How far the clouds have drifted, in turns of the planet (0…1).</summary>
+    public void SetCloudShift(float turns)
+    {
+        if (cloudShift >= 0)
+        {
+            RL.SetShaderValue(Shader, cloudShift, turns, ShaderUniformDataType.Float);
+        }
     }
 
     public void Unload() => RL.UnloadShader(Shader);
