@@ -27,7 +27,7 @@ var cylinder = MeshUpload.Upload(PrimitiveMeshes.Cylinder());
 var cone = MeshUpload.Upload(PrimitiveMeshes.Cone());
 var litMaterial = BareGpu.Material(lit, null);
 var unlitMaterial = BareGpu.Material(unlit, null);
-var texturedMaterial = BareGpu.Material(textured, BareGpu.Texture(ProceduralTextures.Earth));
+var texturedMaterial = BareGpu.Surface(textured, ProceduralTextures.Earth);
 var modelShader = RL.LoadShaderFromMemory(ModelShaders.Vertex, ModelShaders.Fragment);
 var modelMaterial = BareGpu.Material(modelShader, null);
 
@@ -91,6 +91,7 @@ while (!RL.WindowShouldClose())
     Rlgl.SetMatrixProjection(projection);
     Rlgl.SetMatrixModelView(view);
     Rlgl.EnableDepthTest();
+    BareGpu.SetCloudShift(textured, (float)(clock.Elapsed.TotalSeconds * 0.0012 % 1d));
     var turn = Quaternion.CreateFromAxisAngle(-Vector3.UnitY, spin * MathF.PI / 180f);
     var planet = RaylibSpace.Model(Matrix4x4.CreateFromQuaternion(turn));
     foreach (var part in parts)

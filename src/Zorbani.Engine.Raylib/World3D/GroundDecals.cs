@@ -6,7 +6,7 @@ namespace Zorbani.Engine.Raylib.World3D;
 /// </summary>
 public static class GroundDecals
 {
-    public const int Size = 64;
+    public const int Size = 128;
 
     public static byte[] Shadow()
     {
@@ -28,12 +28,13 @@ public static class GroundDecals
     {
         var pixels = new byte[Size * Size * 4];
         var random = new Random(2024);
-        Span<(float X, float Y, float R)> lamps = stackalloc (float, float, float)[70];
+        // Most lamps stand in the ring round the lot, where they are not hidden under it.
+        Span<(float X, float Y, float R)> lamps = stackalloc (float, float, float)[64];
         for (var i = 0; i < lamps.Length; i++)
         {
             var angle = (float)(random.NextDouble() * MathF.Tau);
-            var distance = MathF.Sqrt((float)random.NextDouble()) * 0.92f;
-            lamps[i] = (MathF.Cos(angle) * distance, MathF.Sin(angle) * distance, 0.03f + ((float)random.NextDouble() * 0.04f));
+            var distance = 0.5f + (MathF.Sqrt((float)random.NextDouble()) * 0.42f);
+            lamps[i] = (MathF.Cos(angle) * distance, MathF.Sin(angle) * distance, 0.04f + ((float)random.NextDouble() * 0.04f));
         }
 
         for (var y = 0; y < Size; y++)
@@ -42,11 +43,11 @@ public static class GroundDecals
             {
                 var (u, v) = (((x + 0.5f) / Size * 2f) - 1f, ((y + 0.5f) / Size * 2f) - 1f);
                 var r = MathF.Sqrt((u * u) + (v * v));
-                var glow = r >= 1f ? 0f : 0.35f * MathF.Pow(1f - r, 2f);
+                var glow = r >= 1f ? 0f : 0.4f * MathF.Pow(1f - r, 1.5f);
                 foreach (var (lx, ly, lr) in lamps)
                 {
                     var d = MathF.Sqrt(((u - lx) * (u - lx)) + ((v - ly) * (v - ly))) / lr;
-                    glow += d >= 1f ? 0f : (1f - d) * (1f - (r * 0.6f));
+                    glow += d >= 1f ? 0f : MathF.Min(1f, 1.6f * (1f - d)) * (1f - (r * 0.4f));
                 }
 
                 Put(pixels, x, y, 1f, 0.78f, 0.42f, System.Math.Clamp(glow, 0f, 1f));

@@ -59,7 +59,7 @@ public static class ModelShaders
             float day = smoothstep(-0.3, 0.25, sunHeight);
             float sunlit = smoothstep(-0.08, 0.18, sunHeight);
             float ndl = dot(n, l);
-            vec3 hemi = mix(groundColor, skyColor, dot(n, up) * 0.5 + 0.5) * (0.2 + 0.8 * day);
+            vec3 hemi = mix(groundColor, skyColor, dot(n, up) * 0.5 + 0.5) * (0.3 + 0.7 * day);
             vec3 h = normalize(l + v);
             float spec = pow(max(dot(n, h), 0.0), 40.0) * gloss * sunlit * step(0.0, ndl);
             float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * (0.1 + 0.25 * day);

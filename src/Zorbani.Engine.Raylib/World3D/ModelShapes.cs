@@ -9,8 +9,8 @@ namespace Zorbani.Engine.Raylib.World3D;
 /// </summary>
 internal static class ModelShapes
 {
-    private const float RowHeight = 0.12f;
-    private const int MaxRows = 4;
+    private const float RowHeight = 0.15f;
+    private const int MaxRows = 3;
 
     /// <summary>How many rows a wall of this height is cut into, so the ground's occlusion fades up it.</summary>
     public static int Rows(float height) => System.Math.Clamp((int)MathF.Ceiling(height / RowHeight), 1, MaxRows);

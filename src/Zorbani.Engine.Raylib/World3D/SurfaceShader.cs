@@ -3,7 +3,7 @@ namespace Zorbani.Engine.Raylib.World3D;
 /// <summary>
 /// GLSL 330 of a planet's surface. texture0 holds the ground's colour and, in alpha, the height about sea level:
 /// the coast is drawn where that crosses 0.5, one pixel wide at any zoom, and the sea is painted by its depth.
-/// texture1 is a tiling grain laid over the ground many times, so it stays detailed up close; texture2 the clouds,
+/// texture1 is a tiling grain (fine and coarse) laid over the ground many times, so it stays detailed up close; texture2 the clouds,
 /// slid along the longitudes by <c>cloudShift</c>, which also darken the ground a little beside them. The sun lights
 /// the day side; across a soft terminator, warmed by a sunset band, the night side keeps a dim blue moonlight.
 /// </summary>
@@ -34,9 +34,9 @@ public static class SurfaceShader
             float depth = clamp((0.5 - field) * 2.1, 0.0, 1.0);
             vec3 water = mix(vec3(0.11, 0.47, 0.68), vec3(0.03, 0.12, 0.36), smoothstep(0.0, 0.85, depth));
             water = mix(water, vec3(0.2, 0.6, 0.72), (1.0 - smoothstep(0.0, 0.06, depth)) * 0.6);
-            vec2 grainUv = fragTexCoord * vec2(160.0, 80.0);
-            float grain = texture(texture1, grainUv).r;
-            float mottle = texture(texture1, fragTexCoord * vec2(24.0, 12.0)).g;
+            vec2 grain2 = texture(texture1, fragTexCoord * vec2(160.0, 80.0)).rg;
+            float grain = grain2.r;
+            float mottle = grain2.g;
             vec3 land = texel.rgb * (0.78 + 0.26 * grain + 0.18 * mottle);
             vec3 albedo = mix(land, water * (0.96 + 0.08 * grain), sea);
 

@@ -5,8 +5,8 @@ namespace Zorbani.Engine.Raylib.World3D;
 
 public sealed partial class WorldRenderer
 {
-    private const float ShadowReach = 1.3f;
-    private const float LightsReach = 2.2f;
+    private const float ShadowReach = 1.15f;
+    private const float LightsReach = 1.6f;
     private const float DecalLift = -0.002f;
     private const float ShadowStrength = 0.5f;
 
