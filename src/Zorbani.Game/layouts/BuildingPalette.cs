@@ -7,7 +7,7 @@ namespace Zorbani.Game.Layouts;
 /// The colour family of a building category, and the materials every model shares. The four category colours
 /// (public blue, residence vermilion, business orchid, resource yellow) differ in lightness as well as hue, so
 /// they stay apart under protanopia, deuteranopia and tritanopia too (simulated, the closest pair is still about
-/// 28 ΔE apart); each model wears its category's colour on its kerb, its roofs and its signs.
+/// 30 ΔE apart); each model wears its category's colour on its kerb, its roofs and its signs.
 /// </summary>
 public sealed record BuildingPalette(Color Main, Color Accent, Color Roof, Color Trim)
 {
@@ -18,7 +18,7 @@ public sealed record BuildingPalette(Color Main, Color Accent, Color Roof, Color
         new Color(0.97f, 0.9f, 0.78f), Hex(0xD9480F), new Color(0.72f, 0.26f, 0.13f), new Color(1f, 0.97f, 0.9f));
 
     public static readonly BuildingPalette Business = new(
-        new Color(0.95f, 0.92f, 0.96f), Hex(0xC77BB0), new Color(0.56f, 0.32f, 0.52f), new Color(1f, 0.98f, 1f));
+        new Color(0.95f, 0.92f, 0.96f), Hex(0xB5609E), new Color(0.56f, 0.32f, 0.52f), new Color(1f, 0.98f, 1f));
 
     public static readonly BuildingPalette Resource = new(
         new Color(0.8f, 0.8f, 0.76f), Hex(0xF2D438), new Color(0.4f, 0.42f, 0.46f), new Color(0.3f, 0.31f, 0.33f));
