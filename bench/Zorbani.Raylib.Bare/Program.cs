@@ -49,24 +49,26 @@ foreach (var (renderer, pose) in BareScene.Read(host))
     parts.Add(new BarePart(mesh, material, color, pose.Model, pose.Centre, pose.Radius));
 }
 
-var bakedMeshes = new Dictionary<Zorbani.Engine.Rendering.Model, Mesh>();
+// The same full or lean mesh the engine picks for a model of that size on screen (the planet turns, the eye stays).
+var area = Letterbox.Fit(options.Width, options.Height);
+var eye = new Vector3(0f, 0f, -10f);
+var tan = RaylibSpace.TanHalfFov(BenchScene.CameraFieldOfView);
+var bakedMeshes = new Dictionary<(Zorbani.Engine.Rendering.Model, bool), Mesh>();
 foreach (var (model, pose) in BareScene.ReadModels(host))
 {
-    if (!bakedMeshes.TryGetValue(model, out var mesh))
+    var small = pose.SeenSmall(eye, tan, area.Height);
+    if (!bakedMeshes.TryGetValue((model, small), out var mesh))
     {
-        mesh = MeshUpload.Upload(ModelMeshes.Build(model));
-        bakedMeshes[model] = mesh;
+        mesh = MeshUpload.Upload(ModelMeshes.Build(model, small));
+        bakedMeshes[(model, small)] = mesh;
     }
 
     parts.Add(new BarePart(mesh, modelMaterial, Color.White, pose.Draw, pose.Centre, pose.Radius));
 }
 
 host.Dispose();
-var area = Letterbox.Fit(options.Width, options.Height);
 var aspect = area.Width / (float)area.Height;
-var eye = new Vector3(0f, 0f, -10f);
 var worldToCamera = Matrix4x4.CreateTranslation(-eye);
-var tan = RaylibSpace.TanHalfFov(BenchScene.CameraFieldOfView);
 var projection = RaylibSpace.Projection(BenchScene.CameraFieldOfView, aspect, 0.3f, 1000f);
 var view = RaylibSpace.View(worldToCamera);
 foreach (var shader in new[] { lit, textured, modelShader })

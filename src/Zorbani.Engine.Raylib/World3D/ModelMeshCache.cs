@@ -5,18 +5,20 @@ using RL = Raylib_cs.Raylib;
 
 namespace Zorbani.Engine.Raylib.World3D;
 
-/// <summary>The GPU mesh of each model drawn so far, baked on its first draw; needs the window's GL context.</summary>
+/// <summary>The GPU meshes (full and lean) of each model drawn so far, baked on first use; needs the window's GL context.</summary>
 internal sealed class ModelMeshCache : IDisposable
 {
-    private readonly Dictionary<Model, Mesh> meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Model, Mesh> full = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Model, Mesh> lean = new(ReferenceEqualityComparer.Instance);
 
-    public int Count => meshes.Count;
+    public int Count => full.Count + lean.Count;
 
-    public Mesh For(Model model)
+    public Mesh For(Model model, bool seenSmall)
     {
+        var meshes = seenSmall ? lean : full;
         if (!meshes.TryGetValue(model, out var mesh))
         {
-            mesh = MeshUpload.Upload(ModelMeshes.Build(model));
+            mesh = MeshUpload.Upload(ModelMeshes.Build(model, seenSmall));
             meshes[model] = mesh;
         }
 
@@ -25,11 +27,12 @@ internal sealed class ModelMeshCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var mesh in meshes.Values)
+        foreach (var mesh in full.Values.Concat(lean.Values))
         {
             RL.UnloadMesh(mesh);
         }
 
-        meshes.Clear();
+        full.Clear();
+        lean.Clear();
     }
 }

@@ -8,21 +8,30 @@ namespace Zorbani.Engine.Raylib.World3D;
 /// Bakes a <see cref="Model"/> into one mesh: every part's geometry, the part's colour darkened by the baked
 /// occlusion in the vertex colours, and the finish in the texture coordinates (u the gloss, v 0 plain, 1 a window,
 /// 2 a lamp). A window's alpha is a number of its own, so the shader can light some windows at night and not others.
+/// The lean version, for a model seen small, has no chamfers, walls in one piece, rounder parts with fewer sides and
+/// no parts too small to make out: a software rasteriser pays for every vertex.
 /// </summary>
 public static class ModelMeshes
 {
     private const float OpenShade = 1f;
     private const float ClosedShade = 0.38f;
+    private const float LeanSmallest = 0.016f;
+    private const int LeanSides = 10;
 
-    public static MeshData Build(Model model)
+    public static MeshData Build(Model model, bool lean = false)
     {
         ArgumentNullException.ThrowIfNull(model);
-        var solids = new ModelSolids();
+        var solids = new ModelSolids { Lean = lean };
         for (var i = 0; i < model.Parts.Count; i++)
         {
             var part = model.Parts[i];
+            if (lean && MathF.Max(part.Size.X, MathF.Max(part.Size.Y, part.Size.Z)) < LeanSmallest)
+            {
+                continue;
+            }
+
             solids.BeginPart(i, part.Pose);
-            Shape(solids, part);
+            Shape(solids, lean ? part with { Bevel = 0f, Segments = part.Segments is 0 or > LeanSides ? LeanSides : part.Segments } : part);
         }
 
         var open = ModelOcclusion.Bake(solids, model.Parts);

@@ -12,8 +12,9 @@ internal static class ModelShapes
     private const float RowHeight = 0.15f;
     private const int MaxRows = 3;
 
-    /// <summary>How many rows a wall of this height is cut into, so the ground's occlusion fades up it.</summary>
-    public static int Rows(float height) => System.Math.Clamp((int)MathF.Ceiling(height / RowHeight), 1, MaxRows);
+    /// <summary>How many rows a wall of this height is cut into, so the ground's occlusion fades up it (one when lean).</summary>
+    public static int Rows(ModelSolids m, float height) =>
+        m.Lean ? 1 : System.Math.Clamp((int)MathF.Ceiling(height / RowHeight), 1, MaxRows);
 
     public static void Box(ModelSolids m, Vector3 h, float bevel, bool skipBottom)
     {
@@ -34,7 +35,7 @@ internal static class ModelShapes
                 var u = axes[ua] * (h.Get(ua) - b);
                 var v = axes[va] * (h.Get(va) - b);
                 var centre = n * h.Get(a);
-                m.Face(centre - u - v, u * 2f, v * 2f, n, a == 1 ? 1 : Rows(h.Y * 2f));
+                m.Face(centre - u - v, u * 2f, v * 2f, n, a == 1 ? 1 : Rows(m, h.Y * 2f));
             }
         }
 
@@ -95,7 +96,7 @@ internal static class ModelShapes
         var n = segments > 0 ? System.Math.Max(3, segments) : 12;
         var b = System.Math.Clamp(bevel, 0f, MathF.Min(0.45f * MathF.Min(h.X, h.Z), h.Y));
         var shoulder = h.Y - b;
-        var rows = Rows(h.Y * 2f);
+        var rows = Rows(m, h.Y * 2f);
         var offset = n <= 8 ? MathF.PI / n : 0f;
         for (var j = 0; j < n; j++)
         {

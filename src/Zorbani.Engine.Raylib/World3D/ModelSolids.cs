@@ -11,6 +11,9 @@ internal sealed class ModelSolids
 {
     private Matrix4x4 pose = Matrix4x4.Identity;
 
+    /// <summary>The lean version of a model: walls in one piece, for when it is seen small.</summary>
+    public bool Lean { get; init; }
+
     public List<Vector3> Positions { get; } = [];
 
     public List<Vector3> Normals { get; } = [];

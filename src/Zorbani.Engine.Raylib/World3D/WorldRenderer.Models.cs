@@ -77,7 +77,8 @@ public sealed partial class WorldRenderer
                 continue;
             }
 
-            RL.DrawMesh(modelMeshes.For(models[i].Model!), material, pose.Draw);
+            var small = pose.SeenSmall(frame.Eye, frame.TanHalfFov, frame.ViewportHeight);
+            RL.DrawMesh(modelMeshes.For(models[i].Model!, small), material, pose.Draw);
             drawnModels.Add(i);
             if (drawn++ % FlushEvery == 0)
             {

@@ -44,10 +44,10 @@ public static class BuildingHotelLayout
         s.Block(V(0.1f, 0.008f, 0.05f), 0.12f, -0.14f, c.Accent, 0.062f, 0.002f);
         s.Block(V(0.17f, 0.012f, 0.11f), -0.11f, -0.125f, P.White, bevel: 0.003f);
         s.Decal(V(0.15f, 0.09f), -0.11f, -0.125f, 0.0125f, P.Water, ModelFinish.Gloss);
-        Parasol(s, -0.2f, -0.03f, c.Accent);
-        Parasol(s, 0.02f, -0.175f, P.White);
-        s.Tree(0.19f, 0.15f, 1.2f);
-        s.Tree(0.19f, 0.05f, 1f);
+        Parasol(s, -0.185f, -0.03f, c.Accent);
+        Parasol(s, 0.02f, -0.16f, P.White);
+        s.Tree(0.175f, 0.15f, 1.2f);
+        s.Tree(0.18f, 0.05f, 1f);
         return s.Build("BD_HOTEL");
     }
 

@@ -51,7 +51,7 @@ public static class BuildingImmigrationLayout
         s.Block(V(0.04f, 0.04f, 0.04f), 0.015f, -0.11f, P.Wood, bevel: 0.004f);
         s.Block(V(0.035f, 0.035f, 0.035f), -0.01f, -0.1f, P.Wood, 0.04f, 0.004f);
         s.Tree(-0.19f, -0.02f, 0.9f, pine: true);
-        s.Tree(0.2f, -0.13f, 0.8f);
+        s.Tree(0.19f, -0.13f, 0.8f);
         return s.Build("BD_IMMIGRATION");
     }
 

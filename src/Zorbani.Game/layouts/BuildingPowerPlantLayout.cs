@@ -39,8 +39,8 @@ public static class BuildingPowerPlantLayout
         s.Windows(V(0.2f, 0.13f, 0.26f), 0.14f, 0.05f, 0f, 2, 4, P.Glass, 0.02f, 0.55f, 0.5f);
         s.Block(V(0.21f, 0.015f, 0.27f), 0.14f, 0.05f, c.Roof, 0.13f, 0.004f);
         s.Door(0.14f, -0.08f, 0.06f, 0.07f, P.Steel);
-        s.Round(ModelShape.Cylinder, 0.035f, 0.4f, 0.21f, 0.14f, P.White, 0.145f, segments: 10, taper: 0.15f);
-        s.Round(ModelShape.Cylinder, 0.033f, 0.03f, 0.21f, 0.14f, c.Accent, 0.5f, segments: 10);
+        s.Round(ModelShape.Cylinder, 0.035f, 0.33f, 0.21f, 0.14f, P.White, 0.145f, segments: 10, taper: 0.15f);
+        s.Round(ModelShape.Cylinder, 0.032f, 0.03f, 0.21f, 0.14f, c.Accent, 0.43f, segments: 10);
         s.Part(ModelShape.Cylinder, V(0.02f, 0.14f, 0.02f), V(-0.015f, 0.09f, 0.06f), P.Steel, ModelFinish.Gloss, V(0f, 0f, 90f), segments: 8);
         for (var i = 0; i < 3; i++)
         {
