@@ -31,7 +31,7 @@ public static unsafe class BareGpu
     public static void SetCloudShift(Shader shader, float turns) =>
         RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "cloudShift"), turns, ShaderUniformDataType.Float);
 
-    private static Texture2D Upload(byte[] pixels, int width, int height)
+    public static Texture2D Upload(byte[] pixels, int width, int height)
     {
         Texture2D texture;
         fixed (byte* data = pixels)

@@ -31,18 +31,19 @@ public static class BareScene
         return parts;
     }
 
-    /// <summary>The baked models of the scene with their poses relative to the planet.</summary>
-    public static List<(Model Model, ModelPose Pose)> ReadModels(GameHost host)
+    /// <summary>The baked models of the scene with their poses and engine-space matrices relative to the planet.</summary>
+    public static List<(Model Model, ModelPose Pose, Matrix4x4 ToPlanet)> ReadModels(GameHost host)
     {
         var renderers = new List<ModelRenderer>();
         host.FindComponents(renderers);
         var toPlanet = BenchScene.Planet(host).Transform.WorldToLocalMatrix;
-        var models = new List<(Model, ModelPose)>();
+        var models = new List<(Model, ModelPose, Matrix4x4)>();
         foreach (var r in renderers)
         {
             if (r.Model is { } model)
             {
-                models.Add((model, ModelPose.Of(model, r.Transform.LocalToWorldMatrix * toPlanet)));
+                var matrix = r.Transform.LocalToWorldMatrix * toPlanet;
+                models.Add((model, ModelPose.Of(model, matrix), matrix));
             }
         }
 

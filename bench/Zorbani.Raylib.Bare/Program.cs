@@ -8,8 +8,9 @@ using Zorbani.Raylib.Bare;
 using Zorbani.Raylib.World;
 using RL = Raylib_cs.Raylib;
 
-// The baseline: the same meshes, shaders, texture, solids and baked models as the engine path, drawn with bare raylib
-// calls (one DrawMesh per solid or model, poses precomputed, only the planet's spin multiplied in per frame, the same culling).
+// The baseline: the same meshes, shaders, textures, solids, baked models and ground decals as the engine path, drawn
+// with bare raylib calls (one DrawMesh per solid or model, poses precomputed, only the planet's spin multiplied in
+// per frame, the same culling).
 var options = BenchArgs.Parse(args);
 if (!BenchWindow.Open(options, "Zorbani bare raylib benchmark"))
 {
@@ -54,8 +55,12 @@ var area = Letterbox.Fit(options.Width, options.Height);
 var eye = new Vector3(0f, 0f, -10f);
 var tan = RaylibSpace.TanHalfFov(BenchScene.CameraFieldOfView);
 var bakedMeshes = new Dictionary<(Zorbani.Engine.Rendering.Model, bool), Mesh>();
-foreach (var (model, pose) in BareScene.ReadModels(host))
+var decals = new List<(Zorbani.Engine.Rendering.Model Model, Matrix4x4 ToPlanet, Vector3 Centre, float Radius)>();
+var shadowDecal = BareGpu.Upload(GroundDecals.Shadow(), GroundDecals.Size, GroundDecals.Size);
+var lightsDecal = BareGpu.Upload(GroundDecals.Lights(), GroundDecals.Size, GroundDecals.Size);
+foreach (var (model, pose, toPlanet) in BareScene.ReadModels(host))
 {
+    decals.Add((model, toPlanet, pose.Centre, pose.Radius));
     var small = pose.SeenSmall(eye, tan, area.Height);
     if (!bakedMeshes.TryGetValue((model, small), out var mesh))
     {
@@ -107,6 +112,24 @@ while (!RL.WindowShouldClose())
 
         BareGpu.Draw(part, Raymath.MatrixMultiply(part.PlanetModel, planet));
         drawn++;
+    }
+
+    // The ground under the models: shadows by day, street lights by night, as the world renderer lays them.
+    var spun = Matrix4x4.CreateFromQuaternion(turn);
+    foreach (var (texture, night) in new[] { (shadowDecal.Id, false), (lightsDecal.Id, true) })
+    {
+        GroundDecalQuads.Begin(texture, night);
+        foreach (var decal in decals)
+        {
+            var centre = Vector3.Transform(decal.Centre, turn);
+            if (!options.Cull || !(Visibility.OutsideView(worldToCamera, tan, aspect, 0.3f, 1000f, centre, decal.Radius) ||
+                Visibility.HiddenBehind(eye, Vector3.Zero, PlanetRadius(), centre, decal.Radius)))
+            {
+                GroundDecalQuads.Emit(decal.Model, decal.ToPlanet * spun, Vector3.Zero, SceneLighting.Default.Direction, night);
+            }
+        }
+
+        GroundDecalQuads.End();
     }
 
     Rlgl.DisableDepthTest();

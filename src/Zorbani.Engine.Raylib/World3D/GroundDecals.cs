@@ -15,8 +15,9 @@ public static class GroundDecals
         {
             for (var x = 0; x < Size; x++)
             {
-                var r = Radius(x, y);
-                var alpha = r >= 1f ? 0f : MathF.Pow(1f - (r * r), 1.6f);
+                // Solid under the lot, falling off softly just past its edge.
+                var t = System.Math.Clamp((1f - Radius(x, y)) / 0.28f, 0f, 1f);
+                var alpha = t * t * (3f - (2f * t));
                 Put(pixels, x, y, 0f, 0f, 0f, alpha);
             }
         }
