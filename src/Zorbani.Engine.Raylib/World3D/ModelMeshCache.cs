@@ -11,8 +11,6 @@ internal sealed class ModelMeshCache : IDisposable
     private readonly Dictionary<Model, Mesh> full = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Model, Mesh> lean = new(ReferenceEqualityComparer.Instance);
 
-    public int Count => full.Count + lean.Count;
-
     public Mesh For(Model model, bool seenSmall)
     {
         var meshes = seenSmall ? lean : full;

@@ -14,9 +14,6 @@ public sealed partial class WorldRenderer
     private ModelPose[] modelPoses = new ModelPose[128];
     private ModelMeshCache? modelMeshes;
 
-    /// <summary>Baked models whose meshes are on the GPU.</summary>
-    public int BakedModelCount => modelMeshes?.Count ?? 0;
-
     private void CollectModels(GameHost host)
     {
         models.Clear();
