@@ -17,6 +17,9 @@ internal sealed class SurfaceBakery
         }
     }
 
+    /// <summary>Whether a bake is still running or waiting to be taken.</summary>
+    public bool Pending => bakes.Count > 0;
+
     /// <summary>Whether the name is a procedural texture at all.</summary>
     public static bool Knows(string name) => ProceduralTextures.TryGet(name, out _);
 

@@ -33,6 +33,9 @@ public sealed partial class WorldRenderer : IDisposable
     /// <summary>Skip solids outside the view or behind a large opaque sphere (on by default; off for comparisons).</summary>
     public bool Culling { get; set; } = true;
 
+    /// <summary>Whether every procedural texture is baked and on the GPU (the bakes run on worker threads meanwhile).</summary>
+    public bool SurfacesReady => !bakery.Pending;
+
     /// <summary>Draws into the window; <paramref name="viewport"/> is the canvas area in window pixels.</summary>
     public void Draw(GameHost host, Rectangle viewport) => Draw(host, viewport, RL.GetRenderWidth(), RL.GetRenderHeight());
 
