@@ -56,6 +56,14 @@ internal static class DesktopApp
             return ExitUsage;
         }
 
+        // Held until the process ends, so two windows never write the same save.
+        using var folderLock = DataFolderLock.TryTake(dataFolder, out var lockProblem);
+        if (folderLock is null)
+        {
+            errors.WriteLine($"zorbani: {lockProblem}");
+            return ExitFailed;
+        }
+
         // Checked before anything starts: raylib ends the process when it finds no display.
         if (DisplayCheck.Problem() is { } noDisplay)
         {
