@@ -24,7 +24,10 @@ public sealed unsafe partial class RaylibAudio : IAudioBackend, IDisposable
     {
         if (useDevice)
         {
-            RL.InitAudioDevice();
+            // The one line below says there is no device; raylib's and the sound system's own lines would repeat it.
+            RL.SetTraceLogLevel(TraceLogLevel.Error);
+            QuietStandardError.Run(RL.InitAudioDevice);
+            RL.SetTraceLogLevel(TraceLogLevel.Warning);
             ready = RL.IsAudioDeviceReady();
         }
 
