@@ -33,6 +33,17 @@ internal static class DesktopApp
             return ExitUsage;
         }
 
+        if (options.RenderIcon is { } icon)
+        {
+            if (DisplayCheck.Problem() is { } noScreen)
+            {
+                errors.WriteLine($"zorbani: {noScreen}");
+                return ExitFailed;
+            }
+
+            return GameIcon.Write(icon, output, errors);
+        }
+
         string dataFolder;
         try
         {
