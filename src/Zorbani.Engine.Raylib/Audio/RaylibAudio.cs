@@ -33,7 +33,12 @@ public sealed unsafe partial class RaylibAudio : IAudioBackend, IDisposable
 
         if (!ready)
         {
-            Log.Info("No audio device: the game runs silent");
+            // A run that asked for no device (the icon) has nothing to report.
+            if (useDevice)
+            {
+                Log.Info("No audio device: the game runs silent");
+            }
+
             return;
         }
 
