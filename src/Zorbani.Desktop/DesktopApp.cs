@@ -103,6 +103,7 @@ internal static class DesktopApp
             Log.Info($"Imported the save record from {options.ImportSave}");
         }
 
+        AdmobManager.Provider = new HouseAds();
         ZorbaniGame.Install(host);
         ZorbaniGame.Start(host);
         if (options.AutoStart)
