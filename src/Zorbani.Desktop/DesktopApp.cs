@@ -1,3 +1,4 @@
+using Zorbani.Desktop.Notifications;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Raylib;
@@ -104,6 +105,9 @@ internal static class DesktopApp
         }
 
         AdmobManager.Provider = new HouseAds();
+        var notifications = DesktopNotifications.Create(host.Clock);
+        using var pendingAtQuit = notifications as IDisposable;
+        LocalNotificationManager.Provider = notifications;
         ZorbaniGame.Install(host);
         ZorbaniGame.Start(host);
         if (options.AutoStart)
