@@ -25,6 +25,7 @@ public sealed partial class HouseAdCard : UEPopup
     public SceneObject? closeMarkObj;
     public SceneObject? closeButtonObj;
 
+    private readonly List<UEPopup> suspended = [];
     private Action? onCountdownEnd;
     private Action? onClosed;
     private float seconds;
@@ -55,6 +56,7 @@ public sealed partial class HouseAdCard : UEPopup
         (Kind, seconds, SecondsLeft) = (kind, Math.Max(0f, countdownSeconds), Math.Max(0f, countdownSeconds));
         (onCountdownEnd, onClosed) = (countdownEnd, closed);
         canBackgroundClose = false;
+        SuspendBackKeyBelow();
         Fill(creative);
         Show(DEFAULT_TWEEN_DURATION, false);
         Refresh();
@@ -76,6 +78,7 @@ public sealed partial class HouseAdCard : UEPopup
     public void Dismiss()
     {
         finished = true;
+        RestoreBackKeyBelow();
         SceneObject.Destroy();
     }
 
@@ -127,6 +130,35 @@ public sealed partial class HouseAdCard : UEPopup
         }
 
         finished = true;
+        RestoreBackKeyBelow();
         onClosed?.Invoke();
+    }
+
+    // A device's ad view takes the back key: the closable popups under the card must not close with it.
+    private void SuspendBackKeyBelow()
+    {
+        var popups = new List<UEPopup>();
+        Host.FindComponents(popups);
+        foreach (var popup in popups)
+        {
+            if (popup != this && popup.canBackgroundClose)
+            {
+                popup.canBackgroundClose = false;
+                suspended.Add(popup);
+            }
+        }
+    }
+
+    private void RestoreBackKeyBelow()
+    {
+        foreach (var popup in suspended)
+        {
+            if (!popup.IsDestroyed)
+            {
+                popup.canBackgroundClose = true;
+            }
+        }
+
+        suspended.Clear();
     }
 }
