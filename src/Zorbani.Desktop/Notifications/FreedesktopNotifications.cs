@@ -40,7 +40,7 @@ internal sealed partial class FreedesktopNotifications : INotificationProvider, 
     {
         if (sender is null)
         {
-            Log.Warning("No D-Bus session bus: notifications cannot be shown while the game runs in the background");
+            Log.Info("No D-Bus session bus: notifications cannot be shown while the game runs in the background");
         }
     }
 
