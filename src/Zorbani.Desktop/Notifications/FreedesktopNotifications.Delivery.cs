@@ -18,7 +18,7 @@ internal sealed partial class FreedesktopNotifications
                 return;
             }
 
-            entry.Timer.Dispose();
+            entry.Timer?.Dispose();
             item = entry.Notification;
         }
 
@@ -27,12 +27,7 @@ internal sealed partial class FreedesktopNotifications
 
     private async Task Deliver(PendingNotification item)
     {
-        if (sender is null)
-        {
-            throw new InvalidOperationException("there is no session bus");
-        }
-
-        var serverId = await sender.NotifyAsync(item.Title, item.Text).ConfigureAwait(false);
+        var serverId = await sender!.NotifyAsync(item.Title, item.Text).ConfigureAwait(false);
         lock (gate)
         {
             delivered.Add(item.Id);

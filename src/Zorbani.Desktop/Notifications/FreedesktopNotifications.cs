@@ -15,7 +15,7 @@ internal sealed partial class FreedesktopNotifications : INotificationProvider, 
     private readonly TimeProvider clock;
     private readonly INotificationSender? sender;
     private readonly SystemdTimers timers;
-    private readonly Dictionary<int, (PendingNotification Notification, ITimer Timer)> pending = [];
+    private readonly Dictionary<int, (PendingNotification Notification, ITimer? Timer)> pending = [];
     private readonly HashSet<int> delivered = [];
     private readonly List<uint> shown = [];
     private readonly List<string> failures = [];
@@ -57,7 +57,7 @@ internal sealed partial class FreedesktopNotifications : INotificationProvider, 
         {
             foreach (var (_, timer) in pending.Values)
             {
-                timer.Dispose();
+                timer?.Dispose();
             }
 
             pending.Clear();
@@ -91,9 +91,11 @@ internal sealed partial class FreedesktopNotifications : INotificationProvider, 
             ObjectDisposedException.ThrowIf(disposed, this);
             var id = ++lastId;
             var item = new PendingNotification(id, notification.Title, notification.Text, clock.GetUtcNow() + delay);
-            var timer = clock.CreateTimer(Fire, id, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+
+            // Without a bus nothing can be shown now; it is still kept for the hand-off at quit.
+            var timer = sender is null ? null : clock.CreateTimer(Fire, id, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
             pending[id] = (item, timer);
-            timer.Change(delay, Timeout.InfiniteTimeSpan);
+            timer?.Change(delay, Timeout.InfiniteTimeSpan);
             return id;
         }
     }
@@ -120,10 +122,14 @@ internal sealed partial class FreedesktopNotifications : INotificationProvider, 
             }
 
             disposed = true;
-            left = [.. pending.Values.Select(static p => p.Notification).OrderBy(static p => p.Id)];
+
+            // A calendar time already past would never elapse: those due now go off a second later.
+            var soonest = clock.GetUtcNow().AddSeconds(1);
+            left = [.. pending.Values.Select(p => p.Notification with { Due = p.Notification.Due < soonest ? soonest : p.Notification.Due })
+                .OrderBy(static p => p.Id)];
             foreach (var (_, timer) in pending.Values)
             {
-                timer.Dispose();
+                timer?.Dispose();
             }
 
             pending.Clear();

@@ -78,12 +78,13 @@ public sealed class DesktopNotificationTests : IDisposable
         provider.CancelAllNotifications();
         provider.SendNotification(new LocalNotification("아파트 레벨2 강화 완료!", "지금 바로 확인해 보세요!", now.AddMinutes(2)), "upgrade");
         provider.SendNotification(new LocalNotification("$HOME `id` ; rm -rf ~", "a \"b\" 'c'", now.AddDays(1)), "common");
+        provider.SendNotification(new LocalNotification("휴식가능시간이 모두 지났어요.", "이제 돌아올 시간입니다.", now), "common");
         provider.Dispose();
 
         if (!managerRuns)
         {
             Assert.Empty(runs.Runs);
-            Assert.Equal(["2 pending notification(s) left out: no systemd user service manager runs here to keep them after the game quits"], log.Messages());
+            Assert.Equal(["3 pending notification(s) left out: no systemd user service manager runs here to keep them after the game quits"], log.Messages());
             return;
         }
 
@@ -101,8 +102,11 @@ public sealed class DesktopNotificationTests : IDisposable
         Assert.Contains("--on-calendar=2023-11-15 22:13:20 UTC", second);
         Assert.Contains("$$HOME `id` ; rm -rf ~", second);
         Assert.Contains("a \"b\" 'c'", second);
-        Assert.Equal(3, runs.Runs.Count);
-        Assert.Equal(["2 pending notification(s) handed to the systemd user timers"], log.Messages());
+
+        // Due at quit: a calendar time in the past would never elapse.
+        Assert.Contains("--on-calendar=2023-11-14 22:13:21 UTC", runs.Runs[3].Arguments);
+        Assert.Equal(4, runs.Runs.Count);
+        Assert.Equal(["3 pending notification(s) handed to the systemd user timers"], log.Messages());
     }
 
     private static SystemdTimers Systemd(bool managerRuns, RecordedRuns runs) =>
