@@ -77,6 +77,27 @@ public sealed class HouseAdsTests
     }
 
     [Fact]
+    public void The_countdown_stands_still_while_the_game_is_in_the_background()
+    {
+        using var t = new PopupsHost(new HouseAds(new HouseAdOptions { RewardedSeconds = 5f }));
+        var answers = new List<bool>();
+        AdmobManager.Instance!.PlayReward(answers.Add);
+        var card = Shown(t.Driver);
+
+        t.StepFor(2f);
+        t.Host.SetPaused(true);
+        t.StepFor(10f);
+        t.Host.SetPaused(false);
+        Assert.False(card.CountdownDone);
+        Assert.InRange(card.SecondsLeft, 2.5f, 3.1f);
+
+        t.StepFor(3.1f);
+        t.Driver.Click(Card + "CloseButton");
+        t.StepFor(0.5f);
+        Assert.Equal([true], answers);
+    }
+
+    [Fact]
     public void With_nothing_to_show_a_press_shows_no_card_and_changes_nothing()
     {
         var failures = new List<string>();
