@@ -44,7 +44,7 @@ internal sealed partial class FreedesktopNotifications : INotificationProvider, 
         }
     }
 
-    // The desktop's notification service has no channels; the channel only chooses the title and text.
+    // The desktop's notification service has no channels: every notification is shown alike.
     public void RegisterChannel(NotificationChannel channel)
     {
     }
