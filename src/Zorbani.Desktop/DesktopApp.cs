@@ -1,3 +1,4 @@
+using Zorbani.Desktop.Notifications;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Raylib;
@@ -122,6 +123,10 @@ internal static class DesktopApp
             Log.Info($"Imported the save record from {options.ImportSave}");
         }
 
+        AdmobManager.Provider = new HouseAds();
+        var notifications = DesktopNotifications.Create(host.Clock);
+        using var pendingAtQuit = notifications as IDisposable;
+        LocalNotificationManager.Provider = notifications;
         ZorbaniGame.Install(host);
         ZorbaniGame.Start(host);
         if (options.AutoStart)
