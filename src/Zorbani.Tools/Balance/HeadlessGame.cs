@@ -33,7 +33,7 @@ internal sealed class HeadlessGame : IDisposable
             HttpTransport = new TimeServerTransport(Clock),
             LogSink = Collect,
         });
-        ZorbaniGame.Install(Host);
+        ZorbaniGame.Install(Host, GameServices.Offline(Host));
         ZorbaniGame.Start(Host);
         Pump(() => DataManager.Instance?.IsDataLoaded == true, "the new player's state");
         Game.RequestStartGame();
