@@ -40,6 +40,13 @@ internal sealed class FlowWorld : IDisposable
         return current;
     }
 
+    /// <summary>Closes the running game, as the player quitting (or the process dying) between two runs.</summary>
+    public void Close()
+    {
+        current?.Dispose();
+        current = null;
+    }
+
     public void Dispose()
     {
         current?.Dispose();
