@@ -1,6 +1,7 @@
 using System.Net.Http.Headers;
 using System.Net.Http.Json;
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 using Zorbani.Game.Core;
 using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Flows;
@@ -54,6 +55,23 @@ internal sealed class OnlineWorld : IDisposable
         var text = answer.Content.ReadAsStringAsync().GetAwaiter().GetResult();
         Assert.True(expectedStatus == (int)answer.StatusCode || (expectedStatus == 200 && answer.IsSuccessStatusCode), path + " answered " + (int)answer.StatusCode + ": " + text);
         return JsonDocument.Parse(text).RootElement.Clone();
+    }
+
+    /// <summary>The analytics events the server has stored, oldest first: their names and parameters as JSON.</summary>
+    public List<(string Name, string Parameters)> StoredEvents()
+    {
+        using var connection = new SqliteConnection("Data Source=" + Path.Combine(serverFolder.Path, "server.db") + ";Pooling=False");
+        connection.Open();
+        using var query = connection.CreateCommand();
+        query.CommandText = "SELECT name, parameters FROM analytics_events ORDER BY id";
+        using var reader = query.ExecuteReader();
+        var rows = new List<(string, string)>();
+        while (reader.Read())
+        {
+            rows.Add((reader.GetString(0), reader.GetString(1)));
+        }
+
+        return rows;
     }
 
     public void Dispose()
