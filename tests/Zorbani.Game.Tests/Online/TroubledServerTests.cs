@@ -29,16 +29,27 @@ public sealed class TroubledServerTests
         var ranked = false;
         social.LoadRanking(GameSocialManager.LeaderboardId, _ => ranked = true);
 
-        if (trouble == Trouble.Slow)
+        var slow = trouble == Trouble.Slow;
+        if (slow)
         {
+            world.Clock.AdvanceSeconds(GameServerClient.RequestTimeout.TotalSeconds - 1);
             game.Step(30);
             Assert.Null(saved);
-
-            // The time limit of every request: 15 seconds on the device clock.
-            world.Clock.AdvanceSeconds(GameServerClient.RequestTimeout.TotalSeconds);
         }
 
-        game.Pump(() => saved is not null && loaded && reported is not null && game.LogLines.Contains("OnInitializeFailed InitializationFailureReason:PurchasingUnavailable"), "every service to fail");
+        // Slow: a second of the device clock a frame, so each request meets its 15 s limit whenever it was sent.
+        game.Pump(
+            () =>
+            {
+                if (slow)
+                {
+                    world.Clock.AdvanceSeconds(1);
+                }
+
+                return saved is not null && loaded && reported is not null &&
+                    game.LogLines.Contains("OnInitializeFailed InitializationFailureReason:PurchasingUnavailable");
+            },
+            "every service to fail");
         Assert.False(saved);
         Assert.Null(bytes);
         Assert.False(reported);
