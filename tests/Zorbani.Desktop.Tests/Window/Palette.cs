@@ -27,6 +27,14 @@ public static class Palette
     /// <summary>The residences' vermilion kerbs and roofs.</summary>
     public static bool IsRoofRed((byte R, byte G, byte B, byte A) p) => p.R > 130 && p.R > p.G + 70 && p.R > p.B + 70;
 
+    /// <summary>A cloud over the planet: white or grey, or the ground only faintly tinting it.</summary>
+    public static bool IsCloud((byte R, byte G, byte B, byte A) p)
+    {
+        var max = Math.Max(p.R, Math.Max(p.G, p.B));
+        var min = Math.Min(p.R, Math.Min(p.G, p.B));
+        return max - min < max * 0.3;
+    }
+
     /// <summary>Land on the planet: green or brown, where the sea is blue, whatever the light.</summary>
     public static bool IsLand((byte R, byte G, byte B, byte A) p) => p.R > p.B || p.G > p.B + 10;
 
