@@ -29,7 +29,7 @@ internal static class TabWidgets
         var image = Fill(obj, fill, radius);
         var button = obj.AddComponent(new UEButton { ReactionType = reaction });
         button.OnClick.AddListener(onClick);
-        obj.AddComponent(new HoverHighlight { target = image, hoverColor = hover });
+        obj.AddComponent(new UEHoverTint { target = image, hoverColor = hover, pressedShade = UEHoverTint.PressedShade });
         return button;
     }
 
