@@ -4,6 +4,7 @@ using Zorbani.Engine.Rendering;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Screens.Tabs;
 using Zorbani.Game.Tests.Flows;
+using Zorbani.Game.Tests.Hud;
 using Zorbani.Game.World;
 
 namespace Zorbani.Game.Tests.Road;
@@ -59,12 +60,30 @@ internal static class RoadSteps
         throw new InvalidOperationException("No part of the planet is clear of the HUD.");
     }
 
-    /// <summary>A finger dragging the planet upwards from a free point of it, by a fifth of the screen.</summary>
-    public static void DragPlanet(this FlowHost game)
+    /// <summary>A finger dragging the planet from a free point of it by a fifth of the screen, upwards unless told otherwise.</summary>
+    public static void DragPlanet(this FlowHost game, float direction = 1f)
     {
         var from = game.PlanetPoint();
-        game.Driver.Drag(from, from + new Vector2(0f, game.Hud.SceneObject.RectTransform!.GetScreenRect().Height / 5f), 8);
+        game.Driver.Drag(from, from + new Vector2(0f, direction * game.Hud.SceneObject.RectTransform!.GetScreenRect().Height / 5f), 8);
         game.Driver.StepFor(0.5f);
+    }
+
+    /// <summary>Drags the planet downwards until a tap at <paramref name="building"/> would reach it past the HUD.</summary>
+    public static void BringIntoReach(this FlowHost game, Building building)
+    {
+        for (var i = 0; i < 8; i++)
+        {
+            var spot = game.ScreenPointOf(building);
+            var ray = Camera.FindMain(game.Host)!.ScreenPointToRay(spot);
+            if (game.Host.EventSystem.Raycast(spot) is null && game.Host.Physics.Raycast(ray, out var hit) && hit.Collider.SceneObject == building.SceneObject)
+            {
+                return;
+            }
+
+            game.DragPlanet(-0.5f);
+        }
+
+        throw new InvalidOperationException("The building stays out of reach.");
     }
 
     /// <summary>Waits until a fade or slide is over (the longest is 0.3 s).</summary>
