@@ -21,10 +21,8 @@ internal static class SlotsLayoutKit
 
     public static TextLabel Text(string name, SceneObject parent, Vector2 size, Vector2 position, float fontSize, Color color, string text = "", TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false)
     {
-        var label = LayoutKit.Label(name, parent, size, position, fontSize, color);
+        var label = LayoutKit.Label(name, parent, size, position, fontSize, color, alignment, bold);
         label.Text = text;
-        label.Alignment = alignment;
-        label.Bold = bold;
         return label;
     }
 
@@ -39,9 +37,7 @@ internal static class SlotsLayoutKit
     {
         var obj = LayoutKit.Node(name, parent, size, position);
         var image = obj.AddComponent(new Image { Sprite = sprite, Color = color, CornerRadius = MathF.Min(22f, size.Y * 0.3f) });
-        var button = obj.AddComponent(new UEButton { ReactionType = UEReactionType.Jelly, TargetGraphic = image });
-        button.OnClick.AddListener(onClick);
-        obj.AddComponent<UEHoverTint>();
+        LayoutKit.Pressable(obj, image, UEReactionType.Jelly, onClick);
         return obj;
     }
 
@@ -54,23 +50,8 @@ internal static class SlotsLayoutKit
     }
 
     /// <summary>A rounded gauge: its dark track and the filled image on it.</summary>
-    public static Image Gauge(string name, SceneObject parent, Vector2 size, Vector2 position, Color fill)
-    {
-        var radius = size.Y * 0.5f;
-        var track = LayoutKit.Node(name, parent, size, position);
-        track.AddComponent(new Image { Sprite = Sprites.Gauge, Color = Theme.GaugeBack, CornerRadius = radius, RaycastTarget = false });
-        var obj = LayoutKit.Stretch("Fill", track);
-        return obj.AddComponent(new Image
-        {
-            Sprite = Sprites.GaugeFill,
-            Color = fill,
-            CornerRadius = radius,
-            Filled = true,
-            FillMethod = ImageFillMethod.Horizontal,
-            FillAmount = 0f,
-            RaycastTarget = false,
-        });
-    }
+    public static Image Gauge(string name, SceneObject parent, Vector2 size, Vector2 position, Color fill) =>
+        LayoutKit.Gauge(LayoutKit.Node(name, parent, size, position), Theme.GaugeBack, fill, size.Y * 0.5f);
 
     /// <summary>A node anchored and pivoted at its parent's top edge, so that its y counts down from there.</summary>
     public static SceneObject TopNode(string name, SceneObject parent, Vector2 size, float y)
