@@ -54,7 +54,7 @@ public sealed class CurrencyTests
     }
 
     [Fact]
-    public void The_shop_settings_and_save_buttons_click_and_open_nothing_yet()
+    public void The_shop_settings_and_save_buttons_click_and_open_their_popup()
     {
         using var world = new FlowWorld();
         var game = world.OpenWithBuildings();
@@ -64,10 +64,14 @@ public sealed class CurrencyTests
         foreach (var button in new[] { Currency + "Jewel/ShopButton", "MainUI/SettingButton", "MainUI/ShopButton", "MainUI/SaveButton" })
         {
             game.Driver.Click(button);
+            Assert.Equal(1, Zorbani.Game.UIKit.UEPopup.PopupCount);
+            game.Driver.StepFor(0.3f);
+            game.Driver.PressBackKey();
+            game.Driver.StepFor(0.3f);
+            Assert.Equal(0, Zorbani.Game.UIKit.UEPopup.PopupCount);
         }
 
         Assert.Equal(0, game.LogLines.Count(Zorbani.Engine.Logging.LogLevel.Error));
-        Assert.Equal(0, Zorbani.Game.UIKit.UEPopup.PopupCount);
         Assert.Equal(4, sounds.Events.Count(e => e == "sfx:button_click"));
     }
 

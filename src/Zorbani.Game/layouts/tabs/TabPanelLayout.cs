@@ -41,8 +41,8 @@ public static class TabPanelLayout
         CategoryPagesLayout.Build(upgrade, tabUpgrade, static (_, name) => UpgradeItemLayout.Build(name));
         upgrade.AddComponent(tabUpgrade);
 
-        var mission = EmptyPage(page, "Mission", TabMainUI.MissionTab).AddComponent<TabMission>();
-        var research = EmptyPage(page, "Research", TabMainUI.ResearchTab).AddComponent<TabResearch>();
+        var mission = MissionPageLayout.Attach(page);
+        var research = ResearchPageLayout.Attach(page);
         var search = TabSearchLayout.Build(page);
 
         var tabs = new TabMainUI
@@ -72,20 +72,6 @@ public static class TabPanelLayout
 
         page.AddComponent(tabs);
         return tabs;
-    }
-
-    // A page whose list comes with its own screens: until then it shows its tab's emblem, large and quiet.
-    private static SceneObject EmptyPage(SceneObject page, string name, int tab)
-    {
-        var content = LayoutKit.Stretch(name, page);
-        var badge = LayoutKit.Node("Emblem", content, new Vector2(220f, 220f), new Vector2(0f, 20f));
-        TabWidgets.Fill(badge, Theme.TabIdle, 110f, raycast: false);
-        var ring = LayoutKit.Node("Ring", badge, new Vector2(190f, 190f), Vector2.Zero);
-        TabWidgets.Fill(ring, Theme.ThumbFill, 95f, raycast: false);
-        var icon = LayoutKit.Node("Icon", badge, TabSize, Vector2.Zero);
-        icon.Transform.LocalScale = new Vector3(2f, 2f, 1f);
-        TabIcons.Add(icon, tab);
-        return content;
     }
 
     private static SceneObject ConstructItem(int category, string name) => category switch

@@ -5,6 +5,7 @@ using Zorbani.Engine.UI;
 using Zorbani.Game.Anim;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Records;
+using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Screens.Hud;
@@ -45,8 +46,7 @@ public sealed class MainCurrenyUI : Component
     public void OnClickShop()
     {
         SoundManager.Instance?.PlayButtonClick();
-
-        // The shop popup comes with its own screen; until then the button only clicks.
+        ShopPop.ShowPopup();
     }
 
     public void OnClickChange()
