@@ -22,7 +22,7 @@ internal static class TabWidgets
     public static UEButton Button(SceneObject obj, Color fill, Color hover, float radius, Action onClick, UEReactionType reaction = UEReactionType.Punch)
     {
         var image = Fill(obj, fill, radius);
-        return LayoutKit.Pressable(obj, image, reaction, onClick, new UEHoverTint { target = image, hoverColor = hover, pressedShade = UEHoverTint.PressedShade });
+        return LayoutKit.Pressable(obj, null, reaction, onClick, new UEHoverTint { target = image, hoverColor = hover, pressedShade = UEHoverTint.PressedShade });
     }
 
     /// <summary>A currency icon with its amount to the right, left-aligned.</summary>
