@@ -2,6 +2,9 @@ using Zorbani.Game.Core.Design;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Tabs;
 using Zorbani.Game.Tests.Flows;
+using Zorbani.Game.Tests.Hud;
+using static Zorbani.Game.Tests.Hud.HudScreen;
+using static Zorbani.Game.Tests.Hud.HudSteps;
 using static Zorbani.Game.Tests.Road.RoadSteps;
 
 namespace Zorbani.Game.Tests.Road;
@@ -19,20 +22,20 @@ public sealed class FirstBuildingRoadTests
 
         // The tab button, a category, back to the public one: the command center's card offers its build button.
         game.Driver.Click(TabBar + "ConstructTab");
-        game.Settle();
+        game.WaitOutFades();
         game.Driver.Click(Construct + "Categories/ResidenceTab");
         game.Driver.Click(Construct + "Categories/PublicTab");
-        game.Settle();
+        game.WaitOutFades();
         Assert.Equal((TabMainUI.ConstructTab, BuildingType.PUBLIC), (tabs.SelectedTab, tabs.tabConstruct.SelectedType));
         var center = game.Card("Public", BuildingID.COMMAND_CENTER);
 
         // A placement cancelled costs nothing and leaves nothing.
         var (coins, resources) = (game.User.coin, game.User.resource);
         game.Driver.Click(center.buildBtnObj);
-        game.Settle();
+        game.WaitOutFades();
         Assert.True(game.Game.IsEditMode);
         game.Driver.Click(EditBar + "CancelButton");
-        game.Settle();
+        game.WaitOutFades();
         Assert.False(game.Game.IsEditMode);
         Assert.Empty(game.Planet.Buildings);
         Assert.False(game.Shown("MainUI/EditMode"));
@@ -40,10 +43,10 @@ public sealed class FirstBuildingRoadTests
         // The panel is back where the player left it. The first building stands on a free planet: confirm is offered at once.
         Assert.Equal((true, TabMainUI.ConstructTab), (tabs.IsShowing, tabs.SelectedTab));
         game.Driver.Click(game.Card("Public", BuildingID.COMMAND_CENTER).buildBtnObj);
-        game.Settle();
+        game.WaitOutFades();
         Assert.True(game.Shown(EditBar + "ConfirmButton"));
         game.Driver.Click(EditBar + "ConfirmButton");
-        game.Settle();
+        game.WaitOutFades();
         var built = Assert.Single(game.User.buildingDatas);
         var row = built.ConstructMetaData!;
         Assert.Equal((coins - row.price_coin, resources - row.price_resource), (game.User.coin, game.User.resource));
@@ -68,18 +71,18 @@ public sealed class FirstBuildingRoadTests
         Assert.Equal("이주민 캠프 건설", banner.titleText.Text);
 
         // The reward popup over it goes with the back key.
-        game.Settle();
+        game.WaitOutFades();
         Assert.True(game.Shown("GetRewardPop/Body"));
         game.Driver.PressBackKey();
-        game.Settle();
+        game.WaitOutFades();
         Assert.False(game.Shown("GetRewardPop/Body"));
         game.Driver.Click(Banner);
-        game.Settle();
+        game.WaitOutFades();
         Assert.Equal((TabMainUI.ConstructTab, BuildingType.RESIDENCE), (tabs.SelectedTab, tabs.tabConstruct.SelectedType));
 
         // The camp is held where the command center stands: no confirm until the planet is dragged under it.
         game.Driver.Click(game.Card("Residence", BuildingID.IMMIGRATION).buildBtnObj);
-        game.Settle();
+        game.WaitOutFades();
         Assert.False(game.Shown(EditBar + "ConfirmButton"));
         Assert.True(game.Shown(EditBar + "ConfirmDisabled"));
         game.Driver.Click(EditBar + "ConfirmDisabled");
@@ -92,7 +95,7 @@ public sealed class FirstBuildingRoadTests
         Assert.True(game.Shown(EditBar + "ConfirmButton"));
         Assert.False(game.Shown(EditBar + "ConfirmDisabled"));
         game.Driver.Click(EditBar + "ConfirmButton");
-        game.Settle();
+        game.WaitOutFades();
         Assert.Equal(2, game.User.buildingDatas.Count);
         Assert.False(game.Game.IsEditMode);
         Assert.True(slot.constructObj.ActiveSelf);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zorbani.Engine.Core;
 using Zorbani.Engine.Rendering;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Screens.Tabs;
@@ -14,12 +13,7 @@ internal static class RoadSteps
 {
     public const string TabBar = "MainUI/TabPanel/TabBar/";
     public const string Construct = "MainUI/TabPanel/Page/Construct/";
-    public const string EditBar = "MainUI/EditMode/";
-    public const string Slot1 = "MainUI/SlotBar/Body/Slot1";
     public const string Banner = "MainUI/GuideBanner/Card";
-    public const string Selector = "MainUI/Selector/Body/";
-    public const string Popup = "BuildingUpradePop/Body/";
-    public const string Accelerations = Popup + "UpgradingGroup/Accelerations/";
 
     private static readonly Vector2[] Directions = [Vector2.Zero, Vector2.UnitY, -Vector2.UnitY, Vector2.UnitX, -Vector2.UnitX];
 
@@ -86,10 +80,5 @@ internal static class RoadSteps
         throw new InvalidOperationException("The building stays out of reach.");
     }
 
-    /// <summary>Waits until a fade or slide is over (the longest is 0.3 s).</summary>
-    public static void Settle(this FlowHost game) => game.Driver.StepFor(0.4f);
-
     public static bool Shown(this FlowHost game, string path) => game.Driver.IsShown(path);
-
-    public static SceneObject Get(this FlowHost game, string path) => game.Driver.Get(path);
 }

@@ -5,6 +5,8 @@ using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.Tests.Hud;
 using Zorbani.Game.Tests.Intro;
 using Zorbani.Game.Tests.Platform;
+using static Zorbani.Game.Tests.Hud.HudScreen;
+using static Zorbani.Game.Tests.Hud.HudSteps;
 using static Zorbani.Game.Tests.Road.RoadSteps;
 
 namespace Zorbani.Game.Tests.Road;
@@ -34,11 +36,11 @@ public sealed class UpgradeAndMoveRoadTests
         var building = game.ObjectOf(center);
         game.BringIntoReach(building);
         game.TapBuilding(building);
-        game.Settle();
+        game.WaitOutFades();
         Assert.True(game.Hud.selectorUI.IsShowing);
         Assert.Equal("레벨 1", game.Driver.Text(Selector + "LevelText"));
         game.Driver.Click(Selector + "UpgradeButton");
-        game.Settle();
+        game.WaitOutFades();
         var pop = Assert.IsType<BuildingUpradePop>(BuildingUpradePop.Instance);
         Assert.Same(center, pop.Data);
 
@@ -76,12 +78,12 @@ public sealed class UpgradeAndMoveRoadTests
 
         // The back key closes the popup; the selector over the building now collects.
         game.Driver.PressBackKey();
-        game.Settle();
+        game.WaitOutFades();
         Assert.Null(BuildingUpradePop.Instance);
         Assert.True(game.Hud.selectorUI.IsShowing);
         Assert.True(game.Shown(Selector + "FinishButton"));
         game.Driver.Click(Selector + "FinishButton");
-        game.Settle();
+        game.WaitOutFades();
         Assert.Equal(2, center.curLv);
         Assert.False(game.Hud.selectorUI.IsShowing);
         var turn = game.PlanetTurn();
@@ -97,10 +99,10 @@ public sealed class UpgradeAndMoveRoadTests
         var building = game.TappableBuilding();
         var data = game.TapBuilding(building);
         var (count, place) = (game.User.buildingDatas.Count, data.localPosition);
-        game.Settle();
+        game.WaitOutFades();
 
         game.Driver.Click(Selector + "MoveButton");
-        game.Settle();
+        game.WaitOutFades();
         Assert.Same(building, game.Theme.EditingBuilding);
         Assert.True(game.Shown("MainUI/EditMode"));
         game.DragPlanet();
@@ -110,7 +112,7 @@ public sealed class UpgradeAndMoveRoadTests
         }
 
         game.Driver.Click(EditBar + "ConfirmButton");
-        game.Settle();
+        game.WaitOutFades();
 
         Assert.False(game.Game.IsEditMode);
         Assert.Equal(count, game.User.buildingDatas.Count);
