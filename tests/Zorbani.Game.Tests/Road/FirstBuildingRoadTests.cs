@@ -70,7 +70,9 @@ public sealed class FirstBuildingRoadTests
         Assert.Equal(shown, (StringUtil.FormatNumber(game.User.coin - coins), StringUtil.FormatNumber(game.User.resource - resources)));
         Assert.Equal("이주민 캠프 건설", banner.titleText.Text);
 
-        // The reward popup over it goes with the back key.
+        // The reward popup takes a quick second tap from its first frame, and goes with the back key.
+        game.Driver.Click(Banner);
+        Assert.Equal(BuildingType.PUBLIC, tabs.tabConstruct.SelectedType);
         game.WaitOutFades();
         Assert.True(game.Shown("GetRewardPop/Body"));
         game.Driver.PressBackKey();
