@@ -19,6 +19,8 @@ internal static partial class CommandLine
         new("--after", "SECONDS", $"seconds of running before the screenshot (default {DesktopOptions.DefaultScreenshotAfter:0})"),
         new("--click", "X,Y@SECONDS", "left click at a point of the 720x1280 canvas (y down) at that time; repeatable", true),
         new("--drag", "X1,Y1:X2,Y2@SECONDS", "drag between two canvas points starting at that time; repeatable", true),
+        new("--key", "KEY@SECONDS", "press a key (M, F11, One ... Five, Escape) at that time; repeatable", true),
+        new("--render-icon", "FILE", "write the game's icon (a PNG drawn from its own pictures) and exit"),
         new("--help", null, "show this text"),
     ];
 
@@ -37,6 +39,9 @@ internal static partial class CommandLine
                 var left = option.Value is null ? option.Name : option.Name + " " + option.Value;
                 text.Append("  ").Append(left.PadRight(32)).AppendLine(option.Help);
             }
+
+            text.AppendLine()
+                .AppendLine("Keys: 1-5 open the tabs, M turns the sound off and on, F11 fullscreen, Esc goes back.");
 
             return text.ToString();
         }

@@ -115,6 +115,22 @@ internal static partial class CommandLine
 
                 options = options with { ScreenshotAfter = seconds };
                 return null;
+            case "--render-icon":
+                if (!string.Equals(Path.GetExtension(value), ".png", StringComparison.OrdinalIgnoreCase))
+                {
+                    return $"--render-icon '{value}' must name a .png file";
+                }
+
+                options = options with { RenderIcon = value };
+                return null;
+            case "--key":
+                if (!ScriptedAction.TryParseKey(value, out var key))
+                {
+                    return $"--key '{value}' is not KEY@SECONDS (a key the game reads, such as M, F11, One or Escape, then seconds after the start)";
+                }
+
+                actions.Add(key);
+                return null;
             case "--click":
                 return AddAction(actions, ScriptedAction.TryParseClick(value, out var click), click, name, value);
             default:

@@ -33,6 +33,17 @@ internal static class DesktopApp
             return ExitUsage;
         }
 
+        if (options.RenderIcon is { } icon)
+        {
+            if (DisplayCheck.Problem() is { } noScreen)
+            {
+                errors.WriteLine($"zorbani: {noScreen}");
+                return ExitFailed;
+            }
+
+            return GameIcon.Write(icon, output, errors);
+        }
+
         string dataFolder;
         try
         {
@@ -54,6 +65,14 @@ internal static class DesktopApp
         {
             errors.WriteLine($"zorbani: the save was not imported: {importError.TrimEnd('.')}. The current save is unchanged.");
             return ExitUsage;
+        }
+
+        // Held until the process ends, so two windows never write the same save.
+        using var folderLock = DataFolderLock.TryTake(dataFolder, out var lockProblem);
+        if (folderLock is null)
+        {
+            errors.WriteLine($"zorbani: {lockProblem}");
+            return ExitFailed;
         }
 
         // Checked before anything starts: raylib ends the process when it finds no display.

@@ -25,6 +25,9 @@ internal sealed record DesktopOptions
 
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Writes the icon here and exits instead of playing.</summary>
+    public string? RenderIcon { get; init; }
+
     public double ScreenshotAfter { get; init; } = DefaultScreenshotAfter;
 
     /// <summary>Pictures at their own times ("--screenshot PATH@SECONDS"), in the order given.</summary>

@@ -100,6 +100,9 @@ public sealed class CommandLineTests
     [InlineData("--drag '1,2@3' is not X1,Y1:X2,Y2@SECONDS", "--drag", "1,2@3")]
     [InlineData("--drag '0,0:0,1281@1' leaves the canvas", "--drag", "0,0:0,1281@1")]
     [InlineData("--import-save and --export-save cannot be used together", "--import-save", "a.json", "--export-save", "b.json")]
+    [InlineData("--key 'Q@1' is not KEY@SECONDS", "--key", "Q@1")]
+    [InlineData("--key 'F11' is not KEY@SECONDS", "--key", "F11")]
+    [InlineData("--render-icon 'icon.ico' must name a .png file", "--render-icon", "icon.ico")]
     public void MistakesAreOnePlainSentence(string expected, params string[] args)
     {
         var result = CommandLine.Parse(args);

@@ -25,7 +25,7 @@ public sealed class MainSceneWindowTests(VirtualScreen screen) : WindowTest(scre
         Assert.InRange(Math.Sqrt(planet.Count / Math.PI), 284, 348);
 
         var disc = new Box(0, 260, 720, 760);
-        Assert.InRange(Pixels.Count(picture, disc, Palette.IsBusinessViolet), 400, 60_000);
+        Assert.InRange(Pixels.Count(picture, disc, Palette.IsBusinessOrchid), 400, 60_000);
         Assert.InRange(Pixels.Count(picture, disc, Palette.IsRoofRed), 150, 60_000);
     }
 
