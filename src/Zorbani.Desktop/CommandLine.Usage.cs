@@ -10,7 +10,8 @@ internal static partial class CommandLine
     [
         new("--data-dir", "DIR", "where the game keeps its files (default: ZORBANI_DATA_DIR, else the user data folder)"),
         new("--window", "WxH", "window size in pixels, e.g. 540x960 (default: portrait 9:16 fitting the screen)"),
-        new("--time-url", "URL", "server time endpoint (default: a loopback endpoint started in-process)"),
+        new("--server", "URL", "game-services server: sign-in, leaderboard, cloud save, store (default: one started in-process)"),
+        new("--time-url", "URL", "server time endpoint (default: the game-services server's /time)"),
         new("--font", "FILE", "Korean-capable TTF/OTF font (default: ZORBANI_FONT, else a system font)"),
         new("--import-save", "FILE", "make a save record JSON the player's state before the game starts"),
         new("--export-save", "FILE", "write the current save record to FILE and exit"),

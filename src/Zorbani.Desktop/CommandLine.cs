@@ -89,12 +89,20 @@ internal static partial class CommandLine
                 options = options with { WindowWidth = width, WindowHeight = height };
                 return null;
             case "--time-url":
-                if (!Uri.TryCreate(value, UriKind.Absolute, out var url) || url.Scheme is not ("http" or "https") || url.Host.Length == 0)
+                if (!GameServerSource.IsHttpAddress(value))
                 {
                     return $"--time-url '{value}' is not an http:// or https:// address";
                 }
 
                 options = options with { TimeUrl = value };
+                return null;
+            case "--server":
+                if (!GameServerSource.IsHttpAddress(value))
+                {
+                    return $"--server '{value}' is not an http:// or https:// address";
+                }
+
+                options = options with { ServerUrl = value };
                 return null;
             case "--font":
                 options = options with { FontPath = value };

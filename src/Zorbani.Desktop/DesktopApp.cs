@@ -1,3 +1,4 @@
+using Zorbani.Desktop.Notifications;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Raylib;
@@ -8,7 +9,7 @@ using Zorbani.Game.Services;
 namespace Zorbani.Desktop;
 
 /// <summary>
-/// The composition root: the data folder, the time endpoint, the window backend and the game host, wired as the
+/// The composition root: the data folder, the game-services server, the window backend and the game host, wired as the
 /// command line asks. User mistakes end with a sentence on stderr and exit code 2, never a stack trace.
 /// </summary>
 internal static class DesktopApp
@@ -88,7 +89,7 @@ internal static class DesktopApp
     private static int Play(DesktopOptions options, string dataFolder, string? importedRecord)
     {
         var settings = ServiceSettings.Load(dataFolder);
-        using var time = TimeSource.Choose(options.TimeUrl, settings, dataFolder);
+        using var servers = GameServerSource.Choose(options.ServerUrl, options.TimeUrl, settings, dataFolder);
         using var backend = new RaylibHost(new RaylibHostOptions
         {
             WindowWidth = options.WindowWidth,
@@ -115,15 +116,17 @@ internal static class DesktopApp
             WatchClock = true,
         });
 
-        // The host has just reset the game's statics: the settings go in now, before any manager reads them.
-        ServiceSettings.Current = settings with { TimeUrl = time.Url };
+        // Composed before an import: the store reads how it left its receipts against the save as it was.
+        var services = GameServices.Online(host, settings with { TimeUrl = servers.TimeUrl, ServerUrl = servers.ServerUrl });
         if (importedRecord is not null)
         {
             SaveImport.Store(importedRecord);
             Log.Info($"Imported the save record from {options.ImportSave}");
         }
 
-        ZorbaniGame.Install(host);
+        var notifications = DesktopNotifications.Create(host.Clock);
+        using var pendingAtQuit = notifications as IDisposable;
+        ZorbaniGame.Install(host, services with { Ads = new HouseAds(), Notifications = notifications });
         ZorbaniGame.Start(host);
         if (options.AutoStart)
         {

@@ -86,7 +86,7 @@ internal static class GamePictures
 
     private static int PhotographBuildings(RaylibHost backend, GameHost studio)
     {
-        ZorbaniGame.Install(studio);
+        ZorbaniGame.Install(studio, GameServices.Offline(studio));
         var light = studio.CreateObject("StudioLight");
         light.Transform.LocalEulerAngles = new System.Numerics.Vector3(42f, 70f, 0f);
         light.AddComponent(new DirectionalLight { Intensity = 1.05f, Ambient = new Color(0.42f, 0.44f, 0.5f) });

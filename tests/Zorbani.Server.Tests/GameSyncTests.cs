@@ -30,8 +30,7 @@ public sealed class GameSyncTests(PostgresCluster postgres) : DatabaseTests(post
                 Clock = new ManualClock(DeviceStart),
                 LogSink = log.Add,
             });
-            ServiceSettings.Current = ServiceSettings.Current with { TimeUrl = server.Server.TimeUrl };
-            ZorbaniGame.Install(host);
+            ZorbaniGame.Install(host, GameServices.Offline(host, new ServiceSettings { TimeUrl = server.Server.TimeUrl }));
             ZorbaniGame.Start(host);
 
             // Answers arrive on other threads; this only keeps a broken sync from hanging the run.

@@ -35,7 +35,7 @@ internal sealed class HeadlessGame : IDisposable
             HttpTransport = new TimeServerTransport(Clock),
             LogSink = Collect,
         });
-        ZorbaniGame.Install(Host);
+        ZorbaniGame.Install(Host, GameServices.Offline(Host));
         ZorbaniGame.Start(Host);
         if (tables is not null)
         {

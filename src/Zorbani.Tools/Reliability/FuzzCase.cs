@@ -60,7 +60,7 @@ internal static class FuzzCase
         try
         {
             PreferenceManager.SavePreference(Pref.DATA_USER, record);
-            ZorbaniGame.Install(host);
+            ZorbaniGame.Install(host, GameServices.Offline(host));
             ZorbaniGame.Start(host);
             if (!Pump(host, watch, () => DataManager.Instance?.IsDataLoaded == true))
             {

@@ -14,8 +14,7 @@ public sealed class AutoStartTests : DataFolderFixture
     {
         await using var server = await GameServer.StartAsync(new GameServerOptions { Database = PathIn("server.db"), Logging = _ => { } });
         using var host = NewHost();
-        ServiceSettings.Current = ServiceSettings.Current with { TimeUrl = server.TimeUrl };
-        ZorbaniGame.Install(host);
+        ZorbaniGame.Install(host, GameServices.Offline(host, new ServiceSettings { TimeUrl = server.TimeUrl }));
         ZorbaniGame.Start(host);
         AutoStart.Attach(host);
 

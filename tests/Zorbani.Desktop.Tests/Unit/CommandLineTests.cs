@@ -20,12 +20,14 @@ public sealed class CommandLineTests
     {
         var options = Parse(
             "--data-dir", "/tmp/zd", "--window", "540X960", "--time-url", "http://127.0.0.1:9/time", "--font", "/f/nanum.ttf",
+            "--server", "https://games.example:8787",
             "--import-save", "in.json", "--auto-start", "--screenshot", "shot.PNG", "--after", "2.5",
             "--click", "360,1000@4", "--drag", "100,640:600,640@1.5", "--click", "10, 20 @ 6");
 
         Assert.Equal("/tmp/zd", options.DataDir);
         Assert.Equal((540, 960), (options.WindowWidth, options.WindowHeight));
         Assert.Equal("http://127.0.0.1:9/time", options.TimeUrl);
+        Assert.Equal("https://games.example:8787", options.ServerUrl);
         Assert.Equal("/f/nanum.ttf", options.FontPath);
         Assert.Equal("in.json", options.ImportSave);
         Assert.Null(options.ExportSave);
@@ -59,7 +61,7 @@ public sealed class CommandLineTests
     {
         foreach (var option in new[]
         {
-            "--data-dir DIR", "--window WxH", "--time-url URL", "--import-save FILE", "--export-save FILE", "--auto-start",
+            "--data-dir DIR", "--window WxH", "--time-url URL", "--server URL", "--import-save FILE", "--export-save FILE", "--auto-start",
             "--screenshot PATH[@SECONDS]", "--after SECONDS", "--click X,Y@SECONDS", "--drag X1,Y1:X2,Y2@SECONDS", "--font FILE",
         })
         {
@@ -83,6 +85,8 @@ public sealed class CommandLineTests
     [InlineData("--window 540x99999: the window is at least", "--window", "540x99999")]
     [InlineData("--time-url 'ftp://host/time' is not an http:// or https:// address", "--time-url", "ftp://host/time")]
     [InlineData("--time-url 'localhost:8787' is not an http", "--time-url", "localhost:8787")]
+    [InlineData("--server 'file:///etc/passwd' is not an http:// or https:// address", "--server", "file:///etc/passwd")]
+    [InlineData("--server 'games.example' is not an http", "--server", "games.example")]
     [InlineData("--screenshot 'intro.jpg' must name a .png file", "--screenshot", "intro.jpg")]
     [InlineData("--screenshot 'intro.jpg@3' must name a .png file", "--screenshot", "intro.jpg@3")]
     [InlineData("--screenshot 'a.png@-1' must name a .png file", "--screenshot", "a.png@-1")]

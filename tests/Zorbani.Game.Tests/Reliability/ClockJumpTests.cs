@@ -39,8 +39,7 @@ public sealed class ClockJumpTests : IDisposable
             LogSink = log.Add,
             WatchClock = true,
         });
-        ServiceSettings.Current = ServiceSettings.Current with { TimeUrl = "http://time.test/" };
-        ZorbaniGame.Install(host);
+        ZorbaniGame.Install(host, GameServices.Offline(host, new ServiceSettings { TimeUrl = "http://time.test/" }));
         FlowLayouts.AddMissing(host.Layouts);
         ZorbaniGame.Start(host);
         Pump(() => DataManager.Instance?.IsDataLoaded == true);
