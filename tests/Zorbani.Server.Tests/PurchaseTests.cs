@@ -12,7 +12,7 @@ public sealed class PurchaseTests(PostgresCluster postgres) : DatabaseTests(post
 
         var products = (await server.JsonAsync(HttpMethod.Get, "/store/products", null)).GetProperty("products").EnumerateArray().ToList();
 
-        Assert.Equal(Enum.GetNames<Game.Services.ProductID>(), products.Select(p => p.GetProperty("id").GetString()));
+        Assert.Equal(Enum.GetNames<Game.Services.Store.ProductID>(), products.Select(p => p.GetProperty("id").GetString()));
         Assert.All(products, p => Assert.StartsWith("₩", p.GetProperty("price").GetString(), StringComparison.Ordinal));
     }
 

@@ -208,5 +208,5 @@ public partial class UEPopup : Component
         initialized = true;
     }
 
-    private static void PlayCloseSound() => Services.SoundManager.Instance?.PlayClose();
+    private static void PlayCloseSound() => Services.Audio.SoundManager.Instance?.PlayClose();
 }

@@ -90,7 +90,7 @@ internal sealed class FlowHost : IDisposable
     }
 
     public void PumpUntilWorld() =>
-        Pump(() => Scene == nameof(Zorbani.Game.Services.Scene.Main) && ThemeManager.Instance?.Planet?.Data is not null, "the main scene");
+        Pump(() => Scene == nameof(Zorbani.Game.Services.Scenes.Scene.Main) && ThemeManager.Instance?.Planet?.Data is not null, "the main scene");
 
     public void Step(int frames = 1) => Host.StepFrames(frames, Frame);
 

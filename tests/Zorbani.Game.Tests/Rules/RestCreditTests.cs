@@ -12,7 +12,7 @@ public sealed class RestCreditTests
         using var t = new RulesHost();
         var day = t.User.curDay;
         var acc = t.User.accTime;
-        t.User.lastSavedTime = Zorbani.Game.Services.NetworkManager.NowMilliseconds - clockShiftMs;
+        t.User.lastSavedTime = Zorbani.Game.Services.Network.NetworkManager.NowMilliseconds - clockShiftMs;
 
         t.Data.CheckRestTime();
 

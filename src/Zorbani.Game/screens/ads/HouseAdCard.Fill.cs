@@ -5,7 +5,7 @@ namespace Zorbani.Game.Screens.Ads;
 // What the card shows: the creative, and the countdown's ring, bar, status line and close controls.
 public sealed partial class HouseAdCard
 {
-    private void Fill(Services.HouseAdCreative creative)
+    private void Fill(Services.Ads.HouseAdCreative creative)
     {
         if (headlineText is not null)
         {

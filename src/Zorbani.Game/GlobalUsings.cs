@@ -1,0 +1,14 @@
+// The game's services sit in one namespace per service folder; this project sees the ones it uses everywhere.
+
+global using Zorbani.Game.Services.Ads;
+global using Zorbani.Game.Services.Analytics;
+global using Zorbani.Game.Services.Audio;
+global using Zorbani.Game.Services.CloudSave;
+global using Zorbani.Game.Services.Network;
+global using Zorbani.Game.Services.Notifications;
+global using Zorbani.Game.Services.Resources;
+global using Zorbani.Game.Services.Save;
+global using Zorbani.Game.Services.Scenes;
+global using Zorbani.Game.Services.Settings;
+global using Zorbani.Game.Services.Spreadsheet;
+global using Zorbani.Game.Services.Store;

@@ -1,7 +1,0 @@
-namespace Zorbani.Game.Services;
-
-public enum AdPosition
-{
-    Top,
-    Bottom,
-}

@@ -1,7 +1,0 @@
-namespace Zorbani.Game.Services;
-
-/// <summary>Effect assets by name ("FX/FX_" + name).</summary>
-public enum FX
-{
-    Confetti = 0,
-}

@@ -1,4 +1,0 @@
-namespace Zorbani.Game.Services;
-
-/// <summary>A channel the device groups notifications under.</summary>
-public sealed record NotificationChannel(string Id, string Name, NotificationImportance Importance, string Description);

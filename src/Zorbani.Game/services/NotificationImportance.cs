@@ -1,8 +1,0 @@
-namespace Zorbani.Game.Services;
-
-public enum NotificationImportance
-{
-    Low,
-    Default,
-    High,
-}

@@ -1,9 +1,0 @@
-namespace Zorbani.Game.Services;
-
-public enum NotificationStatus
-{
-    Unavailable,
-    Unknown,
-    Scheduled,
-    Delivered,
-}

@@ -1,4 +1,0 @@
-namespace Zorbani.Game.Services;
-
-/// <summary>A product of the catalogue registered with the store.</summary>
-public sealed record ProductDefinition(string Id, ProductType Type);

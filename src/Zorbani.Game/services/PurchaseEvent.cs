@@ -1,4 +1,0 @@
-namespace Zorbani.Game.Services;
-
-/// <summary>A completed purchase delivered by the store.</summary>
-public sealed record PurchaseEvent(StoreProduct PurchasedProduct);

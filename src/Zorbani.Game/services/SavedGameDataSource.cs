@@ -1,8 +1,0 @@
-namespace Zorbani.Game.Services;
-
-/// <summary>Where an open of a saved game reads from.</summary>
-public enum SavedGameDataSource
-{
-    ReadCacheOrNetwork,
-    ReadNetworkOnly,
-}

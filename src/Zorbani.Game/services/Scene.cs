@@ -1,8 +1,0 @@
-namespace Zorbani.Game.Services;
-
-/// <summary>The two scenes, loaded by the member's name.</summary>
-public enum Scene
-{
-    Intro = 0,
-    Main = 1,
-}

@@ -1,0 +1,7 @@
+namespace Zorbani.Game.Services.Ads;
+
+public enum AdPosition
+{
+    Top,
+    Bottom,
+}

@@ -1,0 +1,8 @@
+namespace Zorbani.Game.Services.Notifications;
+
+public enum NotificationImportance
+{
+    Low,
+    Default,
+    High,
+}

@@ -1,0 +1,9 @@
+namespace Zorbani.Game.Services.Notifications;
+
+public enum NotificationStatus
+{
+    Unavailable,
+    Unknown,
+    Scheduled,
+    Delivered,
+}

@@ -1,0 +1,8 @@
+namespace Zorbani.Game.Services.Store;
+
+public enum InitializationFailureReason
+{
+    PurchasingUnavailable,
+    NoProductsAvailable,
+    AppNotKnown,
+}
