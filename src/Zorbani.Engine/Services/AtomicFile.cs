@@ -5,24 +5,42 @@ namespace Zorbani.Engine.Services;
 /// <summary>
 /// Replaces a file so that a kill or power loss at any moment leaves either the old or the new content:
 /// write a temporary file beside it, flush it to the disk, rename it over the old one, flush the folder.
+/// Nothing is allocated on the managed heap beyond the file handle, so the game can save as often as it likes.
 /// </summary>
-internal static class AtomicFile
+internal sealed class AtomicFile
 {
     private const int ReadOnly = 0;
 
-    public static void Write(string path, Action<Stream> writeContent)
+    public AtomicFile(string path)
     {
-        var folder = Path.GetDirectoryName(path)!;
-        Directory.CreateDirectory(folder);
-        var temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        Path = path;
+        Temporary = path + ".tmp";
+        Folder = System.IO.Path.GetDirectoryName(path)!;
+    }
+
+    public string Path { get; }
+
+    private string Temporary { get; }
+
+    private string Folder { get; }
+
+    public static void Write(string path, ReadOnlySpan<byte> content) => new AtomicFile(path).Write(content);
+
+    public void Write(ReadOnlySpan<byte> content)
+    {
+        if (!Directory.Exists(Folder))
         {
-            writeContent(stream);
-            stream.Flush(flushToDisk: true);
+            Directory.CreateDirectory(Folder);
         }
 
-        File.Move(temporary, path, overwrite: true);
-        FlushFolder(folder);
+        using (var handle = File.OpenHandle(Temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            RandomAccess.Write(handle, content, 0);
+            RandomAccess.FlushToDisk(handle);
+        }
+
+        File.Move(Temporary, Path, overwrite: true);
+        FlushFolder(Folder);
     }
 
     // The rename lives in the folder's entry table: without this sync it may still be lost on power failure.

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using Zorbani.Engine.Logging;
 
@@ -6,6 +7,10 @@ namespace Zorbani.Engine.Services;
 public sealed partial class SettingsStore
 {
     private const int MaxCorruptCopies = 10_000;
+
+    // The file is written from one buffer and writer for the store's life: saving allocates nothing once they fit.
+    private readonly ArrayBufferWriter<byte> fileBuffer = new(4096);
+    private Utf8JsonWriter? fileWriter;
 
     private void Load()
     {
@@ -68,7 +73,11 @@ public sealed partial class SettingsStore
     {
         try
         {
-            AtomicFile.Write(FilePath, stream => SettingsFileFormat.Write(stream, entries));
+            fileBuffer.ResetWrittenCount();
+            fileWriter ??= SettingsFileFormat.NewWriter(fileBuffer);
+            fileWriter.Reset(fileBuffer);
+            SettingsFileFormat.Write(fileWriter, entries);
+            file.Write(fileBuffer.WrittenSpan);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
