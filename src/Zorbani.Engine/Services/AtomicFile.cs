@@ -1,21 +1,24 @@
-using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Zorbani.Engine.Services;
 
 /// <summary>
 /// Replaces a file so that a kill or power loss at any moment leaves either the old or the new content:
 /// write a temporary file beside it, flush it to the disk, rename it over the old one, flush the folder.
-/// Nothing is allocated on the managed heap beyond the file handle, so the game can save as often as it likes.
+/// On Linux the system calls take paths encoded once, so the game can save as often as it likes without garbage;
+/// elsewhere, and whenever a call fails (so the error is reported as .NET reports it), the managed calls do it.
 /// </summary>
-internal sealed class AtomicFile
+internal sealed partial class AtomicFile
 {
-    private const int ReadOnly = 0;
-
     public AtomicFile(string path)
     {
         Path = path;
         Temporary = path + ".tmp";
         Folder = System.IO.Path.GetDirectoryName(path)!;
+        if (OperatingSystem.IsLinux())
+        {
+            native = new NativePaths(Path, Temporary, Folder);
+        }
     }
 
     public string Path { get; }
@@ -28,6 +31,11 @@ internal sealed class AtomicFile
 
     public void Write(ReadOnlySpan<byte> content)
     {
+        if (native is not null && TryWriteNative(native, content))
+        {
+            return;
+        }
+
         if (!Directory.Exists(Folder))
         {
             Directory.CreateDirectory(Folder);
@@ -52,7 +60,7 @@ internal sealed class AtomicFile
             return;
         }
 
-        var fd = Open(folder, ReadOnly);
+        var fd = Open(Encoding.UTF8.GetBytes(folder + "\0"), ReadOnly, 0);
         if (fd < 0)
         {
             return;
@@ -61,13 +69,4 @@ internal sealed class AtomicFile
         _ = Fsync(fd);
         _ = Close(fd);
     }
-
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
-    private static extern int Fsync(int fd);
-
-    [DllImport("libc", EntryPoint = "close", SetLastError = true)]
-    private static extern int Close(int fd);
 }

@@ -20,6 +20,8 @@ public sealed class LocalGameServices : IGameServicesProvider
 
     private readonly GameHost host;
     private SettingsStore? store;
+    private string? scoreKeyBoard;
+    private string scoreKey = "";
 
     public LocalGameServices(GameHost host)
     {
@@ -44,7 +46,7 @@ public sealed class LocalGameServices : IGameServicesProvider
         var best = BestScore(leaderboardId);
         if (best is null || score > best)
         {
-            onResult(TryWrite(s => s.SetString(ScoreKey(leaderboardId), Text(score))));
+            onResult(TryWriteScore(leaderboardId, score));
             return;
         }
 
@@ -121,7 +123,17 @@ public sealed class LocalGameServices : IGameServicesProvider
         }
     }
 
-    private static string ScoreKey(string leaderboardId) => "score." + leaderboardId;
+    // The population is reported every game day: the key is made once, not each time.
+    private string ScoreKey(string leaderboardId)
+    {
+        if (!string.Equals(leaderboardId, scoreKeyBoard, StringComparison.Ordinal))
+        {
+            scoreKeyBoard = leaderboardId;
+            scoreKey = "score." + leaderboardId;
+        }
+
+        return scoreKey;
+    }
 
     private static string SaveKey(string filename, string part) => "save." + filename + "." + part;
 
@@ -144,6 +156,23 @@ public sealed class LocalGameServices : IGameServicesProvider
         TimeSpan.FromMilliseconds(ReadNumber(Store.GetString(SaveKey(filename, "played")))),
         Store.GetString(SaveKey(filename, "description")),
         DateTimeOffset.FromUnixTimeMilliseconds(ReadNumber(Store.GetString(SaveKey(filename, "modified")))));
+
+    // Written as UTF-8 digits, so a daily report makes no string.
+    private bool TryWriteScore(string leaderboardId, long score)
+    {
+        Span<byte> digits = stackalloc byte[24];
+        score.TryFormat(digits, out var length, default, CultureInfo.InvariantCulture);
+        try
+        {
+            Store.SetString(ScoreKey(leaderboardId), digits[..length]);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Local game services could not write " + Store.FilePath + ": " + e.Message);
+            return false;
+        }
+    }
 
     private bool TryWrite(Action<SettingsStore> write)
     {

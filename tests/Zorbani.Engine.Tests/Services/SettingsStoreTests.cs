@@ -73,7 +73,7 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void SavingALargeRecordAgainAllocatesOnlyTheFileHandle()
+    public void SavingALargeRecordAgainAllocatesNothing()
     {
         // The game saves its record every game day: its size must not come back as garbage each time.
         var store = new SettingsStore(FilePath);
@@ -86,7 +86,7 @@ public sealed class SettingsStoreTests : IDisposable
         store.SetString("DATA_USER", record);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.InRange(allocated, 0, 1024);
+        Assert.InRange(allocated, 0, OperatingSystem.IsLinux() ? 0 : 1024);
         Assert.Equal(Encoding.UTF8.GetString(record), new SettingsStore(FilePath).GetString("DATA_USER", ""));
     }
 
