@@ -91,8 +91,8 @@ internal sealed partial class FrameReport : IDisposable
         if (!allocations.Started)
         {
             allocations.Start();
-            lastThreadBytes = GC.GetAllocatedBytesForCurrentThread();
             samples.Add(0, memory.CurrentKb(), 0);
+            lastThreadBytes = GC.GetAllocatedBytesForCurrentThread();
             return;
         }
 

@@ -22,6 +22,7 @@ public sealed class LocalGameServices : IGameServicesProvider
     private SettingsStore? store;
     private string? scoreKeyBoard;
     private string scoreKey = "";
+    private long? knownBest;
 
     public LocalGameServices(GameHost host)
     {
@@ -130,6 +131,7 @@ public sealed class LocalGameServices : IGameServicesProvider
         {
             scoreKeyBoard = leaderboardId;
             scoreKey = "score." + leaderboardId;
+            knownBest = null;
         }
 
         return scoreKey;
@@ -145,10 +147,11 @@ public sealed class LocalGameServices : IGameServicesProvider
             ? Math.Clamp(value, 0, MaxNumber)
             : 0;
 
+    // Remembered once read or written: this object is the file's only writer, and the report comes every game day.
     private long? BestScore(string leaderboardId)
     {
         var key = ScoreKey(leaderboardId);
-        return Store.HasKey(key) ? ReadNumber(Store.GetString(key)) : null;
+        return knownBest ??= Store.HasKey(key) ? ReadNumber(Store.GetString(key)) : null;
     }
 
     private SavedGameMetadata Metadata(string filename) => new(
@@ -165,6 +168,7 @@ public sealed class LocalGameServices : IGameServicesProvider
         try
         {
             Store.SetString(ScoreKey(leaderboardId), digits[..length]);
+            knownBest = score;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
