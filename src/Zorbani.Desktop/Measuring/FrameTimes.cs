@@ -35,7 +35,8 @@ internal sealed class FrameTimes
             seen += buckets[i];
             if (seen >= rank && seen > 0)
             {
-                return System.Math.Min((i + 0.5) * BucketMs, WorstMs);
+                // The last bucket holds every frame beyond a second: the worst is the one figure known of them.
+                return i == buckets.Length - 1 ? WorstMs : System.Math.Min((i + 0.5) * BucketMs, WorstMs);
             }
         }
 
