@@ -48,10 +48,25 @@ public sealed partial class DataManager
         SaveUserData(true);
     }
 
-    /// <summary>Whether the step described by <paramref name="data"/> is still locked.</summary>
+    /// <summary>
+    /// Whether an upgrade of <paramref name="data"/> may start: the building stands idle (built, no step running or
+    /// waiting to be collected), below its kind's top level, the step from its level is described and unlocked, and
+    /// the level it leads to has its row.
+    /// </summary>
+    public bool CanStartUpgrade(BuildingData? data) =>
+        data is { curLv: > 0, CurUpgradeMetaData: { } row, MetaData: { } kind }
+        && data.curLv == data.upgradingLv && !data.isUpgradeDone && data.curLv < kind.max_lv && !IsLocked(row)
+        && SpecData.GetLevel(data.upgradeMetaDatas, data.curLv + 1) is not null;
+
+    /// <summary>Whether the step described by <paramref name="data"/> is still locked; no row (no step) locks nothing.</summary>
     public bool IsLocked(BuildingUpgradeMetaData? data)
     {
-        if (data is null || userData is null)
+        if (data is null)
+        {
+            return false;
+        }
+
+        if (userData is null)
         {
             return true;
         }

@@ -10,11 +10,14 @@ namespace Zorbani.Game.Core;
 // prices and the slot are checked again then, since they may have changed while the player was placing.
 public sealed partial class GameManager
 {
-    /// <summary>The player picked a kind to build: enters edit mode with a new building held at the anchor.</summary>
+    /// <summary>
+    /// The player picked a kind to build: enters edit mode with a new building held at the anchor. Refused while a
+    /// building is already held, which would be dropped without its edit mode.
+    /// </summary>
     public bool SetConstruction(BuildingConstructData data)
     {
         var row = data?.ConstructMetaData;
-        if (data is null || row is null || ThemeManager.Instance is not { } theme || !CanPay(row.price_coin, row.price_resource))
+        if (isEditMode || data is null || row is null || ThemeManager.Instance is not { } theme || !CanPay(row.price_coin, row.price_resource))
         {
             return false;
         }
@@ -91,10 +94,10 @@ public sealed partial class GameManager
         ThemeManager.Instance?.CancelEditing();
     }
 
-    /// <summary>The selector's move: lifts the building object of <paramref name="data"/> to the anchor.</summary>
+    /// <summary>The selector's move: lifts the building object of <paramref name="data"/> to the anchor, unless one is held already.</summary>
     public void RequestEditBuilding(BuildingData data)
     {
-        if (data is null || ThemeManager.Instance is not { Planet: { } planet } theme)
+        if (isEditMode || data is null || ThemeManager.Instance is not { Planet: { } planet } theme)
         {
             return;
         }

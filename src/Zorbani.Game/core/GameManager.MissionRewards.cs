@@ -8,12 +8,15 @@ namespace Zorbani.Game.Core;
 // Collecting mission steps and guide missions, and guide progress recomputed from the state.
 public sealed partial class GameManager
 {
-    /// <summary>Pays the current step, scaled by the AIRPORT, and moves on to the next step keeping the progress.</summary>
+    /// <summary>
+    /// Pays the current step, scaled by the AIRPORT, and moves on to the next step keeping the progress; saved at
+    /// once, so a claim is never paid again after a kill. A mission whose last step was collected pays nothing more.
+    /// </summary>
     public void FinishMissionDone(UserMission mission)
     {
         var manager = DataManager.Instance;
-        var row = mission.missionData;
-        if (manager is null || row is null)
+        var row = mission?.missionData;
+        if (manager is null || mission is null || row is null || mission.isDone)
         {
             return;
         }
@@ -38,16 +41,17 @@ public sealed partial class GameManager
             mission.isDone = true;
         }
 
+        manager.SaveUserData(true);
         GetRewardPop.ShowPopup(jewel, coin, res);
         MainUI.Instance?.DataUpdated();
     }
 
-    /// <summary>Pays a guide mission's row amounts, unscaled, and closes it.</summary>
+    /// <summary>Pays a guide mission's row amounts, unscaled, and closes it, saved at once; a closed one pays nothing more.</summary>
     public void FinishGuideMissionDone(UserGuideMission mission)
     {
         var manager = DataManager.Instance;
-        var row = mission.missionData;
-        if (manager?.UserData is not { } user || row is null)
+        var row = mission?.missionData;
+        if (manager?.UserData is not { } user || mission is null || row is null || mission.isDone)
         {
             return;
         }
@@ -58,6 +62,7 @@ public sealed partial class GameManager
         manager.ChangeResource(row.reward_res, false);
         manager.ChangeJewel(row.reward_jewel, false);
         mission.isDone = true;
+        manager.SaveUserData(true);
         GetRewardPop.ShowPopup(row.reward_jewel, row.reward_coin, row.reward_res);
         MainUI.Instance?.DataUpdated();
     }

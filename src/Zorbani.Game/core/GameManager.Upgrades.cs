@@ -9,11 +9,16 @@ namespace Zorbani.Game.Core;
 // raises the level and reports it to the missions.
 public sealed partial class GameManager
 {
-    /// <summary>Starts the step from curLv to curLv + 1 in a free slot; false when a price or the slot is missing.</summary>
+    /// <summary>
+    /// Starts the step from curLv to curLv + 1 in a free slot; false when the building cannot take a step now
+    /// (<see cref="DataManager.CanStartUpgrade"/>) or a price or the slot is missing.
+    /// </summary>
     public bool UpgradeBuilding(BuildingData data)
     {
+        // A second start of a running step would charge twice and take a second slot.
         var row = data?.CurUpgradeMetaData;
-        if (data is null || row is null || DataManager.Instance is not { } manager || !CanPay(row.price_coin, row.price_resource))
+        if (data is null || row is null || DataManager.Instance is not { } manager || !manager.CanStartUpgrade(data)
+            || !CanPay(row.price_coin, row.price_resource))
         {
             return false;
         }

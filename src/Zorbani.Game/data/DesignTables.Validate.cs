@@ -14,6 +14,7 @@ public static partial class DesignTables
         CheckGuideMissions(spec, kinds, problems);
         CheckResearches(spec, problems);
         CheckPlanets(spec, problems);
+        CheckFormatTexts(spec, problems);
         return problems;
     }
 

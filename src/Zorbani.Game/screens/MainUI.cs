@@ -41,6 +41,12 @@ public sealed class MainUI : SceneSingleton<MainUI>
     /// <summary>Switches every panel into or out of edit mode, in this order.</summary>
     public void SetEditMode(bool isEditMode)
     {
+        // A held building owns the screen: the selector goes, so none of its actions can start a second one.
+        if (isEditMode)
+        {
+            selectorUI.Hide();
+        }
+
         tabMainUI.SetEditingMode(isEditMode);
         planetProfileUI.SetEditMode(isEditMode);
         currenyUI.SetEditMode(isEditMode);

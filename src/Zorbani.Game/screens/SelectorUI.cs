@@ -24,6 +24,8 @@ public sealed class SelectorUI : SceneSingleton<SelectorUI>
     public SceneObject? upgradeBtn;
     public SceneObject? finishBtn;
 
+    private const float EdgeMargin = 8f;
+
     private BuildingData? data;
     private bool isHiding;
     private bool isShowing;
@@ -37,7 +39,8 @@ public sealed class SelectorUI : SceneSingleton<SelectorUI>
     /// <summary>Shows the selector for <paramref name="data"/> over the world point <paramref name="pos"/>.</summary>
     public void Show(BuildingData data, Vector3 pos)
     {
-        if (isHiding || data is null)
+        // A held building owns the screen: no second action may start from a selector meanwhile.
+        if (isHiding || data is null || IsEditMode())
         {
             return;
         }
@@ -45,6 +48,8 @@ public sealed class SelectorUI : SceneSingleton<SelectorUI>
         this.data = data;
         shownLevel = -1;
         Refresh();
+
+        // Activated first, so the fade's alpha group is awake when the fade sets it.
         SceneObject.SetActive(true);
         bodyTweenAlpha?.Begin(0f, 1f, SimpleTweenerEx.EasingType.LinearEasing);
 
@@ -53,15 +58,21 @@ public sealed class SelectorUI : SceneSingleton<SelectorUI>
         {
             var v = camera.WorldToViewportPoint(pos);
             var size = canvasTransform.Rect.Size;
-            bodyRect.AnchoredPosition = new Vector2((v.X * size.X) - (size.X * 0.5f), (v.Y * size.Y) - (size.Y * 0.5f));
+            var at = new Vector2((v.X * size.X) - (size.X * 0.5f), (v.Y * size.Y) - (size.Y * 0.5f));
+            bodyRect.AnchoredPosition = KeepOnCanvas(at, bodyRect, size);
         }
 
         isShowing = true;
     }
 
-    /// <summary>Fades the body out, then deactivates the selector.</summary>
+    /// <summary>Fades the body out, then deactivates the selector. A hidden or hiding selector stays as it is.</summary>
     public void Hide()
     {
+        if (isHiding || !isShowing)
+        {
+            return;
+        }
+
         isHiding = true;
         bodyTweenAlpha?.Begin(1f, 0f, SimpleTweenerEx.EasingType.LinearEasing);
         Run.After(bodyTweenAlpha?.Duration ?? 0f, OnHidden);
@@ -69,7 +80,7 @@ public sealed class SelectorUI : SceneSingleton<SelectorUI>
 
     public void OnClickUpgrade()
     {
-        if (isHiding || data is null)
+        if (isHiding || data is null || IsEditMode())
         {
             return;
         }
@@ -80,7 +91,7 @@ public sealed class SelectorUI : SceneSingleton<SelectorUI>
 
     public void OnClickMove()
     {
-        if (isHiding || data is null)
+        if (isHiding || data is null || IsEditMode())
         {
             return;
         }
@@ -92,7 +103,7 @@ public sealed class SelectorUI : SceneSingleton<SelectorUI>
 
     public void OnClickFinish()
     {
-        if (isHiding || data is null)
+        if (isHiding || data is null || IsEditMode())
         {
             return;
         }
@@ -102,13 +113,7 @@ public sealed class SelectorUI : SceneSingleton<SelectorUI>
         Hide();
     }
 
-    public void OnClickHide()
-    {
-        if (!isHiding)
-        {
-            Hide();
-        }
-    }
+    public void OnClickHide() => Hide();
 
     // Follows the record, so an upgrade that runs out switches to the finish action at once.
     protected override void Update()
@@ -135,12 +140,31 @@ public sealed class SelectorUI : SceneSingleton<SelectorUI>
         if (levelText is not null && shownLevel != data.curLv)
         {
             shownLevel = data.curLv;
-            levelText.Text = "레벨 " + data.curLv.ToString(CultureInfo.InvariantCulture);
+            levelText.Text = StringValues.Common.LEVEL + data.curLv.ToString(CultureInfo.InvariantCulture);
         }
 
         upgradeBtn?.SetActive(!data.isUpgradeDone);
         finishBtn?.SetActive(data.isUpgradeDone);
     }
+
+    /// <summary>
+    /// The body's position moved just enough to lie wholly on the canvas: a building near an edge must not put the
+    /// close button out of reach, or the selector (and the planet's stop) would stay for good.
+    /// </summary>
+    public static Vector2 KeepOnCanvas(Vector2 at, RectTransform body, Vector2 canvasSize)
+    {
+        var size = body.SizeDelta;
+        var pivot = body.Pivot;
+        var half = canvasSize * 0.5f;
+        var min = -half + (size * pivot) + new Vector2(EdgeMargin);
+        var max = half - (size * (Vector2.One - pivot)) - new Vector2(EdgeMargin);
+        return new Vector2(ClampAxis(at.X, min.X, max.X), ClampAxis(at.Y, min.Y, max.Y));
+    }
+
+    // A body wider than the canvas is centred on it rather than clamped into an empty range.
+    private static float ClampAxis(float value, float min, float max) => min > max ? (min + max) * 0.5f : System.Math.Clamp(value, min, max);
+
+    private static bool IsEditMode() => GameManager.Instance?.IsEditMode == true;
 
     private void OnHidden()
     {

@@ -41,11 +41,11 @@ public static class StringUtil
         return m.ToString("0.##", CultureInfo.InvariantCulture) + Unit(e);
     }
 
-    /// <summary>A duration as "HH:MM:SS", led by the day count and "일" when a day or more.</summary>
+    /// <summary>A duration as "HH:MM:SS", led by the day count and "일" when a day or more; an overdue one reads zero.</summary>
     public static string GetLeftTimeStr(long milliseconds)
     {
-        // Integer division truncates toward zero, so a negative duration has negative parts.
-        var totalSeconds = milliseconds / 1000;
+        // A step whose finish time has passed but is not yet collected has no time left, never a negative one.
+        var totalSeconds = Math.Max(0L, milliseconds) / 1000;
         var days = totalSeconds / 86400;
         var hours = totalSeconds / 3600 % 24;
         var minutes = totalSeconds / 60 % 60;

@@ -10,19 +10,16 @@ namespace Zorbani.Desktop.Tests.Unit;
 /// <summary>A fresh data folder per test, with a headless host on it to read and seed the stored save.</summary>
 public abstract class DataFolderFixture : IDisposable
 {
-    protected DataFolderFixture()
-    {
-        Directory.CreateDirectory(DataFolder);
-    }
+    private readonly TempFolder folder = new("zorbani-desktop-tests");
 
-    protected string DataFolder { get; } = Path.Combine(Path.GetTempPath(), "zorbani-desktop-tests-" + Guid.NewGuid().ToString("N"));
+    protected string DataFolder => folder.Path;
 
     protected LogCapture LogLines { get; } = new();
 
     public void Dispose()
     {
         Log.SetSink(null);
-        Directory.Delete(DataFolder, recursive: true);
+        folder.Dispose();
         GC.SuppressFinalize(this);
     }
 

@@ -17,7 +17,7 @@ public static class GameExecutable
     private static readonly Lazy<string> Built = new(Build);
 
     /// <summary>The folder holding Zorbani.slnx.</summary>
-    public static string RepositoryRoot { get; } = FindRoot();
+    public static string RepositoryRoot => Repository.Root;
 
     public static string DllPath => Built.Value;
 
@@ -110,19 +110,6 @@ public static class GameExecutable
         }
 
         return dll;
-    }
-
-    private static string FindRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Zorbani.slnx")))
-            {
-                return dir.FullName;
-            }
-        }
-
-        throw new InvalidOperationException("Zorbani.slnx was not found above " + AppContext.BaseDirectory);
     }
 }
 

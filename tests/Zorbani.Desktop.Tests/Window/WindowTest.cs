@@ -13,7 +13,7 @@ public abstract class WindowTest(VirtualScreen screen) : IDisposable
     /// <summary>Far above a normal run; only a hung window reaches it.</summary>
     private static readonly TimeSpan RunTimeout = TimeSpan.FromSeconds(120);
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorbani-window-tests-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new("zorbani-window-tests");
     private int runs;
 
     protected static string Fixture(string name) =>
@@ -21,11 +21,7 @@ public abstract class WindowTest(VirtualScreen screen) : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-
+        folder.Dispose();
         GC.SuppressFinalize(this);
     }
 
@@ -73,7 +69,7 @@ public abstract class WindowTest(VirtualScreen screen) : IDisposable
 
     private string NewFolder()
     {
-        var path = Path.Combine(folder, (runs++).ToString(CultureInfo.InvariantCulture));
+        var path = Path.Combine(folder.Path, (runs++).ToString(CultureInfo.InvariantCulture));
         Directory.CreateDirectory(path);
         return path;
     }

@@ -7,10 +7,10 @@ namespace Zorbani.Engine.Tests.Core;
 /// <summary>A host on a fresh data folder whose log goes to <see cref="Lines"/>; undone on dispose.</summary>
 internal sealed class TestHost : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorbani-core-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new("zorbani-core");
 
     public TestHost(IInputSource? input = null) =>
-        Host = new GameHost(new HostOptions { DataFolder = folder, LogSink = Lines.Add, InputSource = input });
+        Host = new GameHost(new HostOptions { DataFolder = folder.Path, LogSink = Lines.Add, InputSource = input });
 
     public GameHost Host { get; }
 
@@ -32,14 +32,7 @@ internal sealed class TestHost : IDisposable
     public void Dispose()
     {
         Log.SetSink(null);
-        Host.Http.Dispose();
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // The system cleans its temp folder.
-        }
+        Host.Dispose();
+        folder.Dispose();
     }
 }

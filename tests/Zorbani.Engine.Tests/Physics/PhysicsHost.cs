@@ -9,9 +9,9 @@ namespace Zorbani.Engine.Tests.Physics;
 /// <summary>A host on a fresh data folder with helpers to place colliders; undone on dispose.</summary>
 internal sealed class PhysicsHost : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorbani-physics-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new("zorbani-physics");
 
-    public PhysicsHost() => Host = new GameHost(new HostOptions { DataFolder = folder, LogSink = Lines.Add });
+    public PhysicsHost() => Host = new GameHost(new HostOptions { DataFolder = folder.Path, LogSink = Lines.Add });
 
     public GameHost Host { get; }
 
@@ -44,14 +44,7 @@ internal sealed class PhysicsHost : IDisposable
     public void Dispose()
     {
         Log.SetSink(null);
-        Host.Http.Dispose();
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // The system cleans its temp folder.
-        }
+        Host.Dispose();
+        folder.Dispose();
     }
 }

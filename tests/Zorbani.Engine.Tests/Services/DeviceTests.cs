@@ -26,14 +26,14 @@ public sealed class DeviceTests : IDisposable
     [InlineData("0123456789abcdef0123456789abcdeX")]
     public void DamagedIdFileIsReplacedWithAWarning(string content)
     {
-        using var log = new CapturedLog();
+        using var log = LogCapture.Install();
         File.WriteAllText(folder.File("device-id"), content);
 
         var id = new Device(folder.Path).DeviceUniqueIdentifier;
 
         Assert.Matches("^[0-9a-f]{32}$", id);
         Assert.Equal(id, new Device(folder.Path).DeviceUniqueIdentifier);
-        Assert.Equal(1, log.Lines.Count(LogLevel.Warning));
+        Assert.Equal(1, log.Count(LogLevel.Warning));
     }
 
     [Fact]

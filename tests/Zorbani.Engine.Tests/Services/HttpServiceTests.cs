@@ -160,7 +160,7 @@ public sealed class HttpServiceTests : IDisposable
     [Fact]
     public void ThrowingCallbackIsLoggedAndTheOtherAnswersStillArrive()
     {
-        using var log = new CapturedLog();
+        using var log = LogCapture.Install();
         using var scripted = new HttpService(new ScriptedTransport((r, _) => Task.FromResult(HttpResponseData.Ok(200, r.Url))));
         var delivered = new List<string>();
 
@@ -170,7 +170,7 @@ public sealed class HttpServiceTests : IDisposable
         scripted.DeliverPending();
 
         Assert.Equal(["http://b.test/"], delivered);
-        Assert.Equal(1, log.Lines.Count(LogLevel.Error));
+        Assert.Equal(1, log.Count(LogLevel.Error));
     }
 
     private HttpResponseData SendAndWait(HttpRequestData request) => SendAndWait(service, request);

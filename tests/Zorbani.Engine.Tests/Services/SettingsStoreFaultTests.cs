@@ -7,7 +7,7 @@ namespace Zorbani.Engine.Tests.Services;
 public sealed class SettingsStoreFaultTests : IDisposable
 {
     private readonly TempFolder folder = new();
-    private readonly CapturedLog log = new();
+    private readonly LogCapture log = LogCapture.Install();
 
     private string FilePath => folder.File("settings.json");
 
@@ -42,7 +42,7 @@ public sealed class SettingsStoreFaultTests : IDisposable
         var store = new SettingsStore(FilePath);
 
         Assert.Empty(store.Keys);
-        Assert.Equal(1, log.Lines.Count(LogLevel.Warning));
+        Assert.Equal(1, log.Count(LogLevel.Warning));
         Assert.False(File.Exists(FilePath));
         Assert.Equal(bytes, File.ReadAllBytes(FilePath + ".corrupt-1"));
 
@@ -76,6 +76,6 @@ public sealed class SettingsStoreFaultTests : IDisposable
 
         Assert.Equal(0, store.GetInt("BGM", 1));
         Assert.Equal("record", store.GetString("DATA_USER", ""));
-        Assert.Equal(2, log.Lines.Count(LogLevel.Error));
+        Assert.Equal(2, log.Count(LogLevel.Error));
     }
 }

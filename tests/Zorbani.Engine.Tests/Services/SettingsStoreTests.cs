@@ -1,4 +1,5 @@
 using System.Text;
+using Zorbani.Engine.Logging;
 using Zorbani.Engine.Services;
 
 namespace Zorbani.Engine.Tests.Services;
@@ -133,7 +134,7 @@ public sealed class SettingsStoreTests : IDisposable
     [Fact]
     public void MissingFileIsAnEmptyStoreAndNothingIsWrittenUntilAWrite()
     {
-        using var log = new CapturedLog();
+        using var log = LogCapture.Install();
         var store = new SettingsStore(folder.File("sub/dir/settings.json"));
 
         Assert.Empty(store.Keys);
@@ -143,7 +144,7 @@ public sealed class SettingsStoreTests : IDisposable
         store.SetInt("BGM", 0);
 
         Assert.Equal(0, new SettingsStore(folder.File("sub/dir/settings.json")).GetInt("BGM", 1));
-        Assert.Empty(log.Lines.Entries);
+        Assert.Empty(log.Entries);
     }
 
     [Fact]

@@ -29,7 +29,8 @@ public sealed class TaskDisposeTests
     [Fact]
     public void StoppingATaskRunsItsFinallyBlocksOnce()
     {
-        using var host = new GameHost(new HostOptions { DataFolder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString("N")) });
+        using var folder = new TempFolder();
+        using var host = new GameHost(new HostOptions { DataFolder = folder.Path });
         var owner = host.CreateObject("O").AddComponent<Owner>();
         var log = new List<string>();
 
@@ -44,7 +45,8 @@ public sealed class TaskDisposeTests
     [Fact]
     public void DestroyingTheOwnerAndStoppingFromInsideAlsoDispose()
     {
-        using var host = new GameHost(new HostOptions { DataFolder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString("N")) });
+        using var folder = new TempFolder();
+        using var host = new GameHost(new HostOptions { DataFolder = folder.Path });
         var owner = host.CreateObject("O").AddComponent<Owner>();
         var destroyedLog = new List<string>();
         owner.StartTask(Guarded(destroyedLog));

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zorbani.Engine.Testing;
 using static Zorbani.Engine.Tests.UI.UIHost;
 
 namespace Zorbani.Engine.Tests.UI;

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Zorbani.Engine.Backend;
 using Zorbani.Engine.Core;
-using Zorbani.Engine.Input;
 using Zorbani.Engine.Logging;
-using Zorbani.Engine.Testing;
 using Zorbani.Engine.UI;
 
 namespace Zorbani.Engine.Tests.UI;
@@ -11,23 +9,18 @@ namespace Zorbani.Engine.Tests.UI;
 /// <summary>A host with a screen of a given size, scripted input and helpers to build UI trees by hand.</summary>
 internal sealed class UIHost : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorbani-ui-" + Guid.NewGuid().ToString("N"));
+    private readonly HeadlessHost headless;
 
-    public UIHost(int width = 720, int height = 1280)
-    {
-        var input = new HeadlessInput();
-        Screen = new HeadlessScreen { Width = width, Height = height };
-        Host = new GameHost(new HostOptions { DataFolder = folder, InputSource = input, Screen = Screen, LogSink = Lines.Add });
-        Driver = new HostDriver(Host, input);
-    }
+    public UIHost(int width = 720, int height = 1280) =>
+        headless = HeadlessHost.Create("zorbani-ui").WithScreen(width, height).Build();
 
-    public GameHost Host { get; }
+    public GameHost Host => headless.Host;
 
-    public HeadlessScreen Screen { get; }
+    public HeadlessScreen Screen => headless.Screen;
 
-    public HostDriver Driver { get; }
+    public HostDriver Driver => headless.Driver;
 
-    public LogCapture Lines { get; } = new();
+    public LogCapture Lines => headless.LogLines;
 
     /// <summary>Every pointer event of every recorder, as "Name.Event", in delivery order.</summary>
     public List<string> Journal { get; } = [];
@@ -73,19 +66,7 @@ internal sealed class UIHost : IDisposable
     public string[] EventsOf(string name) =>
         Journal.Where(e => e.StartsWith(name + ".", StringComparison.Ordinal)).Select(e => e[(name.Length + 1)..]).ToArray();
 
-    public void Dispose()
-    {
-        Log.SetSink(null);
-        Host.Http.Dispose();
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // The system cleans its temp folder.
-        }
-    }
+    public void Dispose() => headless.Dispose();
 }
 
 /// <summary>Journals every pointer event as "ObjectName.Event".</summary>

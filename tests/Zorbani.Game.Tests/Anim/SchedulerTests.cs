@@ -2,7 +2,6 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Tasks;
 using Zorbani.Game.Anim;
-using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Anim;
 
@@ -10,7 +9,7 @@ public sealed class SchedulerTests : IDisposable
 {
     private const float Dt = 0.25f;
 
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorbani-anim-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new("zorbani-anim");
     private readonly LogCapture log = new();
     private readonly GameHost host;
     private readonly FrameTaskHost tasks;
@@ -18,14 +17,14 @@ public sealed class SchedulerTests : IDisposable
 
     public SchedulerTests()
     {
-        host = new GameHost(new HostOptions { DataFolder = dataFolder, LogSink = log.Add });
+        host = new GameHost(new HostOptions { DataFolder = folder.Path, LogSink = log.Add });
         tasks = host.CreateObject("Tasks").AddComponent<FrameTaskHost>();
     }
 
     public void Dispose()
     {
         Log.SetSink(null);
-        TestFolder.Delete(dataFolder);
+        folder.Dispose();
     }
 
     [Fact]
@@ -285,7 +284,7 @@ public sealed class SchedulerTests : IDisposable
         Assert.Null(FrameTaskHost.Instance);
 
         host.CreateObject("Tasks again").AddComponent<FrameTaskHost>();
-        _ = new GameHost(new HostOptions { DataFolder = dataFolder, LogSink = log.Add });
+        _ = new GameHost(new HostOptions { DataFolder = folder.Path, LogSink = log.Add });
         Assert.Null(FrameTaskHost.Instance);
     }
 

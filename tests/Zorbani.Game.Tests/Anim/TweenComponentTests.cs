@@ -6,7 +6,6 @@ using Zorbani.Engine.UI;
 using Zorbani.Game.Anim;
 using EasingType = Zorbani.Game.Anim.SimpleTweenerEx.EasingType;
 using LoopType = Zorbani.Game.Anim.SimpleTweener.TweenLoopType;
-using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Anim;
 
@@ -15,17 +14,17 @@ public sealed class TweenComponentTests : IDisposable
     private const float Dt = 0.1f;
     private const float Tolerance = 1e-4f;
 
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorbani-anim-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new("zorbani-anim");
     private readonly LogCapture log = new();
     private readonly GameHost host;
     private int completions;
 
-    public TweenComponentTests() => host = new GameHost(new HostOptions { DataFolder = dataFolder, LogSink = log.Add });
+    public TweenComponentTests() => host = new GameHost(new HostOptions { DataFolder = folder.Path, LogSink = log.Add });
 
     public void Dispose()
     {
         Log.SetSink(null);
-        TestFolder.Delete(dataFolder);
+        folder.Dispose();
     }
 
     [Fact]

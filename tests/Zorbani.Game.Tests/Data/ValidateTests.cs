@@ -40,6 +40,10 @@ public sealed class ValidateTests
         ["REST_UP has 2 rows"] = s => s.researches.Add(new ResearchData { id = ResearchID.REST_UP, init_price_res = 1, max_lv = 1 }),
         ["REST_UP has no price"] = s => s.researches.Find(r => r.id == ResearchID.REST_UP)!.init_price_coin = 0,
         ["REST_UP max_lv 0 is below 1"] = s => s.researches.Find(r => r.id == ResearchID.REST_UP)!.max_lv = 0,
+        ["AD step 1 desc \"{0\" is not a format text"] = s => s.missions.Find(m => m.id == MissionID.AD)!.desc = "{0",
+        ["AD step 2 desc \"광고 {0}} 회\" is not a format text"] = s => s.missions.Find(m => m.id == MissionID.AD && m.seq == 2)!.desc = "광고 {0}} 회",
+        ["AD step 1 desc \"{0} / {1}\" asks for 2 values"] = s => s.missions.Find(m => m.id == MissionID.AD)!.desc = "{0} / {1}",
+        ["Research: REST_UP desc \"{x}\" is not a format text"] = s => s.researches.Find(r => r.id == ResearchID.REST_UP)!.desc = "{x}",
         ["no row for EARTH"] = s => s.planets.Clear(),
         ["EARTH spin_speed 0 is not positive"] = s => s.planets[0].spin_speed = 0,
     };

@@ -1,7 +1,5 @@
 using System.Diagnostics;
-using Zorbani.Engine.Backend;
 using Zorbani.Engine.Core;
-using Zorbani.Engine.Input;
 using Zorbani.Engine.Logging;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Records;
@@ -23,17 +21,12 @@ internal sealed class FlowHost : IDisposable
     // Web answers arrive on other threads; a frame loop waiting for one gives up after this much real time.
     private static readonly TimeSpan PumpLimit = TimeSpan.FromSeconds(20);
 
+    private readonly HeadlessHost headless;
+
     public FlowHost(FlowWorld world)
     {
         World = world;
-        Host = new GameHost(new HostOptions
-        {
-            DataFolder = world.DataFolder,
-            Clock = world.Clock,
-            InputSource = new HeadlessInput(),
-            Audio = new HeadlessAudio(),
-            LogSink = LogLines.Add,
-        });
+        headless = HeadlessHost.Create().InFolder(world.DataFolder).WithClock(world.Clock).WithFrame(Frame).Build();
         ServiceSettings.Current = ServiceSettings.Current with { TimeUrl = world.Endpoint.Url };
         ZorbaniGame.Install(Host);
         FlowLayouts.AddMissing(Host.Layouts);
@@ -42,11 +35,13 @@ internal sealed class FlowHost : IDisposable
 
     public FlowWorld World { get; }
 
-    public GameHost Host { get; }
+    public GameHost Host => headless.Host;
 
-    public LogCapture LogLines { get; } = new();
+    public HostDriver Driver => headless.Driver;
 
-    public FlowClock Clock => World.Clock;
+    public LogCapture LogLines => headless.LogLines;
+
+    public ManualClock Clock => World.Clock;
 
     public GameManager Game => GameManager.Instance ?? throw new InvalidOperationException("No game manager.");
 
@@ -109,9 +104,5 @@ internal sealed class FlowHost : IDisposable
 
     public bool Logged(string line) => LogLines.Contains(line);
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        Log.SetSink(null);
-    }
+    public void Dispose() => headless.Dispose();
 }

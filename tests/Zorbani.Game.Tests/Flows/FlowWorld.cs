@@ -1,5 +1,3 @@
-using Zorbani.Game.Tests.Support;
-
 namespace Zorbani.Game.Tests.Flows;
 
 /// <summary>
@@ -15,11 +13,14 @@ internal sealed class FlowWorld : IDisposable
         Endpoint = new TimeEndpoint(Clock);
     }
 
-    public FlowClock Clock { get; } = new();
+    /// <summary>The device clock; it starts at <see cref="ManualClock.DefaultStartMs"/>, its timers stay on real time.</summary>
+    public ManualClock Clock { get; } = new();
 
     public TimeEndpoint Endpoint { get; }
 
-    public string DataFolder { get; } = Path.Combine(Path.GetTempPath(), "zorbani-flow-" + Guid.NewGuid().ToString("N"));
+    public TempFolder Folder { get; } = new("zorbani-flow");
+
+    public string DataFolder => Folder.Path;
 
     /// <summary>Closes the running game, if any, and starts a new one on the same folder and clock.</summary>
     public FlowHost Open()
@@ -33,6 +34,6 @@ internal sealed class FlowWorld : IDisposable
     {
         current?.Dispose();
         Endpoint.Dispose();
-        TestFolder.Delete(DataFolder);
+        Folder.Dispose();
     }
 }

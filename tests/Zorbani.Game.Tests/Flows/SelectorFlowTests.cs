@@ -11,6 +11,7 @@ public sealed class SelectorFlowTests
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
         var camp = game.ConstructAndFinish(BuildingID.IMMIGRATION);
+        game.AddStandingBuilding(BuildingID.COMMAND_CENTER, 2); // the camp's step from level 1 opens with it
         Assert.True(game.Game.UpgradeBuilding(camp));
         game.Wait(camp.CurUpgradeMetaData!.time);
         var selector = game.Hud.selectorUI!;
@@ -38,6 +39,7 @@ public sealed class SelectorFlowTests
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
         var camp = game.ConstructAndFinish(BuildingID.IMMIGRATION);
+        game.AddStandingBuilding(BuildingID.COMMAND_CENTER, 2); // the camp's step from level 1 opens with it
         Assert.True(game.Game.UpgradeBuilding(camp));
         game.Wait(camp.CurUpgradeMetaData!.time);
         var selector = game.Hud.selectorUI!;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Net;
 using System.Text;
-using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Flows;
 
@@ -11,22 +10,20 @@ namespace Zorbani.Game.Tests.Flows;
 /// </summary>
 internal sealed class TimeEndpoint : IDisposable
 {
-    private readonly HttpListener listener;
-    private readonly FlowClock clock;
+    private readonly LoopbackListener listener = new();
+    private readonly ManualClock clock;
     private readonly ManualResetEventSlim open = new(true);
     private int requestCount;
     private int failuresLeft;
     private long offsetMs;
 
-    public TimeEndpoint(FlowClock clock)
+    public TimeEndpoint(ManualClock clock)
     {
         this.clock = clock;
-        var (opened, prefix) = LoopbackListener.Open();
-        listener = opened;
-        Url = prefix + "time";
+        Url = listener.Prefix + "time";
 
         // Each answer on its own task, so a held one does not block the next request.
-        _ = Task.Run(() => LoopbackListener.ServeAsync(listener, context => _ = Task.Run(() => Answer(context))));
+        listener.Serve(context => _ = Task.Run(() => Answer(context)));
     }
 
     public string Url { get; }
@@ -51,7 +48,7 @@ internal sealed class TimeEndpoint : IDisposable
     public void Dispose()
     {
         open.Set();
-        listener.Close();
+        listener.Dispose();
         open.Dispose();
     }
 

@@ -13,6 +13,7 @@ public sealed class UpgradeFlowTests
         var center = game.ConstructAndFinish(BuildingID.COMMAND_CENTER);
         game.Game.FinishGuideMissionDone(game.Guide(1));
         var row = center.CurUpgradeMetaData!;
+        center.curPopulation = row.lock_value; // the step from level 1 opens at this many people
         var coin = game.User.coin;
 
         Assert.True(game.Game.UpgradeBuilding(center));

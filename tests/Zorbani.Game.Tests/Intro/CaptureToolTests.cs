@@ -6,7 +6,6 @@ using Zorbani.Engine.Logging;
 using Zorbani.Engine.Math;
 using Zorbani.Engine.Rendering;
 using Zorbani.Game.World;
-using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Intro;
 
@@ -15,11 +14,13 @@ public sealed class CaptureToolTests : IDisposable
     private const float Frame = 0.25f;
 
     // The tools write beside the data folder, so the data folder sits inside a folder of the test's own.
-    private readonly string root = Path.Combine(Path.GetTempPath(), "zorbani-capture-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder rootFolder = new("zorbani-capture");
     private readonly HeadlessInput input = new();
     private readonly LogCapture log = new();
     private readonly SceneCapture capture = new();
     private readonly GameHost host;
+
+    private string root => rootFolder.Path;
 
     public CaptureToolTests()
     {
@@ -105,7 +106,7 @@ public sealed class CaptureToolTests : IDisposable
     {
         host.Dispose();
         Log.SetSink(null);
-        TestFolder.Delete(root);
+        rootFolder.Dispose();
     }
 
     private T Turntable<T>(params string[] models)

@@ -1,5 +1,3 @@
-using Zorbani.Engine.Input;
-using Zorbani.Engine.Testing;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Layouts;
 using Zorbani.Game.Screens;
@@ -25,8 +23,7 @@ internal static class IntroSteps
     }
 
     /// <summary>A tap on the start button through the pointer, as a finger does it (two frames).</summary>
-    public static void TapStart(this FlowHost game) =>
-        new HostDriver(game.Host, (HeadlessInput)game.Host.Input.Source).Click(StartButtonPath, FlowHost.Frame);
+    public static void TapStart(this FlowHost game) => game.Driver.Click(StartButtonPath);
 
     /// <summary>Frames until <paramref name="seconds"/> more have passed.</summary>
     public static void StepFor(this FlowHost game, float seconds) =>

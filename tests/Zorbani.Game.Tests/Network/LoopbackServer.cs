@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Text;
-using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Network;
 
@@ -18,7 +17,7 @@ internal sealed record ReceivedRequest(string Method, string Path, IReadOnlyDict
 /// <summary>A real HTTP endpoint on 127.0.0.1 at a free port, answering each request by its index.</summary>
 internal sealed class LoopbackServer : IDisposable
 {
-    private readonly HttpListener listener;
+    private readonly LoopbackListener listener = new();
     private readonly ConcurrentQueue<ReceivedRequest> received = new();
     private readonly ConcurrentBag<HttpListenerContext> held = [];
     private volatile Func<int, Reply?> reply;
@@ -27,8 +26,8 @@ internal sealed class LoopbackServer : IDisposable
     public LoopbackServer(Func<int, Reply?> reply)
     {
         this.reply = reply;
-        (listener, Url) = LoopbackListener.Open();
-        _ = Task.Run(() => LoopbackListener.ServeAsync(listener, Answer));
+        Url = listener.Prefix;
+        listener.Serve(Answer);
     }
 
     /// <summary>The base address, ending with "/".</summary>
@@ -48,7 +47,7 @@ internal sealed class LoopbackServer : IDisposable
 
     public void Dispose()
     {
-        listener.Close();
+        listener.Dispose();
         foreach (var context in held)
         {
             context.Response.Abort();

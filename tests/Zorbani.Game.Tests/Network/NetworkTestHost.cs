@@ -4,7 +4,6 @@ using Zorbani.Engine.Services;
 using Zorbani.Game.Layouts;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Services;
-using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Network;
 
@@ -18,29 +17,29 @@ internal sealed class NetworkTestHost : IDisposable
 
     private const int MaxFrames = 3000;
 
+    private readonly HeadlessHost headless;
+
     public NetworkTestHost(NetworkReachability reachability = NetworkReachability.ReachableViaLocalAreaNetwork, IHttpTransport? transport = null)
     {
         Network = new FixedNetworkStatus(reachability);
-        Host = new GameHost(new HostOptions
-        {
-            DataFolder = DataFolder,
-            Clock = Clock,
-            Network = Network,
-            HttpTransport = transport,
-            LogSink = LogLines.Add,
-        });
-        LayoutCatalog.RegisterAll(Host.Layouts);
+        headless = HeadlessHost.Create("zorbani-net")
+            .WithClock(Clock)
+            .WithNetwork(Network)
+            .WithHttp(transport)
+            .With(static host => LayoutCatalog.RegisterAll(host.Layouts))
+            .Build();
     }
 
-    public GameHost Host { get; }
+    public GameHost Host => headless.Host;
 
-    public string DataFolder { get; } = Path.Combine(Path.GetTempPath(), "zorbani-net-" + Guid.NewGuid().ToString("N"));
+    public string DataFolder => headless.DataFolder;
 
-    public TestClock Clock { get; } = new(DeviceMs);
+    /// <summary>The device clock; the hosts' request limits follow it.</summary>
+    public ManualClock Clock { get; } = new(DeviceMs) { TimersFollowClock = true };
 
     public FixedNetworkStatus Network { get; }
 
-    public LogCapture LogLines { get; } = new();
+    public LogCapture LogLines => headless.LogLines;
 
     /// <summary>A network manager whose time endpoint is <paramref name="timeUrl"/>, as the intro scene's manager object has.</summary>
     public NetworkManager AddNetworkManager(string timeUrl)
@@ -88,10 +87,5 @@ internal sealed class NetworkTestHost : IDisposable
         return n;
     }
 
-    public void Dispose()
-    {
-        Log.SetSink(null);
-        Host.Dispose();
-        TestFolder.Delete(DataFolder);
-    }
+    public void Dispose() => headless.Dispose();
 }

@@ -6,19 +6,15 @@ namespace Zorbani.Game.Tests.Network;
 
 public sealed class ServiceSettingsTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorbani-services-" + Guid.NewGuid().ToString("N"));
-    private readonly LogCapture log = new();
+    private readonly TempFolder temp = new("zorbani-services");
+    private readonly LogCapture log = LogCapture.Install();
 
-    public ServiceSettingsTests()
-    {
-        Directory.CreateDirectory(folder);
-        Log.SetSink(log.Add);
-    }
+    private string folder => temp.Path;
 
     public void Dispose()
     {
-        Log.SetSink(null);
-        Directory.Delete(folder, recursive: true);
+        log.Dispose();
+        temp.Dispose();
     }
 
     [Fact]

@@ -6,7 +6,6 @@ using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Layouts;
 using Zorbani.Game.Services;
-using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Platform;
 
@@ -19,16 +18,21 @@ public sealed class PlatformHost : IDisposable
     public const float Frame = 1f / 45f;
 
     /// <summary>2023-11-14T22:13:20Z.</summary>
-    public const long StartMs = 1_700_000_000_000;
+    public const long StartMs = ManualClock.DefaultStartMs;
+
+    private readonly HeadlessHost headless;
 
     public static readonly TimeZoneInfo Zone = TimeZoneInfo.CreateCustomTimeZone("UTC+9", TimeSpan.FromHours(9), "UTC+9", "UTC+9");
 
     public PlatformHost(bool loadData = true, SpecData? spec = null)
     {
-        DataFolder = Path.Combine(Path.GetTempPath(), "zorbani-platform-" + Guid.NewGuid().ToString("N"));
-        Clock = new ManualClock(DateTimeOffset.FromUnixTimeMilliseconds(StartMs), Zone);
-        Host = new GameHost(new HostOptions { DataFolder = DataFolder, Clock = Clock, LogSink = LogLines.Add, HttpTransport = new OfflineTransport() });
-        LayoutCatalog.RegisterAll(Host.Layouts);
+        Clock = new ManualClock(StartMs, Zone);
+        headless = HeadlessHost.Create("zorbani-platform")
+            .WithClock(Clock)
+            .WithHttp(new OfflineTransport())
+            .WithFrame(Frame)
+            .With(static host => LayoutCatalog.RegisterAll(host.Layouts))
+            .Build();
         Host.CreateObject("FrameTasks").AddComponent<FrameTaskHost>();
         Managers = Host.CreateObject("Managers");
         Network = Managers.AddComponent<NetworkManager>();
@@ -43,13 +47,13 @@ public sealed class PlatformHost : IDisposable
         }
     }
 
-    public GameHost Host { get; }
+    public GameHost Host => headless.Host;
 
-    public string DataFolder { get; }
+    public string DataFolder => headless.DataFolder;
 
     public ManualClock Clock { get; }
 
-    public LogCapture LogLines { get; } = new();
+    public LogCapture LogLines => headless.LogLines;
 
     public SceneObject Managers { get; }
 
@@ -64,19 +68,7 @@ public sealed class PlatformHost : IDisposable
     public string SavedRecord => PreferenceManager.LoadPreference(Pref.DATA_USER, "");
 
     /// <summary>Info lines of the log, in order.</summary>
-    public List<string> Lines
-    {
-        get
-        {
-            var lines = new List<string>();
-            foreach (var e in LogLines.Entries)
-            {
-                lines.Add(e.Message);
-            }
-
-            return lines;
-        }
-    }
+    public List<string> Lines => LogLines.Messages();
 
     public T Add<T>()
         where T : Component, new() => Managers.AddComponent<T>();
@@ -105,10 +97,5 @@ public sealed class PlatformHost : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        Log.SetSink(null);
-        TestFolder.Delete(DataFolder);
-    }
+    public void Dispose() => headless.Dispose();
 }

@@ -1,7 +1,6 @@
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Input;
 using Zorbani.Engine.Logging;
-using Zorbani.Engine.Testing;
 using Zorbani.Game.Anim;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
@@ -10,7 +9,6 @@ using Zorbani.Game.Layouts;
 using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Rules;
 using Zorbani.Game.UIKit;
-using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Popups;
 
@@ -22,13 +20,16 @@ public sealed class PopupsHost : IDisposable
 {
     public const float Frame = 1f / 60f;
 
+    private readonly HeadlessHost headless;
+
     public PopupsHost(IAdsProvider? ads = null)
     {
-        DataFolder = Path.Combine(Path.GetTempPath(), "zorbani-popups-" + Guid.NewGuid().ToString("N"));
-        Clock = new ManualClock(DateTimeOffset.FromUnixTimeMilliseconds(RulesHost.StartMs));
-        Host = new GameHost(new HostOptions { DataFolder = DataFolder, Clock = Clock, InputSource = Input, LogSink = LogLines.Add });
-        LayoutCatalog.RegisterAll(Host.Layouts);
-        Driver = new HostDriver(Host, Input) { Frame = Frame };
+        Clock = new ManualClock(RulesHost.StartMs);
+        headless = HeadlessHost.Create("zorbani-popups")
+            .WithClock(Clock)
+            .WithFrame(Frame)
+            .With(static host => LayoutCatalog.RegisterAll(host.Layouts))
+            .Build();
         if (ads is not null)
         {
             AdmobManager.Provider = ads;
@@ -51,17 +52,17 @@ public sealed class PopupsHost : IDisposable
         Assert.True(Data.IsDataLoaded);
     }
 
-    public GameHost Host { get; }
+    public GameHost Host => headless.Host;
 
-    public HostDriver Driver { get; }
+    public HostDriver Driver => headless.Driver;
 
-    public HeadlessInput Input { get; } = new();
+    public HeadlessInput Input => headless.Input;
 
     public ManualClock Clock { get; }
 
-    public LogCapture LogLines { get; } = new();
+    public LogCapture LogLines => headless.LogLines;
 
-    public string DataFolder { get; }
+    public string DataFolder => headless.DataFolder;
 
     public DataManager Data { get; }
 
@@ -106,12 +107,7 @@ public sealed class PopupsHost : IDisposable
 
     public UserResearch Research(ResearchID id) => User.userResearchList.Find(r => r.id == id)!;
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        Log.SetSink(null);
-        TestFolder.Delete(DataFolder);
-    }
+    public void Dispose() => headless.Dispose();
 
     private BuildingData NewBuilding(BuildingID kind) =>
         Data.CreateNewBuildingData(User.buildingConstructDatas.Find(c => c.id == kind)!);

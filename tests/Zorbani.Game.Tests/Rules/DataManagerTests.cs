@@ -80,26 +80,20 @@ public sealed class DataManagerTests
     [InlineData("""{"buildingDatas":[{"localPosition":{"x":true}}]}""")]
     public void AnUnreadableRecordIsKeptAsideNeverOverwrittenAndANewPlayerStarts(string record)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "zorbani-rules-" + Guid.NewGuid().ToString("N"));
-        try
+        using var temp = new TempFolder("zorbani-rules");
+        var folder = temp.Path;
+        for (var run = 1; run <= 2; run++)
         {
-            for (var run = 1; run <= 2; run++)
-            {
-                using var t = new RulesHost(record: run == 1 ? record : null, dataFolder: folder);
+            using var t = new RulesHost(record: run == 1 ? record : null, dataFolder: folder);
 
-                Assert.Equal(1000, t.User.coin);
-                var name = "DATA_USER.unreadable-" + run + ".json";
-                Assert.Equal(record, File.ReadAllText(Path.Combine(folder, name)));
-                var warning = Assert.Single(t.LogLines.Entries, e => e.Level == LogLevel.Warning);
-                Assert.Contains(name, warning.Message);
-            }
+            Assert.Equal(1000, t.User.coin);
+            var name = "DATA_USER.unreadable-" + run + ".json";
+            Assert.Equal(record, File.ReadAllText(Path.Combine(folder, name)));
+            var warning = Assert.Single(t.LogLines.Entries, e => e.Level == LogLevel.Warning);
+            Assert.Contains(name, warning.Message);
+        }
 
-            Assert.Equal(record, File.ReadAllText(Path.Combine(folder, "DATA_USER.unreadable-1.json")));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        Assert.Equal(record, File.ReadAllText(Path.Combine(folder, "DATA_USER.unreadable-1.json")));
     }
 
     [Theory]

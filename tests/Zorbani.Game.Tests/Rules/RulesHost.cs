@@ -7,7 +7,6 @@ using Zorbani.Game.Layouts;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Services;
 using Zorbani.Game.World;
-using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Rules;
 
@@ -20,17 +19,20 @@ public sealed class RulesHost : IDisposable
     public const float Frame = 1f / 45f;
 
     /// <summary>2023-11-14T22:13:20Z: the clock's start, in Unix milliseconds.</summary>
-    public const long StartMs = 1_700_000_000_000;
+    public const long StartMs = ManualClock.DefaultStartMs;
 
-    private readonly bool ownsFolder;
+    private readonly HeadlessHost headless;
 
     public RulesHost(SpecData? spec = null, string? record = null, bool load = true, string? dataFolder = null, TimeZoneInfo? zone = null)
     {
-        ownsFolder = dataFolder is null;
-        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "zorbani-rules-" + Guid.NewGuid().ToString("N"));
-        Clock = new ManualClock(DateTimeOffset.FromUnixTimeMilliseconds(StartMs), zone);
-        Host = new GameHost(new HostOptions { DataFolder = DataFolder, Clock = Clock, LogSink = LogLines.Add });
-        RegisterLayouts(Host.Layouts);
+        Clock = new ManualClock(StartMs, zone);
+        var builder = HeadlessHost.Create("zorbani-rules").WithClock(Clock).WithFrame(Frame).With(static host => RegisterLayouts(host.Layouts));
+        if (dataFolder is not null)
+        {
+            builder.InFolder(dataFolder);
+        }
+
+        headless = builder.Build();
         if (record is not null)
         {
             PreferenceManager.SavePreference(Pref.DATA_USER, record);
@@ -49,13 +51,15 @@ public sealed class RulesHost : IDisposable
         }
     }
 
-    public GameHost Host { get; }
+    public GameHost Host => headless.Host;
 
-    public string DataFolder { get; }
+    public HostDriver Driver => headless.Driver;
+
+    public string DataFolder => headless.DataFolder;
 
     public ManualClock Clock { get; }
 
-    public LogCapture LogLines { get; } = new();
+    public LogCapture LogLines => headless.LogLines;
 
     public NetworkManager Network { get; }
 
@@ -103,16 +107,7 @@ public sealed class RulesHost : IDisposable
 
     public BuildingUpgradeMetaData Row(BuildingID kind, int lv) => Spec.GetBuildingUpgradeMetaData(kind, lv)!;
 
-    public void Dispose()
-    {
-        Log.SetSink(null);
-        if (!ownsFolder)
-        {
-            return;
-        }
-
-        TestFolder.Delete(DataFolder);
-    }
+    public void Dispose() => headless.Dispose();
 
     // Stand-ins for layout assets that are authored elsewhere, used only where the real ones are missing.
     private static void RegisterLayouts(LayoutRegistry layouts)

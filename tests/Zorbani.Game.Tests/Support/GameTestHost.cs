@@ -8,35 +8,40 @@ using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Tests.Support;
 
-/// <summary>A headless host for game tests: fresh data folder, captured log, scripted input, recorded audio.</summary>
+/// <summary>A headless host with the game's layouts: fresh data folder, captured log, scripted input, recorded audio.</summary>
 public sealed class GameTestHost : IDisposable
 {
-    public const float Frame = 1f / 45f;
+    public const float Frame = HostDriver.DefaultFrame;
+
+    private readonly HeadlessHost headless;
 
     public GameTestHost(string? dataFolder = null, TimeProvider? clock = null, INetworkStatus? network = null)
     {
-        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "zorbani-test-" + Guid.NewGuid().ToString("N"));
-        Host = new GameHost(new HostOptions
+        var builder = HeadlessHost.Create("zorbani-test").WithNetwork(network).With(static host => LayoutCatalog.RegisterAll(host.Layouts));
+        if (clock is not null)
         {
-            DataFolder = DataFolder,
-            InputSource = Input,
-            Audio = Audio,
-            LogSink = LogLines.Add,
-            Clock = clock,
-            Network = network,
-        });
-        LayoutCatalog.RegisterAll(Host.Layouts);
+            builder.WithClock(clock);
+        }
+
+        if (dataFolder is not null)
+        {
+            builder.InFolder(dataFolder);
+        }
+
+        headless = builder.Build();
     }
 
-    public GameHost Host { get; }
+    public GameHost Host => headless.Host;
 
-    public string DataFolder { get; }
+    public HostDriver Driver => headless.Driver;
 
-    public HeadlessInput Input { get; } = new();
+    public string DataFolder => headless.DataFolder;
 
-    public HeadlessAudio Audio { get; } = new();
+    public HeadlessInput Input => headless.Input;
 
-    public LogCapture LogLines { get; } = new();
+    public HeadlessAudio Audio => headless.Audio;
+
+    public LogCapture LogLines => headless.LogLines;
 
     /// <summary>Adds a sound manager on its own object, as the intro scene's manager object has one.</summary>
     public SoundManager AddSoundManager() => Host.CreateObject("Sound").AddComponent<SoundManager>();
@@ -44,19 +49,7 @@ public sealed class GameTestHost : IDisposable
     public void Step(float dt = Frame) => Host.Step(dt);
 
     /// <summary>Steps whole frames of <paramref name="dt"/> until at least <paramref name="seconds"/> have passed.</summary>
-    public void StepFor(float seconds, float dt = Frame)
-    {
-        var frames = (int)MathF.Ceiling(seconds / dt);
-        for (var i = 0; i < frames; i++)
-        {
-            Host.Step(dt);
-        }
-    }
+    public void StepFor(float seconds, float dt = Frame) => headless.StepFor(seconds, dt);
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        Log.SetSink(null);
-        TestFolder.Delete(DataFolder);
-    }
+    public void Dispose() => headless.Dispose();
 }

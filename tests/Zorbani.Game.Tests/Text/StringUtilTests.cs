@@ -43,8 +43,9 @@ public sealed class StringUtilTests
     [InlineData(86_400_000, "1일00:00:00")]
     [InlineData(90_061_000, "1일01:01:01")]
     [InlineData(-999, "00:00:00")]
-    [InlineData(-1_500, "00:00:-01")]
-    [InlineData(-3_723_000, "-01:-02:-03")]
+    [InlineData(-1_500, "00:00:00")] // overdue: no time left, never a negative one
+    [InlineData(-3_723_000, "00:00:00")]
+    [InlineData(long.MinValue, "00:00:00")]
     [InlineData(long.MaxValue, "106751991167일07:12:55")]
     public void GetLeftTimeStrWritesDaysThenTwoDigitClockParts(long milliseconds, string expected) =>
         Assert.Equal(expected, StringUtil.GetLeftTimeStr(milliseconds));

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Input;
-using Zorbani.Engine.Testing;
 using Zorbani.Engine.UI;
 using Zorbani.Game.UIKit;
-using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.UIKit;
 
@@ -13,17 +11,17 @@ public sealed class ButtonTests : IDisposable
     private const float Dt = 0.05f;
     private const float Tolerance = 1e-4f;
 
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorbani-uikit-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new("zorbani-uikit");
     private readonly HeadlessInput input = new();
     private readonly GameHost host;
     private readonly PointerEventData pointer = new();
     private int clicks;
 
-    public ButtonTests() => host = new GameHost(new HostOptions { DataFolder = dataFolder, InputSource = input });
+    public ButtonTests() => host = new GameHost(new HostOptions { DataFolder = folder.Path, InputSource = input });
 
     public void Dispose()
     {
-        TestFolder.Delete(dataFolder);
+        folder.Dispose();
     }
 
     [Fact]

@@ -1,23 +1,22 @@
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Game.UIKit;
-using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.UIKit;
 
 public sealed class EventDelegateTests : IDisposable
 {
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorbani-uikit-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new("zorbani-uikit");
     private readonly LogCapture log = new();
     private readonly GameHost host;
     private readonly List<string> runs = [];
     private readonly List<UEEventDelegate> list = [];
 
-    public EventDelegateTests() => host = new GameHost(new HostOptions { DataFolder = dataFolder, LogSink = log.Add });
+    public EventDelegateTests() => host = new GameHost(new HostOptions { DataFolder = folder.Path, LogSink = log.Add });
 
     public void Dispose()
     {
-        TestFolder.Delete(dataFolder);
+        folder.Dispose();
     }
 
     [Fact]

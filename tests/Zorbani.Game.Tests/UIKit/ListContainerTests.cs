@@ -3,7 +3,6 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.UI;
 using Zorbani.Game.UIKit;
-using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.UIKit;
 
@@ -225,12 +224,12 @@ internal sealed class ListViewFixture : IDisposable
 {
     public const float Frame = 0.02f;
 
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorbani-list-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new("zorbani-list");
     private readonly SceneObject templates;
 
     public ListViewFixture(Vector2 viewSize, bool vertical)
     {
-        Host = new GameHost(new HostOptions { DataFolder = dataFolder, LogSink = Logs.Add });
+        Host = new GameHost(new HostOptions { DataFolder = folder.Path, LogSink = Logs.Add });
         var canvas = Host.CreateObject("Canvas", ui: true);
         canvas.AddComponent<Canvas>();
         var view = Host.CreateObject("View", canvas.Transform, ui: true);
@@ -280,6 +279,6 @@ internal sealed class ListViewFixture : IDisposable
     public void Dispose()
     {
         Log.SetSink(null);
-        TestFolder.Delete(dataFolder);
+        folder.Dispose();
     }
 }

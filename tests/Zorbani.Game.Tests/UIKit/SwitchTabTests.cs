@@ -1,7 +1,6 @@
 using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
 using Zorbani.Game.UIKit;
-using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.UIKit;
 
@@ -9,7 +8,7 @@ public sealed class SwitchTabTests : IDisposable
 {
     private const float Dt = 0.05f;
 
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorbani-uikit-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new("zorbani-uikit");
     private readonly GameHost host;
     private readonly PointerEventData pointer = new();
     private readonly SceneObject shownOn;
@@ -17,14 +16,14 @@ public sealed class SwitchTabTests : IDisposable
 
     public SwitchTabTests()
     {
-        host = new GameHost(new HostOptions { DataFolder = dataFolder });
+        host = new GameHost(new HostOptions { DataFolder = folder.Path });
         shownOn = host.CreateObject("On", ui: true);
         shownOff = host.CreateObject("Off", ui: true);
     }
 
     public void Dispose()
     {
-        TestFolder.Delete(dataFolder);
+        folder.Dispose();
     }
 
     [Theory]

@@ -14,8 +14,8 @@ public sealed class UserGuideMission
 
     public int TotalCount => missionData is null ? 0 : missionData.target_count * missionData.target_lv;
 
-    /// <summary>Progress towards the target; the reward can be collected from 1.</summary>
-    public float MissionProgress => missionData is null ? 0f : curProgress / (float)TotalCount;
+    /// <summary>Progress towards the target; the reward can be collected from 1. Without a target there is none.</summary>
+    public float MissionProgress => TotalCount > 0 ? curProgress / (float)TotalCount : 0f;
 
     public void UpdateData() => missionData = DataManager.Instance?.SpecData.GetGuideMissionData(id);
 }

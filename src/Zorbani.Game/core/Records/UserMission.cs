@@ -13,8 +13,8 @@ public sealed class UserMission
 
     public MissionData? MissionData => missionData;
 
-    /// <summary>Progress towards the current step; the step can be collected from 1.</summary>
-    public float MissionProgress => missionData is null ? 0f : curProgress / (float)missionData.value;
+    /// <summary>Progress towards the current step; the step can be collected from 1. A step without a value has none.</summary>
+    public float MissionProgress => missionData is { value: > 0 } row ? curProgress / (float)row.value : 0f;
 
     public void UpdateData() => missionData = DataManager.Instance?.SpecData.GetMissionData(id, seq);
 }

@@ -1,13 +1,27 @@
 using System.Net;
 using System.Net.Sockets;
 
-namespace Zorbani.Game.Tests.Support;
+namespace Zorbani.Testing;
 
-/// <summary>Opens an HTTP listener on a free loopback port for the tests' stand-in servers.</summary>
-internal static class LoopbackListener
+/// <summary>An HTTP listener on a free loopback port: the one accept loop of every stand-in server of the tests.</summary>
+public sealed class LoopbackListener : IDisposable
 {
-    /// <summary>The started listener and its prefix, "http://127.0.0.1:PORT/".</summary>
-    public static (HttpListener Listener, string Prefix) Open()
+    private readonly HttpListener listener;
+
+    public LoopbackListener()
+    {
+        (listener, Prefix) = Open();
+    }
+
+    /// <summary>"http://127.0.0.1:PORT/".</summary>
+    public string Prefix { get; }
+
+    /// <summary>Hands every request to <paramref name="answer"/>, on a pool thread, until the listener is disposed.</summary>
+    public void Serve(Action<HttpListenerContext> answer) => _ = Task.Run(() => ServeAsync(answer));
+
+    public void Dispose() => listener.Close();
+
+    private static (HttpListener Listener, string Prefix) Open()
     {
         for (var attempt = 0; ; attempt++)
         {
@@ -31,8 +45,7 @@ internal static class LoopbackListener
         }
     }
 
-    /// <summary>Hands every request to <paramref name="answer"/> until the listener is closed.</summary>
-    public static async Task ServeAsync(HttpListener listener, Action<HttpListenerContext> answer)
+    private async Task ServeAsync(Action<HttpListenerContext> answer)
     {
         while (listener.IsListening)
         {

@@ -1,16 +1,19 @@
-using System.Numerics;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Input;
+using Zorbani.Engine.UI;
 
-namespace Zorbani.Engine.Testing;
+namespace Zorbani.Testing;
 
 /// <summary>
-/// Drives a host from tests: finds objects by path, clicks and drags UI elements through scripted input, and
+/// Drives a host from tests: finds objects by path, clicks, drags and scrolls UI elements through scripted input, and
 /// steps time. Every gesture steps the frames it needs, so the UI sees it exactly as it would from a finger.
 /// </summary>
-public sealed class HostDriver
+public sealed partial class HostDriver
 {
     public const float DefaultFrame = 1f / 45f;
+
+    /// <summary>How many frames <see cref="StepUntil"/> runs before it gives up, unless told otherwise.</summary>
+    public const int DefaultFrameBound = 600;
 
     public HostDriver(GameHost host, HeadlessInput input)
     {
@@ -53,55 +56,15 @@ public sealed class HostDriver
     /// <summary>Like <see cref="Find(string)"/>, but a missing object fails the test with the path.</summary>
     public SceneObject Get(string path) => Find(path) ?? throw new InvalidOperationException($"No object at '{path}'.");
 
-    /// <summary>The centre of a UI object's rect on screen.</summary>
-    public static Vector2 CentreOf(SceneObject obj) =>
-        (obj.RectTransform ?? throw new ArgumentException($"'{obj.Path}' is not a UI object.", nameof(obj))).GetScreenRect().Center;
+    /// <summary>Whether the object at the path exists and is active in the hierarchy.</summary>
+    public bool IsShown(string path) => Find(path)?.ActiveInHierarchy == true;
 
-    /// <summary>Presses at the centre of the object's screen rect, steps a frame, releases, steps a frame.</summary>
-    public void Click(SceneObject obj, float? dt = null)
+    /// <summary>The text of the label on the object at the path, or on its first descendant with one (a button's caption).</summary>
+    public string Text(string path)
     {
-        PressAt(CentreOf(obj), dt);
-        Release(dt);
-    }
-
-    public void Click(string path, float? dt = null) => Click(Get(path), dt);
-
-    public void PressAt(Vector2 position, float? dt = null)
-    {
-        Input.Press(position);
-        Step(dt);
-    }
-
-    public void MoveTo(Vector2 position, float? dt = null)
-    {
-        Input.MoveTo(position);
-        Step(dt);
-    }
-
-    public void Release(float? dt = null)
-    {
-        Input.Release();
-        Step(dt);
-    }
-
-    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> in equal steps over the frames, releases.</summary>
-    public void Drag(Vector2 from, Vector2 to, int frames, float? dt = null)
-    {
-        PressAt(from, dt);
-        frames = System.Math.Max(1, frames);
-        for (var i = 1; i <= frames; i++)
-        {
-            MoveTo(Vector2.Lerp(from, to, i / (float)frames), dt);
-        }
-
-        Release(dt);
-    }
-
-    /// <summary>The back key (Escape) pressed and released within one frame.</summary>
-    public void PressBackKey(float? dt = null)
-    {
-        Input.TapKey(Key.Escape);
-        Step(dt);
+        var obj = Get(path);
+        var label = obj.GetComponent<TextLabel>() ?? obj.GetComponentInChildren<TextLabel>(includeInactive: true);
+        return label?.Text ?? throw new InvalidOperationException($"No text label at or under '{path}'.");
     }
 
     public void Step(float? dt = null) => Host.Step(dt ?? Frame);
@@ -114,6 +77,28 @@ public sealed class HostDriver
         for (var i = 0; i < frames; i++)
         {
             Host.Step(frame);
+        }
+    }
+
+    /// <summary>
+    /// Steps frames until <paramref name="done"/> holds (tested before each frame) and returns how many ran; past
+    /// <paramref name="maxFrames"/> it fails the test, naming <paramref name="what"/>.
+    /// </summary>
+    public int StepUntil(Func<bool> done, string what = "the condition", int maxFrames = DefaultFrameBound, float? dt = null)
+    {
+        for (var frames = 0; ; frames++)
+        {
+            if (done())
+            {
+                return frames;
+            }
+
+            if (frames == maxFrames)
+            {
+                throw new TimeoutException($"Still waiting for {what} after {maxFrames} frames.");
+            }
+
+            Step(dt);
         }
     }
 

@@ -1,27 +1,16 @@
-namespace Zorbani.Game.Tests.Network;
+namespace Zorbani.Testing;
 
-/// <summary>A device clock that only moves when a test moves it; its timers (the hosts' request limits) follow it.</summary>
-internal sealed class TestClock(long unixMilliseconds) : TimeProvider
+public sealed partial class ManualClock
 {
-    private readonly Lock gate = new();
     private readonly List<ManualTimer> timers = [];
-    private DateTimeOffset now = DateTimeOffset.FromUnixTimeMilliseconds(unixMilliseconds);
 
-    public override DateTimeOffset GetUtcNow()
-    {
-        lock (gate)
-        {
-            return now;
-        }
-    }
-
-    /// <summary>Moves the clock and fires the timers that fall due, outside the lock.</summary>
-    public void Advance(TimeSpan by)
+    /// <summary>Moves the clock and fires the timers that fell due, outside the lock (a callback may read the clock).</summary>
+    private void Move(Func<DateTimeOffset, DateTimeOffset> to)
     {
         List<ManualTimer> due = [];
         lock (gate)
         {
-            now += by;
+            now = to(now);
             foreach (var timer in timers)
             {
                 if (timer.DueAt <= now)
@@ -42,15 +31,8 @@ internal sealed class TestClock(long unixMilliseconds) : TimeProvider
         }
     }
 
-    public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
-    {
-        var timer = new ManualTimer(this, callback, state);
-        timer.Change(dueTime, period);
-        return timer;
-    }
-
-    // One-shot only: the request limits never repeat.
-    private sealed class ManualTimer(TestClock clock, TimerCallback callback, object? state) : ITimer
+    // One-shot only: the request limits the hosts set never repeat.
+    private sealed class ManualTimer(ManualClock clock, TimerCallback callback, object? state) : ITimer
     {
         public DateTimeOffset DueAt { get; private set; }
 

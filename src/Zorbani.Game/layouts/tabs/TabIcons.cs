@@ -1,0 +1,63 @@
+using System.Numerics;
+using Zorbani.Engine.Core;
+using Zorbani.Engine.UI;
+using Zorbani.Game.Core.Design;
+using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Tabs;
+using Color = Zorbani.Engine.Math.Color;
+
+namespace Zorbani.Game.Layouts.Tabs;
+
+/// <summary>The emblems of the five tab buttons, drawn from rounded shapes, marks and a building picture.</summary>
+internal static class TabIcons
+{
+    public static void Add(SceneObject button, int tab)
+    {
+        switch (tab)
+        {
+            case TabMainUI.ConstructTab:
+                Plus(button, 48f, 12f);
+                break;
+            case TabMainUI.UpgradeTab:
+                TabWidgets.Text(button, "Mark", new Vector2(90f, 80f), new Vector2(0f, 2f), 60f, Theme.ButtonText, bold: true).Text = StringValues.Tabs.UPGRADE_MARK;
+                break;
+            case TabMainUI.MissionTab:
+                Clipboard(button);
+                break;
+            case TabMainUI.ResearchTab:
+                var emblem = LayoutKit.Node("Emblem", button, new Vector2(72f, 72f), Vector2.Zero);
+                var picture = TabWidgets.Fill(emblem, Color.White, 12f, raycast: false);
+                emblem.AddComponent(new BuildingPicture { image = picture, id = BuildingID.LAB });
+                break;
+            default:
+                TabWidgets.Padlock(button, Vector2.Zero, 1.4f, Theme.MutedText, Theme.TabIdle);
+                break;
+        }
+    }
+
+    /// <summary>A plus of two bars: the mark of building something new.</summary>
+    public static void Plus(SceneObject parent, float length, float thickness)
+    {
+        var across = LayoutKit.Node("PlusAcross", parent, new Vector2(length, thickness), Vector2.Zero);
+        TabWidgets.Fill(across, Theme.ButtonText, thickness / 2f, raycast: false);
+        var up = LayoutKit.Node("PlusUp", parent, new Vector2(thickness, length), Vector2.Zero);
+        TabWidgets.Fill(up, Theme.ButtonText, thickness / 2f, raycast: false);
+    }
+
+    // A clipboard with three ticked lines: the missions.
+    private static void Clipboard(SceneObject parent)
+    {
+        var board = LayoutKit.Node("Board", parent, new Vector2(46f, 56f), new Vector2(0f, -2f));
+        TabWidgets.Fill(board, Theme.BodyText, 8f, raycast: false);
+        var clip = LayoutKit.Node("Clip", board, new Vector2(22f, 10f), new Vector2(0f, 28f));
+        TabWidgets.Fill(clip, Theme.TabAccent, 4f, raycast: false);
+        for (var i = 0; i < 3; i++)
+        {
+            var y = 12f - (i * 13f);
+            var dot = LayoutKit.Node("Tick" + i, board, new Vector2(7f, 7f), new Vector2(-13f, y));
+            TabWidgets.Fill(dot, Theme.BuildButton, 3.5f, raycast: false);
+            var line = LayoutKit.Node("Line" + i, board, new Vector2(20f, 5f), new Vector2(6f, y));
+            TabWidgets.Fill(line, Theme.TabIdle, 2.5f, raycast: false);
+        }
+    }
+}

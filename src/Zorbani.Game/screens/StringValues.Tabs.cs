@@ -1,0 +1,15 @@
+namespace Zorbani.Game.Screens;
+
+public static partial class StringValues
+{
+    /// <summary>The parts the tab lists compose their labels from.</summary>
+    public static class Tabs
+    {
+        public static readonly string LEVEL_PREFIX = "레벨 ";
+        public static readonly string COUNT_SEPARATOR = "/";
+
+        // Marks of the upgrade button and of a building at its top level; symbols every Korean font holds.
+        public static readonly string UPGRADE_MARK = "▲";
+        public static readonly string TOP_MARK = "★";
+    }
+}

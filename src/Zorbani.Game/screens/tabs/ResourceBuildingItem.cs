@@ -1,0 +1,6 @@
+namespace Zorbani.Game.Screens.Tabs;
+
+/// <summary>A building kind of the resource category page.</summary>
+public sealed class ResourceBuildingItem : BuildingItem
+{
+}

@@ -1,0 +1,60 @@
+using Zorbani.Engine.Core;
+using Zorbani.Engine.UI;
+using Color = Zorbani.Engine.Math.Color;
+
+namespace Zorbani.Game.UIKit;
+
+/// <summary>
+/// Lightens a control's face while the mouse is over it, so a desktop player sees what a click would hit. The face
+/// colour is read when the pointer enters, so a face recoloured meanwhile is restored to its new colour.
+/// </summary>
+public sealed class UEHoverTint : Component, IPointerEnterHandler, IPointerExitHandler
+{
+    public const float DefaultLighten = 0.14f;
+
+    [OptionalReference]
+    public Image? target;
+
+    public float lighten = DefaultLighten;
+
+    private Color restColor;
+    private bool hovered;
+
+    public bool IsHovered => hovered;
+
+    public void OnPointerEnter(PointerEventData e)
+    {
+        if (hovered || Face() is not { } face)
+        {
+            return;
+        }
+
+        hovered = true;
+        restColor = face.Color;
+        face.Color = new Color(
+            restColor.r + ((1f - restColor.r) * lighten),
+            restColor.g + ((1f - restColor.g) * lighten),
+            restColor.b + ((1f - restColor.b) * lighten),
+            restColor.a);
+    }
+
+    public void OnPointerExit(PointerEventData e) => Rest();
+
+    protected override void OnDisable() => Rest();
+
+    private void Rest()
+    {
+        if (!hovered)
+        {
+            return;
+        }
+
+        hovered = false;
+        if (Face() is { } face)
+        {
+            face.Color = restColor;
+        }
+    }
+
+    private Image? Face() => target ?? SceneObject.GetComponent<Image>();
+}

@@ -1,0 +1,61 @@
+using System.Text.Json.Nodes;
+
+namespace Zorbani.Desktop.Tests.Window;
+
+/// <summary>The slot bar and the guide banner over the planet, and the upgrade popup a slot opens.</summary>
+public sealed class SlotBarWindowTests(VirtualScreen screen) : WindowTest(screen)
+{
+    private const string Start = "360,1070@6";
+
+    // Canvas boxes, y down: the first slot's gauge, the banner, and the popup's progress bar and lower half.
+    private static readonly Box SlotGauge = new(16, 512, 110, 34);
+    private static readonly Box Banner = new(16, 262, 584, 124);
+    private static readonly Box PopupProgress = new(60, 762, 600, 50);
+    private static readonly Box PopupActions = new(60, 840, 600, 200);
+
+    [WindowFact]
+    public void The_slot_bar_fills_its_gauge_under_the_banner()
+    {
+        var (picture, _) = Screenshot(10, "--window", "720x1280", "--import-save", UpgradeEndingSoon(), "--click", Start);
+
+        // The apartment's step of 74 s has about 25 s left: two thirds of the gauge are filled.
+        var filled = Pixels.Bounds(picture, SlotGauge, IsUpgradeCyan);
+        Assert.NotNull(filled);
+        Assert.InRange(filled.Value.Width, 50, 90);
+        Assert.True(Pixels.Count(picture, Banner, Palette.IsTitleGold) > 150, "The banner's gold title is missing");
+    }
+
+    [WindowFact]
+    public void A_tap_on_the_slot_opens_the_upgrade_popup_with_its_running_step()
+    {
+        var (picture, _) = Screenshot(11, "--window", "720x1280", "--import-save", UpgradeEndingSoon(), "--click", Start, "--click", "71,500@8.5");
+
+        // In its last minute the step offers only the free finish, a green button under the progress bar.
+        Assert.True(Pixels.Count(picture, PopupProgress, IsUpgradeCyan) > 2000, "The popup's progress bar is missing");
+        Assert.True(Pixels.Count(picture, PopupActions, IsCollectGreen) > 8000, "The free finish button is missing");
+        Assert.True(Pixels.Count(picture, PopupActions, IsJewelViolet) < 200, "A jewel cut is offered in the last minute");
+    }
+
+    private static bool IsUpgradeCyan((byte R, byte G, byte B, byte A) p) => p.B > 200 && p.G > 150 && p.R < 140;
+
+    private static bool IsCollectGreen((byte R, byte G, byte B, byte A) p) => p.G > 140 && p.R < 110 && p.G > p.B + 30;
+
+    private static bool IsJewelViolet((byte R, byte G, byte B, byte A) p) => p.B > 170 && p.R > 80 && p.G < p.R && p.B > p.G + 80;
+
+    // The twelve-building save moved to the present, its apartment's upgrade ending 35 s from now.
+    private string UpgradeEndingSoon()
+    {
+        var path = PresentSave(MainSceneWindowTests.DozenBuildings);
+        var record = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        foreach (var building in record["buildingDatas"]!.AsArray())
+        {
+            if (building!["upgradingLv"]!.GetValue<int>() > building["curLv"]!.GetValue<int>())
+            {
+                building["upgradeFinishTime"] = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() + 35_000;
+            }
+        }
+
+        File.WriteAllText(path, record.ToJsonString());
+        return path;
+    }
+}

@@ -1,0 +1,144 @@
+using Zorbani.Game.Core.Design;
+using Zorbani.Game.Screens.Hud;
+using Zorbani.Game.Services;
+using Zorbani.Game.Tests.Flows;
+using static Zorbani.Game.Tests.Hud.HudSteps;
+
+namespace Zorbani.Game.Tests.Hud;
+
+public sealed class SlotBarTests
+{
+    private static string State(MainWorkingSlotItem item) =>
+        !item.SceneObject.ActiveSelf ? "hidden"
+        : item.addObj.ActiveSelf ? "add"
+        : item.emptyObj.ActiveSelf ? "free"
+        : item.constructObj.ActiveSelf ? "construct"
+        : item.upgradeObj.ActiveSelf ? "upgrade"
+        : "building";
+
+    [Fact]
+    public void A_construction_counts_down_in_its_slot_and_the_slot_frees_once_it_is_built()
+    {
+        using var world = new FlowWorld();
+        var game = world.Open().Launch().StartGame();
+        var bar = game.Hud.slotUI;
+        Assert.Equal(("free", "add", "hidden", "hidden"), (State(bar.slot1), State(bar.slot2), State(bar.slot3), State(bar.slot4)));
+        Assert.Equal("", bar.slot1.timeText.Text);
+
+        // A village takes 30 seconds to build.
+        var village = game.Construct(BuildingID.VILLAGE);
+        Assert.Equal(30, village.ConstructMetaData!.time);
+        game.Step();
+        Assert.Equal(("construct", "00:00:30", 0f), (State(bar.slot1), bar.slot1.timeText.Text, bar.slot1.constructGage.FillAmount));
+
+        game.Wait(20);
+        Assert.Equal("00:00:10", bar.slot1.timeText.Text);
+        Assert.Equal(2f / 3f, bar.slot1.constructGage.FillAmount, 3);
+
+        game.Wait(10);
+        game.Step();
+        Assert.Equal("free", State(bar.slot1));
+    }
+
+    [Fact]
+    public void A_finished_upgrade_reads_done_until_it_is_collected()
+    {
+        using var world = new FlowWorld();
+        var game = world.Open().Launch().StartGame();
+        var center = game.AddUpgradingBuilding(BuildingID.COMMAND_CENTER, 1, 10);
+        var item = game.Hud.slotUI.slot1;
+        game.Step();
+        Assert.Equal(("upgrade", "00:00:10"), (State(item), item.timeText.Text));
+
+        game.Wait(10);
+        game.Step(3);
+        Assert.Equal(("upgrade", "완료", 1f), (State(item), item.timeText.Text, item.upgradeGage.FillAmount));
+
+        Assert.True(game.Game.RequestFinishUpgrade(center));
+        game.Step(2);
+        Assert.Equal("free", State(item));
+    }
+
+    [Fact]
+    public void Rented_slots_show_their_time_and_only_the_add_button_once_it_has_run_out()
+    {
+        using var world = new FlowWorld();
+        var game = world.Open().Launch().StartGame();
+        var item = game.Hud.slotUI.slot2;
+        game.Game.AddWorkingSlotTimeMins(30);
+        game.Step();
+        Assert.Equal(("free", "00:30:00"), (State(item), item.timeText.Text));
+
+        // A step started in the rented slot keeps it busy; the bar still shows the add button once the rent is over.
+        var center = game.AddStandingBuilding(BuildingID.COMMAND_CENTER, 1);
+        center.upgradingLv = 2;
+        center.upgradeFinishTime = NetworkManager.NowMilliseconds + 3_600_000;
+        game.User.workingSlots[1].SetBuildingData(center);
+        game.Wait(29 * 60);
+        Assert.Equal("upgrade", State(item));
+
+        game.Wait(61);
+        Assert.Equal(("add", ""), (State(item), item.timeText.Text));
+    }
+
+    [Fact]
+    public void A_slot_granted_after_the_first_binding_shows_without_a_refresh()
+    {
+        using var world = new FlowWorld();
+        var game = world.Open().Launch().StartGame();
+        var bar = game.Hud.slotUI;
+        Assert.Equal("hidden", State(bar.slot3));
+
+        game.User.workingSlots[1].isOpen = true;
+        game.Data.CheckWorkingSlots();
+        game.Step();
+
+        Assert.Equal(("free", "add"), (State(bar.slot2), State(bar.slot3)));
+        Assert.Same(game.User.workingSlots[2], bar.slot3.SlotData);
+    }
+
+    [Fact]
+    public void The_toggle_folds_the_bar_to_its_narrow_button_and_opens_it_again()
+    {
+        using var world = new FlowWorld();
+        var game = world.Open().Launch().StartGame();
+        var bar = game.Hud.slotUI;
+        var toggle = bar.btnTweenSizeX.SceneObject.RectTransform!;
+        var body = bar.bodyTweenScale.SceneObject;
+
+        game.Tap(SlotBar + "Toggle");
+        game.Driver.StepFor(0.3f);
+        Assert.False(bar.IsShowing);
+        Assert.Equal(34f, toggle.SizeDelta.X);
+        Assert.Equal(System.Numerics.Vector3.Zero, body.Transform.LocalScale);
+        Assert.Equal(0f, bar.bodyTweenAlpha.Value);
+        Assert.True(bar.openImageObj.ActiveSelf);
+        Assert.False(bar.closeImageObj.ActiveSelf);
+
+        game.Tap(SlotBar + "Toggle");
+        game.Driver.StepFor(0.3f);
+        Assert.True(bar.IsShowing);
+        Assert.Equal(110f, toggle.SizeDelta.X);
+        Assert.Equal(System.Numerics.Vector3.One, body.Transform.LocalScale);
+        Assert.False(bar.openImageObj.ActiveSelf);
+    }
+
+    [Fact]
+    public void Slot_taps_do_nothing_while_a_building_is_held_and_the_add_button_only_clicks()
+    {
+        using var world = new FlowWorld();
+        var game = world.Open().Launch().StartGame();
+        game.AddUpgradingBuilding(BuildingID.COMMAND_CENTER, 1, 3600);
+
+        game.Tap(SlotBar + "Body/Slot2/Add");
+        Assert.Equal(0, game.PopupCount());
+
+        game.Game.IsEditMode = true;
+        game.Tap(SlotBar + "Body/Slot1");
+        Assert.Equal(0, game.PopupCount());
+
+        game.Game.IsEditMode = false;
+        game.Tap(SlotBar + "Body/Slot1");
+        Assert.Equal(1, game.PopupCount());
+    }
+}
