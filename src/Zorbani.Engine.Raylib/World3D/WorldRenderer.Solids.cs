@@ -22,7 +22,7 @@ public sealed partial class WorldRenderer
         var drawn = 0;
         for (var i = 0; i < primitives.Count; i++)
         {
-            if (Culling && Culled(i, frame))
+            if (Culling && !warming && Culled(i, frame))
             {
                 continue;
             }
