@@ -2,14 +2,14 @@
 # Ten minutes of the hundred-building main scene at the game's 45 frames a second under Xvfb, with the HUD and a
 # tab open: resident memory must stay flat (under 2 MB of growth) and no gen-0 collection may happen.
 # Usage: bench/soak.sh [OUT_DIR] [SECONDS]   (Release build first; needs xvfb-run and jq; SECONDS of measuring, 600
-# by default, after 20 s of start-up). The tab button clicked is CLICK (canvas x,y, y down; empty for none).
+# by default, after a minute of the scene). The tab button clicked is CLICK (canvas x,y, y down; empty for none).
 # Prints the frame report, the growth and the verdict; exit code 1 when a limit is broken.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out="${1:-$(mktemp -d)}"
 seconds="${2:-600}"
 click="${CLICK-72,1230}"
-settle=20
+settle=60
 mkdir -p "$out"
 dotnet build -c Release -v q -nologo src/Zorbani.Desktop >/dev/null
 
@@ -20,7 +20,8 @@ jq --argjson now "$now" '.lastSavedTime = $now | .lastCloudSavedTime = $now' \
 clicks=()
 if [[ -n "$click" ]]; then clicks=(--click "$click@4"); fi
 
-# The main scene opens about two seconds in; it is measured from $settle seconds after that.
+# The main scene opens a few seconds in; it is measured from $settle seconds after that, when the HUD's pictures
+# and texts have been made.
 ALSA_CONFIG_PATH="$out/alsa-null.conf" ZORBANI_FRAME_REPORT="$out/soak.txt" ZORBANI_FRAME_REPORT_SETTLE="$settle" \
   xvfb-run -a -s '-screen 0 1280x1440x24' \
   dotnet src/Zorbani.Desktop/bin/Release/net10.0/Zorbani.Desktop.dll --data-dir "$(mktemp -d)" \

@@ -15,7 +15,8 @@ internal sealed partial class FrameReport
         var frames = (double)times.Count;
         var gc = GC.GetGCMemoryInfo();
         return string.Create(CultureInfo.InvariantCulture,
-            $"main scene{(UncappedRequested ? " uncapped" : "")}: frames {times.Count} over {times.TotalMs / 1000d:F1} s, " +
+            $"main scene{(UncappedRequested ? " uncapped" : "")} (first drawn {sceneOpenedSeconds:F1} s after the start): " +
+            $"frames {times.Count} over {times.TotalMs / 1000d:F1} s, " +
             $"mean {mean:F2} ms ({1000d / mean:F1} fps), median {times.Percentile(0.5):F2} ms, " +
             $"p95 {times.Percentile(0.95):F2} ms, worst {times.WorstMs:F2} ms; " +
             $"allocated {allocations.ThreadBytes / frames:F1} B/frame on the main thread " +

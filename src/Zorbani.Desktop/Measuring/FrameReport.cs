@@ -33,6 +33,7 @@ internal sealed partial class FrameReport : IDisposable
     private long lastThreadBytes;
     private int allocatingFrames;
     private long largestFrameBytes;
+    private double sceneOpenedSeconds;
 
     private FrameReport(RaylibHost backend, string path, double settleSeconds)
     {
@@ -77,6 +78,10 @@ internal sealed partial class FrameReport : IDisposable
         if (sceneStart == 0)
         {
             sceneStart = now;
+            if (sceneOpenedSeconds == 0)
+            {
+                sceneOpenedSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+            }
         }
         else if (last != 0 && Stopwatch.GetElapsedTime(sceneStart, now).TotalSeconds >= settleSeconds)
         {
