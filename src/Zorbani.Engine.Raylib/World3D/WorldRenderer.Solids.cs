@@ -22,7 +22,7 @@ public sealed partial class WorldRenderer
         var drawn = 0;
         for (var i = 0; i < primitives.Count; i++)
         {
-            if (Culling && !warming && Culled(i, frame))
+            if (Culling && Culled(i, frame))
             {
                 continue;
             }

@@ -25,8 +25,6 @@ public sealed partial class WorldRenderer : IDisposable
     private SolidPose[] poses = new SolidPose[256];
     private PrimitiveMeshSet? meshes;
     private WorldMaterials? materials;
-    private int mostSolids;
-    private bool warming;
 
     /// <summary>Skip solids outside the view or behind a large opaque sphere (on by default; off for comparisons).</summary>
     public bool Culling { get; set; } = true;
@@ -53,12 +51,6 @@ public sealed partial class WorldRenderer : IDisposable
         materials ??= new WorldMaterials(bakery);
         CollectSolids(host);
         CollectParticles(host);
-
-        // When solids are added beyond any count seen so far, one frame draws them all, the hidden ones too (the
-        // depth test keeps the picture): the software renderer builds the shader variants and bin memory that the
-        // far side of the planet needs now, not half a turn later in the middle of play.
-        warming = primitives.Count > mostSolids;
-        mostSolids = System.Math.Max(mostSolids, primitives.Count);
         var lighting = SceneLighting.From(host.FindComponent<DirectionalLight>());
         for (var i = 0; i < cameras.Count; i++)
         {
