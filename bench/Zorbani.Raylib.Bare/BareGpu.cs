@@ -11,22 +11,37 @@ public static unsafe class BareGpu
     public static Texture2D Texture(string name)
     {
         ProceduralTextures.TryGet(name, out var sampler);
-        var pixels = ProceduralTextures.Bake(sampler);
+        var (width, height) = ProceduralTextures.SizeOf(name);
+        return Upload(ProceduralTextures.Bake(sampler, width, height), width, height);
+    }
+
+    /// <summary>The planet's material as the engine makes it: surface, detail grain and clouds.</summary>
+    public static Material Surface(Shader shader, string name)
+    {
+        var material = Material(shader, Texture(name));
+        material.Maps[(int)MaterialMapIndex.Metalness].Texture = Upload(DetailNoise.Bake(), DetailNoise.Size, DetailNoise.Size);
+        if (ProceduralTextures.TryGetClouds(name, out var clouds))
+        {
+            material.Maps[(int)MaterialMapIndex.Normal].Texture = Texture(clouds);
+        }
+
+        return material;
+    }
+
+    public static void SetCloudShift(Shader shader, float turns) =>
+        RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "cloudShift"), turns, ShaderUniformDataType.Float);
+
+    public static Texture2D Upload(byte[] pixels, int width, int height)
+    {
         Texture2D texture;
         fixed (byte* data = pixels)
         {
-            texture = RL.LoadTextureFromImage(new Image
-            {
-                Data = data,
-                Width = ProceduralTextures.Width,
-                Height = ProceduralTextures.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            });
+            texture = RL.LoadTextureFromImage(new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
         }
 
         RL.GenTextureMipmaps(ref texture);
         RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+        RL.SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;
     }
 
@@ -42,13 +57,25 @@ public static unsafe class BareGpu
         return material;
     }
 
-    public static void SetScene(Shader shader, SceneLighting lighting, Vector3 cameraPosition)
+    public static void SetScene(Shader shader, SceneLighting lighting, Vector3 cameraPosition, Vector3 planetCentre)
     {
+        SetIfUsed(shader, "skyColor", lighting.Sky);
+        SetIfUsed(shader, "groundColor", lighting.Ground);
+        SetIfUsed(shader, "planetCentre", planetCentre);
         RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "lightDir"), lighting.Direction, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "lightColor"), lighting.Color, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "ambient"), lighting.Ambient, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "rimColor"), lighting.Rim, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "viewPos"), cameraPosition, ShaderUniformDataType.Vec3);
+    }
+
+    private static void SetIfUsed(Shader shader, string name, Vector3 value)
+    {
+        var location = RL.GetShaderLocation(shader, name);
+        if (location >= 0)
+        {
+            RL.SetShaderValue(shader, location, value, ShaderUniformDataType.Vec3);
+        }
     }
 
     public static void Draw(in BarePart part, Matrix4x4 model)

@@ -4,6 +4,7 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.Raylib.World3D;
 using Zorbani.Engine.Rendering;
 using Zorbani.Raylib.World;
+using Model = Zorbani.Engine.Rendering.Model;
 
 namespace Zorbani.Raylib.Bare;
 
@@ -28,5 +29,24 @@ public static class BareScene
         }
 
         return parts;
+    }
+
+    /// <summary>The baked models of the scene with their poses and engine-space matrices relative to the planet.</summary>
+    public static List<(Model Model, ModelPose Pose, Matrix4x4 ToPlanet)> ReadModels(GameHost host)
+    {
+        var renderers = new List<ModelRenderer>();
+        host.FindComponents(renderers);
+        var toPlanet = BenchScene.Planet(host).Transform.WorldToLocalMatrix;
+        var models = new List<(Model, ModelPose, Matrix4x4)>();
+        foreach (var r in renderers)
+        {
+            if (r.Model is { } model)
+            {
+                var matrix = r.Transform.LocalToWorldMatrix * toPlanet;
+                models.Add((model, ModelPose.Of(model, matrix), matrix));
+            }
+        }
+
+        return models;
     }
 }

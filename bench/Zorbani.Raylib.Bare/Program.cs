@@ -8,8 +8,9 @@ using Zorbani.Raylib.Bare;
 using Zorbani.Raylib.World;
 using RL = Raylib_cs.Raylib;
 
-// The baseline: the same meshes, shaders, texture and solids as the engine path, drawn with bare raylib calls
-// (one DrawMesh per solid, poses precomputed, only the planet's spin multiplied in per frame, the same culling).
+// The baseline: the same meshes, shaders, textures, solids, baked models and ground decals as the engine path, drawn
+// with bare raylib calls (one DrawMesh per solid or model, poses precomputed, only the planet's spin multiplied in
+// per frame, the same culling).
 var options = BenchArgs.Parse(args);
 if (!BenchWindow.Open(options, "Zorbani bare raylib benchmark"))
 {
@@ -27,7 +28,9 @@ var cylinder = MeshUpload.Upload(PrimitiveMeshes.Cylinder());
 var cone = MeshUpload.Upload(PrimitiveMeshes.Cone());
 var litMaterial = BareGpu.Material(lit, null);
 var unlitMaterial = BareGpu.Material(unlit, null);
-var texturedMaterial = BareGpu.Material(textured, BareGpu.Texture(ProceduralTextures.Earth));
+var texturedMaterial = BareGpu.Surface(textured, ProceduralTextures.Earth);
+var modelShader = RL.LoadShaderFromMemory(ModelShaders.Vertex, ModelShaders.Fragment);
+var modelMaterial = BareGpu.Material(modelShader, null);
 
 var host = BenchScene.Build(options.Buildings);
 var parts = new List<BarePart>();
@@ -47,17 +50,35 @@ foreach (var (renderer, pose) in BareScene.Read(host))
     parts.Add(new BarePart(mesh, material, color, pose.Model, pose.Centre, pose.Radius));
 }
 
-host.Dispose();
+// The same full or lean mesh the engine picks for a model of that size on screen (the planet turns, the eye stays).
 var area = Letterbox.Fit(options.Width, options.Height);
-var aspect = area.Width / (float)area.Height;
 var eye = new Vector3(0f, 0f, -10f);
-var worldToCamera = Matrix4x4.CreateTranslation(-eye);
 var tan = RaylibSpace.TanHalfFov(BenchScene.CameraFieldOfView);
+var bakedMeshes = new Dictionary<(Zorbani.Engine.Rendering.Model, bool), Mesh>();
+var decals = new List<(Zorbani.Engine.Rendering.Model Model, Matrix4x4 ToPlanet, Vector3 Centre, float Radius)>();
+var shadowDecal = BareGpu.Upload(GroundDecals.Shadow(), GroundDecals.Size, GroundDecals.Size);
+var lightsDecal = BareGpu.Upload(GroundDecals.Lights(), GroundDecals.Size, GroundDecals.Size);
+foreach (var (model, pose, toPlanet) in BareScene.ReadModels(host))
+{
+    decals.Add((model, toPlanet, pose.Centre, pose.Radius));
+    var small = pose.SeenSmall(eye, tan, area.Height);
+    if (!bakedMeshes.TryGetValue((model, small), out var mesh))
+    {
+        mesh = MeshUpload.Upload(ModelMeshes.Build(model, small));
+        bakedMeshes[(model, small)] = mesh;
+    }
+
+    parts.Add(new BarePart(mesh, modelMaterial, Color.White, pose.Draw, pose.Centre, pose.Radius));
+}
+
+host.Dispose();
+var aspect = area.Width / (float)area.Height;
+var worldToCamera = Matrix4x4.CreateTranslation(-eye);
 var projection = RaylibSpace.Projection(BenchScene.CameraFieldOfView, aspect, 0.3f, 1000f);
 var view = RaylibSpace.View(worldToCamera);
-foreach (var shader in new[] { lit, textured })
+foreach (var shader in new[] { lit, textured, modelShader })
 {
-    BareGpu.SetScene(shader, SceneLighting.Default, RaylibSpace.ToRaylib(eye));
+    BareGpu.SetScene(shader, SceneLighting.Default, RaylibSpace.ToRaylib(eye), Vector3.Zero);
 }
 
 var stats = new FrameStats(warmupFrames: 30);
@@ -77,6 +98,7 @@ while (!RL.WindowShouldClose())
     Rlgl.SetMatrixProjection(projection);
     Rlgl.SetMatrixModelView(view);
     Rlgl.EnableDepthTest();
+    BareGpu.SetCloudShift(textured, (float)(clock.Elapsed.TotalSeconds * 0.0012 % 1d));
     var turn = Quaternion.CreateFromAxisAngle(-Vector3.UnitY, spin * MathF.PI / 180f);
     var planet = RaylibSpace.Model(Matrix4x4.CreateFromQuaternion(turn));
     foreach (var part in parts)
@@ -90,6 +112,24 @@ while (!RL.WindowShouldClose())
 
         BareGpu.Draw(part, Raymath.MatrixMultiply(part.PlanetModel, planet));
         drawn++;
+    }
+
+    // The ground under the models: shadows by day, street lights by night, as the world renderer lays them.
+    var spun = Matrix4x4.CreateFromQuaternion(turn);
+    foreach (var (texture, night) in new[] { (shadowDecal.Id, false), (lightsDecal.Id, true) })
+    {
+        GroundDecalQuads.Begin(texture, night);
+        foreach (var decal in decals)
+        {
+            var centre = Vector3.Transform(decal.Centre, turn);
+            if (!options.Cull || !(Visibility.OutsideView(worldToCamera, tan, aspect, 0.3f, 1000f, centre, decal.Radius) ||
+                Visibility.HiddenBehind(eye, Vector3.Zero, PlanetRadius(), centre, decal.Radius)))
+            {
+                GroundDecalQuads.Emit(decal.Model, decal.ToPlanet * spun, Vector3.Zero, SceneLighting.Default.Direction, night);
+            }
+        }
+
+        GroundDecalQuads.End();
     }
 
     Rlgl.DisableDepthTest();

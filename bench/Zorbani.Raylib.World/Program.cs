@@ -53,7 +53,20 @@ while (!RL.WindowShouldClose())
     RL.EndDrawing();
     now = clock.Elapsed.TotalSeconds;
     delta = (float)(now - last);
-    stats.Add(delta * 1000d);
+
+    // Measured once the textures are baked: their bakes share the cores until then, which the game's main scene,
+    // opened long after start-up, never sees.
+    if (renderer.SurfacesReady)
+    {
+        stats.Add(delta * 1000d);
+    }
+    else
+    {
+        (allocatingDraws, drawAllocated) = (0, 0L);
+        drawWatch.Reset();
+        stepWatch.Reset();
+    }
+
     last = now;
     if (shotTaken || (options.Screenshot is null && now >= options.Seconds))
     {

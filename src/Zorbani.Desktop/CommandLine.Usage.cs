@@ -10,7 +10,8 @@ internal static partial class CommandLine
     [
         new("--data-dir", "DIR", "where the game keeps its files (default: ZORBANI_DATA_DIR, else the user data folder)"),
         new("--window", "WxH", "window size in pixels, e.g. 540x960 (default: portrait 9:16 fitting the screen)"),
-        new("--time-url", "URL", "server time endpoint (default: a loopback endpoint started in-process)"),
+        new("--server", "URL", "game-services server: sign-in, leaderboard, cloud save, store (default: one started in-process)"),
+        new("--time-url", "URL", "server time endpoint (default: the game-services server's /time)"),
         new("--font", "FILE", "Korean-capable TTF/OTF font (default: ZORBANI_FONT, else a system font)"),
         new("--import-save", "FILE", "make a save record JSON the player's state before the game starts"),
         new("--export-save", "FILE", "write the current save record to FILE and exit"),
@@ -19,6 +20,8 @@ internal static partial class CommandLine
         new("--after", "SECONDS", $"seconds of running before the screenshot (default {DesktopOptions.DefaultScreenshotAfter:0})"),
         new("--click", "X,Y@SECONDS", "left click at a point of the 720x1280 canvas (y down) at that time; repeatable", true),
         new("--drag", "X1,Y1:X2,Y2@SECONDS", "drag between two canvas points starting at that time; repeatable", true),
+        new("--key", "KEY@SECONDS", "press a key (M, F11, One ... Five, Escape) at that time; repeatable", true),
+        new("--render-icon", "FILE", "write the game's icon (a PNG drawn from its own pictures) and exit"),
         new("--help", null, "show this text"),
     ];
 
@@ -37,6 +40,9 @@ internal static partial class CommandLine
                 var left = option.Value is null ? option.Name : option.Name + " " + option.Value;
                 text.Append("  ").Append(left.PadRight(32)).AppendLine(option.Help);
             }
+
+            text.AppendLine()
+                .AppendLine("Keys: 1-5 open the tabs, M turns the sound off and on, F11 fullscreen, Esc goes back.");
 
             return text.ToString();
         }

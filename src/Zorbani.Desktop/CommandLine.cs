@@ -89,12 +89,20 @@ internal static partial class CommandLine
                 options = options with { WindowWidth = width, WindowHeight = height };
                 return null;
             case "--time-url":
-                if (!Uri.TryCreate(value, UriKind.Absolute, out var url) || url.Scheme is not ("http" or "https") || url.Host.Length == 0)
+                if (!GameServerSource.IsHttpAddress(value))
                 {
                     return $"--time-url '{value}' is not an http:// or https:// address";
                 }
 
                 options = options with { TimeUrl = value };
+                return null;
+            case "--server":
+                if (!GameServerSource.IsHttpAddress(value))
+                {
+                    return $"--server '{value}' is not an http:// or https:// address";
+                }
+
+                options = options with { ServerUrl = value };
                 return null;
             case "--font":
                 options = options with { FontPath = value };
@@ -120,6 +128,22 @@ internal static partial class CommandLine
                 }
 
                 options = options with { ScreenshotAfter = seconds };
+                return null;
+            case "--render-icon":
+                if (!string.Equals(Path.GetExtension(value), ".png", StringComparison.OrdinalIgnoreCase))
+                {
+                    return $"--render-icon '{value}' must name a .png file";
+                }
+
+                options = options with { RenderIcon = value };
+                return null;
+            case "--key":
+                if (!ScriptedAction.TryParseKey(value, out var key))
+                {
+                    return $"--key '{value}' is not KEY@SECONDS (a key the game reads, such as M, F11, One or Escape, then seconds after the start)";
+                }
+
+                actions.Add(key);
                 return null;
             case "--click":
                 return AddAction(actions, ScriptedAction.TryParseClick(value, out var click), click, name, value);

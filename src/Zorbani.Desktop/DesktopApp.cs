@@ -1,4 +1,5 @@
 using Zorbani.Desktop.Measuring;
+using Zorbani.Desktop.Notifications;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Raylib;
@@ -9,7 +10,7 @@ using Zorbani.Game.Services;
 namespace Zorbani.Desktop;
 
 /// <summary>
-/// The composition root: the data folder, the time endpoint, the window backend and the game host, wired as the
+/// The composition root: the data folder, the game-services server, the window backend and the game host, wired as the
 /// command line asks. User mistakes end with a sentence on stderr and exit code 2, never a stack trace.
 /// </summary>
 internal static class DesktopApp
@@ -32,6 +33,17 @@ internal static class DesktopApp
             errors.WriteLine($"zorbani: {parsed.Error}");
             errors.WriteLine("Run with --help to see the options.");
             return ExitUsage;
+        }
+
+        if (options.RenderIcon is { } icon)
+        {
+            if (DisplayCheck.Problem() is { } noScreen)
+            {
+                errors.WriteLine($"zorbani: {noScreen}");
+                return ExitFailed;
+            }
+
+            return GameIcon.Write(icon, output, errors);
         }
 
         string dataFolder;
@@ -57,6 +69,14 @@ internal static class DesktopApp
             return ExitUsage;
         }
 
+        // Held until the process ends, so two windows never write the same save.
+        using var folderLock = DataFolderLock.TryTake(dataFolder, out var lockProblem);
+        if (folderLock is null)
+        {
+            errors.WriteLine($"zorbani: {lockProblem}");
+            return ExitFailed;
+        }
+
         // Checked before anything starts: raylib ends the process when it finds no display.
         if (DisplayCheck.Problem() is { } noDisplay)
         {
@@ -70,7 +90,7 @@ internal static class DesktopApp
     private static int Play(DesktopOptions options, string dataFolder, string? importedRecord)
     {
         var settings = ServiceSettings.Load(dataFolder);
-        using var time = TimeSource.Choose(options.TimeUrl, settings);
+        using var servers = GameServerSource.Choose(options.ServerUrl, options.TimeUrl, settings, dataFolder);
         using var backend = new RaylibHost(new RaylibHostOptions
         {
             WindowWidth = options.WindowWidth,
@@ -93,17 +113,20 @@ internal static class DesktopApp
             TextMeasurer = backend.Fonts,
             Network = new SystemNetworkStatus(),
             Capture = backend.GameCapture,
+            WatchClock = true,
         });
 
-        // The host has just reset the game's statics: the settings go in now, before any manager reads them.
-        ServiceSettings.Current = settings with { TimeUrl = time.Url };
+        // Composed before an import: the store reads how it left its receipts against the save as it was.
+        var services = GameServices.Online(host, settings with { TimeUrl = servers.TimeUrl, ServerUrl = servers.ServerUrl });
         if (importedRecord is not null)
         {
             SaveImport.Store(importedRecord);
             Log.Info($"Imported the save record from {options.ImportSave}");
         }
 
-        ZorbaniGame.Install(host);
+        var notifications = DesktopNotifications.Create(host.Clock);
+        using var pendingAtQuit = notifications as IDisposable;
+        ZorbaniGame.Install(host, services with { Ads = new HouseAds(), Notifications = notifications });
         ZorbaniGame.Start(host);
         if (options.AutoStart)
         {
@@ -116,8 +139,11 @@ internal static class DesktopApp
     private static int Export(string dataFolder, string path, TextWriter output, TextWriter errors)
     {
         using var host = new GameHost(new HostOptions { DataFolder = dataFolder });
-        switch (SaveExport.Write(path, out var message))
+        switch (SaveExport.Write(path, out var message, out var damaged))
         {
+            case SaveExport.Outcome.Written when damaged:
+                errors.WriteLine($"zorbani: {message}");
+                return ExitFailed;
             case SaveExport.Outcome.Written:
                 output.WriteLine(message);
                 return ExitOk;

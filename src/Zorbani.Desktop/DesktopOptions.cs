@@ -15,6 +15,9 @@ internal sealed record DesktopOptions
 
     public string? TimeUrl { get; init; }
 
+    /// <summary>The game-services server's address; null for the in-process one.</summary>
+    public string? ServerUrl { get; init; }
+
     public string? FontPath { get; init; }
 
     public string? ImportSave { get; init; }
@@ -24,6 +27,9 @@ internal sealed record DesktopOptions
     public bool AutoStart { get; init; }
 
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>Writes the icon here and exits instead of playing.</summary>
+    public string? RenderIcon { get; init; }
 
     public double ScreenshotAfter { get; init; } = DefaultScreenshotAfter;
 

@@ -20,6 +20,9 @@ internal static class GamePictures
 {
     public const int Size = 256;
 
+    /// <summary>Names a PNG file to which the building pictures are written side by side at start-up.</summary>
+    public const string ContactSheetVariable = "ZORBANI_CONTACT_SHEET";
+
     private const float FieldOfView = 30f;
 
     /// <summary>Each building kind's sprite name and the layout asset of its model.</summary>
@@ -83,7 +86,7 @@ internal static class GamePictures
 
     private static int PhotographBuildings(RaylibHost backend, GameHost studio)
     {
-        ZorbaniGame.Install(studio);
+        ZorbaniGame.Install(studio, GameServices.Offline(studio));
         var light = studio.CreateObject("StudioLight");
         light.Transform.LocalEulerAngles = new System.Numerics.Vector3(42f, 70f, 0f);
         light.AddComponent(new DirectionalLight { Intensity = 1.05f, Ambient = new Color(0.42f, 0.44f, 0.5f) });
@@ -91,6 +94,8 @@ internal static class GamePictures
         camera.AddComponent(new Camera { FieldOfView = FieldOfView, NearClip = 0.05f, FarClip = 100f, BackgroundTransparent = true });
 
         var registered = 0;
+        var sheet = Environment.GetEnvironmentVariable(ContactSheetVariable) is { Length: > 0 } path ? path : null;
+        var drawn = new List<(string, byte[])>();
         foreach (var (sprite, layout) in Buildings())
         {
             if (!studio.Layouts.Contains(layout))
@@ -102,7 +107,13 @@ internal static class GamePictures
             var model = studio.Instantiate(studio.Layouts.Build(layout));
             var (centre, radius) = ModelFraming.Bounds(model);
             (camera.Transform.Position, camera.Transform.Rotation) = ModelFraming.ThreeQuarter(centre, radius, FieldOfView);
-            if (ScenePhotographer.Photograph(backend.World, studio, Size) is { } pixels && backend.Ui.Pictures.Register(sprite, Size, Size, pixels))
+            var pixels = ScenePhotographer.Photograph(backend.World, studio, Size);
+            if (pixels is not null && sheet is not null)
+            {
+                drawn.Add((layout[ResourceManager.BuildingPrefix.Length..], pixels));
+            }
+
+            if (pixels is not null && backend.Ui.Pictures.Register(sprite, Size, Size, pixels))
             {
                 registered++;
             }
@@ -112,6 +123,11 @@ internal static class GamePictures
             }
 
             model.SetActive(false);
+        }
+
+        if (sheet is not null)
+        {
+            ContactSheet.Write(sheet, drawn, Size);
         }
 
         return registered;

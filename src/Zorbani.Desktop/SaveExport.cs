@@ -1,4 +1,6 @@
 using System.Text;
+using Zorbani.Game.Core;
+using Zorbani.Game.Data;
 using Zorbani.Game.Services;
 
 namespace Zorbani.Desktop;
@@ -14,8 +16,12 @@ internal static class SaveExport
     }
 
     /// <summary>Writes the newest host's DATA_USER record to <paramref name="path"/>; a message says what happened.</summary>
-    public static Outcome Write(string path, out string message)
+    public static Outcome Write(string path, out string message) => Write(path, out message, out _);
+
+    /// <summary>As <see cref="Write(string, out string)"/>; <paramref name="damaged"/> tells a written record the game would not take as it is.</summary>
+    public static Outcome Write(string path, out string message, out bool damaged)
     {
+        damaged = false;
         var record = PreferenceManager.LoadPreference(Pref.DATA_USER, "");
         if (record.Length == 0)
         {
@@ -40,10 +46,24 @@ internal static class SaveExport
             return Outcome.Failed;
         }
 
-        message = SaveRecord.TryDecode(record, out _, out var why)
-            ? $"Save record written to {full}"
-            : $"Save record written to {full}, though the game cannot read it: {why}";
+        // Written all the same: the file is how a damaged record gets looked at and mended.
+        var damage = Damage(record);
+        damaged = damage is not null;
+        message = damage is null ? $"Save record written to {full}" : $"Save record written to {full}, though the game cannot read it{damage}.";
         return Outcome.Written;
+    }
+
+    private static string? Damage(string record)
+    {
+        var decoded = SaveRecord.Salvage(record);
+        if (decoded.Data is not { } data)
+        {
+            return ": " + Reasons.Clause(decoded.Error);
+        }
+
+        var repairs = new List<string>(decoded.Problems);
+        repairs.AddRange(SaveRepair.Repair(data, DesignTables.Load(), TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds()));
+        return repairs.Count == 0 ? null : " without repair: " + Reasons.Join(repairs);
     }
 
     private static void TryDelete(string path)

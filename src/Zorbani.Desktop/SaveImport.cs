@@ -1,7 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Text.Json;
+using Zorbani.Game.Core;
 using Zorbani.Game.Core.Records;
+using Zorbani.Game.Data;
 using Zorbani.Game.Services;
 
 namespace Zorbani.Desktop;
@@ -30,26 +32,20 @@ internal static class SaveImport
         string text;
         try
         {
-            if (Directory.Exists(path))
+            if (ReadProblem(path) is { } problem)
             {
-                error = $"{path} is a folder, not a save record file";
+                error = problem;
                 return false;
             }
 
-            var file = new FileInfo(path);
-            if (!file.Exists)
+            var bytes = ReadAtMost(path, MaxFileBytes);
+            if (bytes is null)
             {
-                error = $"{path} does not exist";
+                error = $"{path} is larger than {MaxFileBytes / (1024 * 1024)} MB, too large for a save record";
                 return false;
             }
 
-            if (file.Length > MaxFileBytes)
-            {
-                error = $"{path} is {file.Length / (1024 * 1024)} MB, too large for a save record";
-                return false;
-            }
-
-            text = Decode(File.ReadAllBytes(path));
+            text = Decode(bytes);
         }
         catch (DecoderFallbackException)
         {
@@ -62,9 +58,16 @@ internal static class SaveImport
             return false;
         }
 
-        if (!SaveRecord.TryDecode(text, out var data, out var why))
+        var decoded = SaveRecord.Salvage(text);
+        if (decoded.Data is not { } data)
         {
-            error = $"{path} is not a valid save record: {why}";
+            error = $"{path} is not a valid save record: {decoded.Error}";
+            return false;
+        }
+
+        if (decoded.Problems.Count > 0)
+        {
+            error = $"{path} is not a valid save record: {Reasons.Join(decoded.Problems)}";
             return false;
         }
 
@@ -75,9 +78,57 @@ internal static class SaveImport
             return false;
         }
 
+        // The game would repair such a record on load; an import is refused instead, so nothing is changed unseen.
+        var repairs = SaveRepair.Repair(data, DesignTables.Load(), TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds());
+        if (repairs.Count > 0)
+        {
+            error = $"{path} needs repair before it can be used: {Reasons.Join(repairs)}";
+            return false;
+        }
+
         record = SaveRecord.Encode(data);
         error = "";
         return true;
+    }
+
+    private static string? ReadProblem(string path)
+    {
+        if (Directory.Exists(path))
+        {
+            return $"{path} is a folder, not a save record file";
+        }
+
+        var file = new FileInfo(path);
+        if (!file.Exists)
+        {
+            return $"{path} does not exist";
+        }
+
+        if (!RegularFile.Is(path))
+        {
+            return $"{path} is not a regular file";
+        }
+
+        return file.Length > MaxFileBytes ? $"{path} is {file.Length / (1024 * 1024)} MB, too large for a save record" : null;
+    }
+
+    // The file may grow while it is read: never more than the limit and one byte is taken in.
+    private static byte[]? ReadAtMost(string path, long limit)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var buffer = new byte[64 * 1024];
+        using var content = new MemoryStream();
+        int read;
+        while ((read = stream.Read(buffer, 0, (int)Math.Min(buffer.Length, limit + 1 - content.Length))) > 0)
+        {
+            content.Write(buffer, 0, read);
+            if (content.Length > limit)
+            {
+                return null;
+            }
+        }
+
+        return content.ToArray();
     }
 
     /// <summary>Stores a record from <see cref="TryRead"/> as the player's state in the newest host's settings.</summary>

@@ -1,4 +1,5 @@
 using Zorbani.Engine.Core;
+using Zorbani.Engine.Input;
 using RL = Raylib_cs.Raylib;
 
 namespace Zorbani.Engine.Raylib;
@@ -9,8 +10,9 @@ public sealed partial class RaylibHost
 
     /// <summary>
     /// Runs the window until it is closed or the game quits; both end with the app pause (the game saves on it).
-    /// While paused (minimised or unfocused) the host is not stepped, as a phone app is not, and the last scene is
-    /// redrawn. Returns 0, or 1 when a requested screenshot could not be written.
+    /// While paused (minimised or hidden) the host is not stepped, as a phone app in the background is not; a
+    /// visible window without focus runs on at a lower rate. F11 toggles fullscreen. Returns 0, or 1 when a
+    /// requested screenshot could not be written.
     /// </summary>
     public int Run(GameHost host)
     {
@@ -44,7 +46,7 @@ public sealed partial class RaylibHost
             host.SetPaused(pause);
         }
 
-        if (window.Minimized)
+        if (window.Minimized || window.Hidden)
         {
             RL.PollInputEvents();
             RL.WaitTime(MinimizedPollSeconds);
@@ -52,7 +54,7 @@ public sealed partial class RaylibHost
             return;
         }
 
-        pacer.SetRate(options.Uncapped ? 0 : host.Device.TargetFrameRate);
+        pacer.SetRate(options.Uncapped ? 0 : window.FrameRate(host.Device.TargetFrameRate));
         Screen.Update(window.Width, window.Height);
         Fonts.ApplyPending();
         Audio.Update();
@@ -74,6 +76,10 @@ public sealed partial class RaylibHost
         else
         {
             host.Step(dt);
+            if (host.Input.GetKeyDown(Key.F11))
+            {
+                RaylibWindow.ToggleFullscreen();
+            }
         }
 
         IsDrawing = false;

@@ -23,6 +23,14 @@ public sealed class RaylibWindow : IDisposable
 
     public bool Minimized => RL.IsWindowMinimized();
 
+    public bool Hidden => RL.IsWindowHidden();
+
+    /// <summary>Visible but without focus: the game runs on at a lower frame rate.</summary>
+    public bool InBackground => pause.Background;
+
+    /// <summary>The frame rate to draw at for what the game asks: lower while the window is in the background.</summary>
+    public int FrameRate(int requested) => pause.FrameRate(requested);
+
     /// <summary>The close button (or the window manager) asked to close.</summary>
     public bool CloseRequested => RL.WindowShouldClose();
 
@@ -68,8 +76,14 @@ public sealed class RaylibWindow : IDisposable
         return new RaylibWindow();
     }
 
-    /// <summary>The app pause from focus and minimise: true or false when it changed this frame, else null.</summary>
-    public bool? PollPause() => pause.Update(RL.IsWindowFocused(), RL.IsWindowMinimized()) ? pause.Paused : null;
+    /// <summary>The app pause from minimise and hide (focus only lowers the rate): true or false when it changed this frame, else null.</summary>
+    public bool? PollPause() => pause.Update(RL.IsWindowFocused(), RL.IsWindowMinimized(), RL.IsWindowHidden()) ? pause.Paused : null;
+
+    /// <summary>
+    /// Fullscreen on or off. Borderless over the whole monitor rather than a video-mode change: the desktop's
+    /// resolution stays, the switch is quick, and the canvas is letterboxed into the new size as into any other.
+    /// </summary>
+    public static void ToggleFullscreen() => RL.ToggleBorderlessWindowed();
 
     public void Dispose()
     {

@@ -1,19 +1,42 @@
 using System.Globalization;
 using System.Numerics;
+using Zorbani.Engine.Input;
 
 namespace Zorbani.Engine.Raylib;
 
 /// <summary>
 /// A click or drag given in points of the 720 × 1280 reference canvas, y down from its top-left corner, starting
-/// <see cref="At"/> seconds after the window started running. A click has <see cref="From"/> = <see cref="To"/>.
+/// <see cref="At"/> seconds after the window started running. A click has <see cref="From"/> = <see cref="To"/>;
+/// a key press has a <see cref="Key"/> and no points.
 /// </summary>
 public readonly record struct ScriptedAction(Vector2 From, Vector2 To, double At, float Duration)
 {
     public const float DefaultDragSeconds = 0.5f;
 
-    public bool IsClick => From == To;
+    public Key Key { get; init; }
+
+    public bool IsKey => Key != Key.None;
+
+    public bool IsClick => From == To && !IsKey;
 
     public static ScriptedAction Click(Vector2 at, double seconds) => new(at, at, seconds, 0f);
+
+    public static ScriptedAction KeyPress(Key key, double seconds) => new(default, default, seconds, 0f) { Key = key };
+
+    /// <summary>Reads "KEY@SECONDS" with a key the game reads by its name (M, F11, One, Escape).</summary>
+    public static bool TryParseKey(string? text, out ScriptedAction action)
+    {
+        action = default;
+        // By name only: the enumeration would also take a number ("3" is Space).
+        if (!TrySplitTime(text, out var name, out var seconds) || name.IsEmpty || !char.IsLetter(name[0]) ||
+            !Enum.TryParse<Key>(name, ignoreCase: true, out var key) || key == Key.None || !Enum.IsDefined(key))
+        {
+            return false;
+        }
+
+        action = KeyPress(key, seconds);
+        return true;
+    }
 
     public static ScriptedAction Drag(Vector2 from, Vector2 to, double seconds, float duration = DefaultDragSeconds) =>
         new(from, to, seconds, duration);

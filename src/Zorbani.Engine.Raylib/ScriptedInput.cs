@@ -9,7 +9,8 @@ namespace Zorbani.Engine.Raylib;
 /// Input with scheduled clicks and drags laid over another source (the real mouse and keys). Each action starts
 /// in the first frame at or after its time; its press and its release fall in separate frames (a press and
 /// release inside one frame would be invisible to the engine), and a drag moves over the frames of its duration.
-/// Actions run one after another in time order. Keys and the wheel always come from the wrapped source.
+/// Actions run one after another in time order. Scripted keys are pressed in the first frame at or after their
+/// time, beside whatever the pointer does; the wheel and other keys come from the wrapped source.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
@@ -25,7 +26,9 @@ public sealed class ScriptedInput : IInputSource
     private readonly IScreen screen;
     private readonly Func<double> clock;
     private readonly ScriptedAction[] actions;
+    private readonly ScriptedAction[] keys;
     private int next;
+    private int nextKey;
     private Phase phase;
     private double pressedAt;
 
@@ -34,16 +37,24 @@ public sealed class ScriptedInput : IInputSource
         this.inner = inner;
         this.screen = screen;
         this.clock = clock;
-        this.actions = [.. actions.OrderBy(a => a.At)];
+        var ordered = actions.OrderBy(a => a.At).ToList();
+        this.actions = [.. ordered.Where(static a => !a.IsKey)];
+        keys = [.. ordered.Where(static a => a.IsKey)];
     }
 
     /// <summary>Every action has been played out.</summary>
-    public bool Finished => next >= actions.Length;
+    public bool Finished => next >= actions.Length && nextKey >= keys.Length;
 
     public void Poll(InputSnapshot snapshot)
     {
         inner.Poll(snapshot);
         var now = clock();
+        while (nextKey < keys.Length && now >= keys[nextKey].At)
+        {
+            snapshot.KeysPressed.Add(keys[nextKey].Key);
+            snapshot.KeysHeld.Add(keys[nextKey].Key);
+            nextKey++;
+        }
         if (phase == Phase.Idle && next < actions.Length && now >= actions[next].At)
         {
             phase = Phase.Press;

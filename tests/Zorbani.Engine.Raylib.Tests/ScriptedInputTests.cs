@@ -72,6 +72,43 @@ public class ScriptedInputTests
         Assert.Equal(new Vector2(7f, 8f), after.PointerPosition);
     }
 
+    [Fact]
+    public void A_scripted_key_is_pressed_once_in_the_frame_of_its_time_beside_a_click()
+    {
+        var input = new ScriptedInput(new HeadlessInput(), new HeadlessScreen(), () => now,
+        [
+            ScriptedAction.KeyPress(Key.F11, 2.0),
+            ScriptedAction.Click(new Vector2(20f, 20f), 2.0),
+            ScriptedAction.KeyPress(Key.M, 2.0),
+        ]);
+
+        Assert.Empty(Poll(input, 1).KeysPressed);
+        var due = Poll(input, 2);
+        Assert.Equal([Key.M, Key.F11], due.KeysPressed.Order());
+        Assert.True(due.PointerHeld);
+        Assert.Empty(Poll(input, 3).KeysPressed);
+        Assert.True(input.Finished);
+    }
+
+    [Theory]
+    [InlineData("F11@1.5", Key.F11, 1.5)]
+    [InlineData("m@0", Key.M, 0d)]
+    [InlineData("One@2", Key.One, 2d)]
+    [InlineData("Escape@3", Key.Escape, 3d)]
+    public void Keys_are_read_by_name_from_the_command_line_form(string text, Key key, double at)
+    {
+        Assert.True(ScriptedAction.TryParseKey(text, out var action));
+        Assert.Equal((key, at, true, false), (action.Key, action.At, action.IsKey, action.IsClick));
+    }
+
+    [Theory]
+    [InlineData("Q@1")]
+    [InlineData("None@1")]
+    [InlineData("3@1")]
+    [InlineData("F11")]
+    [InlineData("F11@-1")]
+    public void Bad_keys_are_refused(string text) => Assert.False(ScriptedAction.TryParseKey(text, out _));
+
     [Theory]
     [InlineData("360,640@2.5", 360f, 640f, 2.5)]
     [InlineData(" 12.5 , 7 @ 0 ", 12.5f, 7f, 0d)]

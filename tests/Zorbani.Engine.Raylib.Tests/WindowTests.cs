@@ -22,24 +22,33 @@ public class WindowTests
     }
 
     [Fact]
-    public void Pause_follows_minimise_and_focus_once_the_window_had_focus()
+    public void Pause_follows_minimise_and_hide_while_focus_only_lowers_the_rate()
     {
         var pause = new PauseTracker();
 
-        // A window on a virtual screen may never get focus: that is no pause.
+        // A window on a virtual screen may never get focus: no pause, and the game's own rate.
         Assert.False(pause.Update(focused: false, minimized: false));
         Assert.False(pause.Paused);
+        Assert.Equal(60, pause.FrameRate(60));
 
         Assert.True(pause.Update(focused: false, minimized: true));
         Assert.True(pause.Paused);
         Assert.True(pause.Update(focused: true, minimized: false));
         Assert.False(pause.Paused);
 
-        Assert.True(pause.Update(focused: false, minimized: false));
-        Assert.True(pause.Paused);
-        Assert.False(pause.Update(focused: false, minimized: true));
-        Assert.True(pause.Update(focused: true, minimized: false));
+        // Behind another window, still visible: running, at the background rate.
+        Assert.False(pause.Update(focused: false, minimized: false));
         Assert.False(pause.Paused);
+        Assert.True(pause.Background);
+        Assert.Equal([15, 15, 15, 10], new[] { 60, 0, -1, 10 }.Select(pause.FrameRate));
+
+        Assert.True(pause.Update(focused: false, minimized: false, hidden: true));
+        Assert.True(pause.Paused);
+        Assert.False(pause.Background);
+        Assert.False(pause.Update(focused: false, minimized: true, hidden: true));
+        Assert.True(pause.Update(focused: true, minimized: false));
+        Assert.False(pause.Paused || pause.Background);
+        Assert.Equal(60, pause.FrameRate(60));
     }
 
     [Fact]

@@ -24,13 +24,21 @@ public sealed unsafe partial class RaylibAudio : IAudioBackend, IDisposable
     {
         if (useDevice)
         {
-            RL.InitAudioDevice();
+            // The one line below says there is no device; raylib's and the sound system's own lines would repeat it.
+            RL.SetTraceLogLevel(TraceLogLevel.Error);
+            QuietStandardError.Run(RL.InitAudioDevice);
+            RL.SetTraceLogLevel(TraceLogLevel.Warning);
             ready = RL.IsAudioDeviceReady();
         }
 
         if (!ready)
         {
-            Log.Info("No audio device: the game runs silent");
+            // A run that asked for no device (the icon) has nothing to report.
+            if (useDevice)
+            {
+                Log.Info("No audio device: the game runs silent");
+            }
+
             return;
         }
 

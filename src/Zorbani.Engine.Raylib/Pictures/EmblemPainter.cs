@@ -4,8 +4,9 @@ using Zorbani.Engine.Raylib.UI;
 namespace Zorbani.Engine.Raylib.Pictures;
 
 /// <summary>
-/// A round emblem drawn in code: a glossy disc of one colour on a soft shadow, with a white glyph on it. Pure
-/// pixels (straight-alpha RGBA rows top-down), so it is made and checked without a window.
+/// An emblem drawn in code, cut like the buildings: an octagonal badge of one colour with a chamfered rim, a light
+/// facet where the sun catches it and a soft shadow under it, with a white glyph on it. Pure pixels (straight-alpha
+/// RGBA rows top-down), so it is made and checked without a window.
 /// </summary>
 public static class EmblemPainter
 {
@@ -21,12 +22,13 @@ public static class EmblemPainter
         var colour = Rgb(rgb);
         var soft = MathF.Max(1f, s / 128f);
 
-        raster.Fill(0, 0, size, p => Sdf.Circle(p, c + new Vector2(0f, s * 0.025f), s * 0.44f), new Vector4(0f, 0f, 0f, 0.35f), s * 0.05f);
-        raster.Fill(0, 0, size, p => Sdf.Circle(p, c, s * 0.44f), Shade(colour, 0.72f), soft);
-        raster.Fill(0, 0, size, p => Sdf.Circle(p, c, s * 0.405f), colour, soft);
-        raster.Fill(0, 0, size, p => Sdf.Intersect(Sdf.Ellipse(p, c - new Vector2(0f, s * 0.17f), new Vector2(s * 0.3f, s * 0.19f)), Sdf.Circle(p, c, s * 0.4f)),
-            new Vector4(1f, 1f, 1f, 0.2f), soft * 2f);
-        raster.Fill(0, 0, size, p => Sdf.Ring(p, c, s * 0.42f, s * 0.012f), new Vector4(1f, 1f, 1f, 0.35f), soft);
+        raster.Fill(0, 0, size, p => Octagon(p, c + new Vector2(0f, s * 0.03f), s * 0.44f), new Vector4(0f, 0f, 0f, 0.35f), s * 0.05f);
+        raster.Fill(0, 0, size, p => Octagon(p, c, s * 0.44f), Shade(colour, 0.62f), soft);
+        raster.Fill(0, 0, size, p => Sdf.Intersect(Octagon(p, c, s * 0.44f), p.Y - (c.Y - (s * 0.02f))), Shade(colour, 0.85f), soft);
+        raster.Fill(0, 0, size, p => Octagon(p, c, s * 0.39f), colour, soft);
+        raster.Fill(0, 0, size, p => Sdf.Intersect(Sdf.Ellipse(p, c - new Vector2(s * 0.06f, s * 0.2f), new Vector2(s * 0.3f, s * 0.16f)), Octagon(p, c, s * 0.38f)),
+            new Vector4(1f, 1f, 1f, 0.22f), soft * 2f);
+        raster.Fill(0, 0, size, p => MathF.Abs(Octagon(p, c, s * 0.415f)) - (s * 0.01f), new Vector4(1f, 1f, 1f, 0.3f), soft);
 
         var shadow = new Vector2(0f, s * 0.018f);
         raster.Fill(0, 0, size, p => Glyph(glyph, (p - shadow) / s) * s, new Vector4(0f, 0f, 0f, 0.28f), soft * 2f);
@@ -57,6 +59,14 @@ public static class EmblemPainter
             Sdf.Intersect(Sdf.Circle(p, new Vector2(0.47f, 0.52f), 0.2f), -Sdf.Circle(p, new Vector2(0.56f, 0.45f), 0.17f)),
             Sdf.Circle(p, new Vector2(0.66f, 0.35f), 0.032f)),
     };
+
+    // A regular octagon with flat sides at the top, bottom, left and right, reaching radius to each side.
+    private static float Octagon(Vector2 p, Vector2 centre, float radius)
+    {
+        var d = Vector2.Abs(p - centre);
+        var diagonal = (d.X + d.Y) * MathF.Sqrt(0.5f);
+        return MathF.Max(MathF.Max(d.X, d.Y), diagonal) - radius;
+    }
 
     private static Vector4 Rgb(uint rgb) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, 1f);
 

@@ -7,12 +7,12 @@ namespace Zorbani.Engine.Raylib.Pictures;
 
 /// <summary>
 /// Where a camera stands to photograph a model whole: the model's bounding sphere (from the boxes of its active
-/// solids) seen from a three-quarter angle, a little from above and to the side, at the distance that fits the
+/// solids and baked models) seen from a three-quarter angle, a little from above and to the side, at the distance that fits the
 /// sphere into the vertical field of view.
 /// </summary>
 public static class ModelFraming
 {
-    /// <summary>The sphere around every active solid under <paramref name="root"/>; empty (radius 0) without any.</summary>
+    /// <summary>The sphere around every active solid and baked model under <paramref name="root"/>; empty (radius 0) without any.</summary>
     public static (Vector3 Centre, float Radius) Bounds(SceneObject root)
     {
         ArgumentNullException.ThrowIfNull(root);
@@ -23,25 +23,37 @@ public static class ModelFraming
         root.GetComponentsInChildren(solids);
         foreach (var solid in solids)
         {
-            if (!solid.Enabled || !ShownUnder(solid.SceneObject, root))
+            if (solid.Enabled && ShownUnder(solid.SceneObject, root))
             {
-                continue;
+                var half = solid.Size * 0.5f;
+                Grow(-half, half, solid.Transform.LocalToWorldMatrix, ref min, ref max);
+                any = true;
             }
+        }
 
-            var matrix = solid.Transform.LocalToWorldMatrix;
-            var half = solid.Size * 0.5f;
-            for (var corner = 0; corner < 8; corner++)
+        var models = new List<ModelRenderer>();
+        root.GetComponentsInChildren(models);
+        foreach (var model in models)
+        {
+            if (model.Enabled && model.Model is { } m && ShownUnder(model.SceneObject, root))
             {
-                var local = new Vector3((corner & 1) == 0 ? -half.X : half.X, (corner & 2) == 0 ? -half.Y : half.Y, (corner & 4) == 0 ? -half.Z : half.Z);
-                var world = Vector3.Transform(local, matrix);
-                min = Vector3.Min(min, world);
-                max = Vector3.Max(max, world);
+                Grow(m.Min, m.Max, model.Transform.LocalToWorldMatrix, ref min, ref max);
+                any = true;
             }
-
-            any = true;
         }
 
         return any ? ((min + max) * 0.5f, Vector3.Distance(min, max) * 0.5f) : (Vector3.Zero, 0f);
+    }
+
+    private static void Grow(Vector3 low, Vector3 high, in Matrix4x4 matrix, ref Vector3 min, ref Vector3 max)
+    {
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var local = new Vector3((corner & 1) == 0 ? low.X : high.X, (corner & 2) == 0 ? low.Y : high.Y, (corner & 4) == 0 ? low.Z : high.Z);
+            var world = Vector3.Transform(local, matrix);
+            min = Vector3.Min(min, world);
+            max = Vector3.Max(max, world);
+        }
     }
 
     /// <summary>

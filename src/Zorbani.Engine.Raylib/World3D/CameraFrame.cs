@@ -41,6 +41,9 @@ public readonly record struct CameraFrame(
             viewportHeight);
     }
 
-    public bool Sees(in SolidPose pose) =>
-        !Visibility.OutsideView(WorldToCamera, TanHalfFov, Aspect, Near, Far, pose.Centre, pose.Radius);
+    public bool Sees(in SolidPose pose) => Sees(pose.Centre, pose.Radius);
+
+    /// <summary>Whether a sphere in the engine's world may show in the view.</summary>
+    public bool Sees(Vector3 centre, float radius) =>
+        !Visibility.OutsideView(WorldToCamera, TanHalfFov, Aspect, Near, Far, centre, radius);
 }

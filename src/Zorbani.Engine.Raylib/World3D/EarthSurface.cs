@@ -5,21 +5,19 @@ namespace Zorbani.Engine.Raylib.World3D;
 
 /// <summary>
 /// The Earth-like surface painted on the planet: warped fractal continents, seas shaded by depth, climate bands
-/// (desert, grass, forest, tundra), rock and snow on high ground, and white ice caps. Alpha carries the gloss the
-/// lighting shader reads (sea shines, land does not).
+/// (desert, grass, forest, tundra), rock and snow on high ground, and white ice caps. Alpha carries the height about
+/// sea level (0.5 the coast, lower the deeper the sea): the shader draws the coast where it crosses 0.5, as sharp
+/// at the closest zoom as far away, and paints the sea by its depth. Under the sea the colour is the shore's sand,
+/// so a magnified texel at the coast never blends land with water.
 /// </summary>
 public static class EarthSurface
 {
     private const float SeaLevel = 0.02f;
-    private const float CoastBand = 0.004f;
-    private const float SeaGloss = 1f;
-    private const float IceGloss = 0.35f;
+    private const float FieldScale = 4f;
 
     private static readonly ValueNoise Continents = new(1337);
     private static readonly ValueNoise Detail = new(4242);
 
-    private static readonly EngineColor DeepSea = new(0.03f, 0.12f, 0.36f);
-    private static readonly EngineColor ShallowSea = new(0.1f, 0.45f, 0.66f);
     private static readonly EngineColor Beach = new(0.78f, 0.74f, 0.52f);
     private static readonly EngineColor Desert = new(0.82f, 0.68f, 0.42f);
     private static readonly EngineColor Grass = new(0.33f, 0.6f, 0.25f);
@@ -38,7 +36,7 @@ public static class EarthSurface
         if (latitude > iceEdge)
         {
             var shade = 0.94f + (0.06f * Detail.Sample(p * 30f));
-            return Scale(Ice, shade) with { a = IceGloss };
+            return Scale(Ice, shade) with { a = 1f };
         }
 
         var warp = new Vector3(
@@ -47,19 +45,11 @@ public static class EarthSurface
             Detail.Fractal((p * 2.1f) + new Vector3(8.3f, 2.8f, 7.1f), 3));
         var height = Continents.Fractal((p * 1.8f) + (warp * 0.7f), 6) - SeaLevel;
 
-        // Sea and land blend across a thin band at the shore, so the coast stays smooth when the map is magnified.
-        var shore = SmoothStep(-CoastBand, CoastBand, height);
-        var sea = Mix(ShallowSea, DeepSea, SmoothStep(0f, 0.12f, -height)) with { a = SeaGloss };
-        if (shore <= 0f)
-        {
-            return sea;
-        }
-
+        var field = System.Math.Clamp(0.5f + (height * FieldScale), 0f, 1f);
         var land = Land(p, latitude, MathF.Max(0f, height));
         var grain = 0.9f + (0.2f * Detail.Fractal(p * 40f, 2));
         var frost = SmoothStep(iceEdge - 0.04f, iceEdge, latitude);
-        var ground = Mix(Scale(land, grain), Ice, frost * 0.8f) with { a = 0f };
-        return Mix(sea, ground, shore);
+        return Mix(Scale(land, grain), Ice, frost * 0.8f) with { a = field };
     }
 
     private static EngineColor Land(Vector3 p, float latitude, float height)

@@ -12,8 +12,19 @@ internal sealed class MeshBuilder
     private readonly List<Vector3> normals = [];
     private readonly List<Vector2> texCoords = [];
     private readonly List<ushort> indices = [];
+    private readonly List<byte> colors = [];
 
     public int VertexCount => positions.Count;
+
+    /// <summary>A vertex with a colour; a mesh takes colours on all its vertices or on none.</summary>
+    public int Vertex(Vector3 position, Vector3 normal, Vector2 texCoord, (byte R, byte G, byte B, byte A) color)
+    {
+        colors.Add(color.R);
+        colors.Add(color.G);
+        colors.Add(color.B);
+        colors.Add(color.A);
+        return Vertex(position, normal, texCoord);
+    }
 
     public int Vertex(Vector3 position, Vector3 normal, Vector2 texCoord)
     {
@@ -55,5 +66,5 @@ internal sealed class MeshBuilder
         Triangle(a, c, d);
     }
 
-    public MeshData Build() => new([.. positions], [.. normals], [.. texCoords], [.. indices]);
+    public MeshData Build() => new([.. positions], [.. normals], [.. texCoords], [.. indices], colors.Count == 0 ? null : [.. colors]);
 }

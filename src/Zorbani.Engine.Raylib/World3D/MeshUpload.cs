@@ -18,6 +18,12 @@ public static class MeshUpload
         data.Normals.CopyTo(mesh.NormalsAs<Vector3>());
         data.TexCoords.CopyTo(mesh.TexCoordsAs<Vector2>());
         data.Indices.CopyTo(mesh.IndicesAs<ushort>());
+        if (data.Colors is { } colors)
+        {
+            mesh.AllocColors();
+            colors.CopyTo(mesh.ColorsAs<byte>());
+        }
+
         RL.UploadMesh(ref mesh, false);
         return mesh;
     }

@@ -5,8 +5,8 @@ namespace Zorbani.Engine.Raylib.World3D;
 
 /// <summary>
 /// The procedural textures a primitive renderer can name, each a colour function on the unit sphere baked once
-/// into an equirectangular RGBA image. Alpha is the gloss the lighting shader reads. A planet surface may name the
-/// colour of the atmosphere glowing round a sphere that wears it.
+/// into an equirectangular RGBA image. A planet surface may name the colour of the atmosphere glowing round a
+/// sphere that wears it and the cloud layer drifting over it (a map of its own, at half the size).
 /// </summary>
 public static class ProceduralTextures
 {
@@ -16,9 +16,23 @@ public static class ProceduralTextures
     /// <summary>The Earth surface; the planet layout names it.</summary>
     public const string Earth = "planet/earth";
 
+    /// <summary>The Earth's clouds.</summary>
+    public const string EarthClouds = "planet/earth/clouds";
+
     private static readonly Dictionary<string, Func<Vector3, EngineColor>> Samplers = new(StringComparer.Ordinal)
     {
         [Earth] = EarthSurface.Sample,
+        [EarthClouds] = CloudCover.Sample,
+    };
+
+    private static readonly Dictionary<string, (int Width, int Height)> Sizes = new(StringComparer.Ordinal)
+    {
+        [EarthClouds] = (CloudCover.Width, CloudCover.Height),
+    };
+
+    private static readonly Dictionary<string, string> Clouds = new(StringComparer.Ordinal)
+    {
+        [Earth] = EarthClouds,
     };
 
     private static readonly Dictionary<string, EngineColor> Atmospheres = new(StringComparer.Ordinal)
@@ -39,6 +53,16 @@ public static class ProceduralTextures
 
         sampler = static _ => EngineColor.White;
         return false;
+    }
+
+    /// <summary>The width and height a texture is baked at.</summary>
+    public static (int Width, int Height) SizeOf(string name) => Sizes.TryGetValue(name, out var size) ? size : (Width, Height);
+
+    /// <summary>The cloud layer over a surface, if it has one.</summary>
+    public static bool TryGetClouds(string? name, out string clouds)
+    {
+        clouds = string.Empty;
+        return name is not null && Clouds.TryGetValue(name, out clouds!);
     }
 
     /// <summary>The glow round a sphere wearing the texture, if it has one; alpha is its strength.</summary>

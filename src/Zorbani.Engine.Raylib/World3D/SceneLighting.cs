@@ -6,13 +6,24 @@ namespace Zorbani.Engine.Raylib.World3D;
 
 /// <summary>
 /// The light of a frame in raylib space: the direction the sunlight travels, its colour times intensity, the
-/// ambient share and the rim tint. A scene without a directional light gets a sun from the upper left, in front
-/// of the planet, so the lit side faces the camera and the terminator shows on the right.
+/// ambient share, the rim tint, and the ambient split into a bluish sky above and a dimmer, warmer ground below. A scene without a directional light gets a sun from the upper left, in front
+/// of the planet, so about two thirds of the side facing the camera are in daylight and the terminator crosses the
+/// right third.
 /// </summary>
 public readonly record struct SceneLighting(Vector3 Direction, Vector3 Color, Vector3 Ambient, Vector3 Rim)
 {
+    private static readonly Vector3 SkyScale = new(1.3f, 1.35f, 1.4f);
+    private static readonly Vector3 SkyTint = new(0.02f, 0.04f, 0.08f);
+    private static readonly Vector3 GroundScale = new(0.85f, 0.72f, 0.58f);
+
+    /// <summary>The ambient light from above.</summary>
+    public Vector3 Sky => (Ambient * SkyScale) + SkyTint;
+
+    /// <summary>The ambient light bounced off the ground below.</summary>
+    public Vector3 Ground => Ambient * GroundScale;
+
     /// <summary>Travel direction of the default sun in the engine's world: rightwards, downwards, away from the viewer.</summary>
-    public static readonly Vector3 DefaultDirection = Vector3.Normalize(new Vector3(0.85f, -0.3f, 0.45f));
+    public static readonly Vector3 DefaultDirection = Vector3.Normalize(new Vector3(0.9f, -0.3f, 0.3f));
 
     private static readonly Vector3 DefaultColor = new(1f, 0.97f, 0.92f);
     private static readonly Vector3 DefaultAmbient = new(0.2f, 0.23f, 0.32f);

@@ -17,8 +17,23 @@ internal sealed class SurfaceBakery
         }
     }
 
+    /// <summary>Whether a bake is still running or waiting to be taken.</summary>
+    public bool Pending => bakes.Count > 0;
+
     /// <summary>Whether the name is a procedural texture at all.</summary>
     public static bool Knows(string name) => ProceduralTextures.TryGet(name, out _);
+
+    /// <summary>Whether the bake of a name is done (false when none was started or it failed).</summary>
+    public bool IsReady(string name)
+    {
+        if (bakes.TryGetValue(name, out var bake))
+        {
+            return bake.IsCompletedSuccessfully;
+        }
+
+        Start(name);
+        return false;
+    }
 
     /// <summary>The pixels once baked; false while the bake runs (or if it failed, which leaves the plain colour).</summary>
     public bool TryTake(string name, out byte[] pixels)
@@ -44,7 +59,8 @@ internal sealed class SurfaceBakery
     {
         if (ProceduralTextures.TryGet(name, out var sampler))
         {
-            bakes[name] = Task.Run(() => ProceduralTextures.Bake(sampler));
+            var (width, height) = ProceduralTextures.SizeOf(name);
+            bakes[name] = Task.Run(() => ProceduralTextures.Bake(sampler, width, height));
         }
     }
 }

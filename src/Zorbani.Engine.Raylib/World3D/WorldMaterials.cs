@@ -5,12 +5,14 @@ namespace Zorbani.Engine.Raylib.World3D;
 
 /// <summary>
 /// The world's shaders and materials: plain lit and unlit ones, and a lit and an unlit one per procedural texture,
-/// uploaded once its bake is done. Unknown names are remembered as missing and draw the plain colour.
+/// uploaded once its bake (and that of its clouds) is done; the lit one also carries the tiling detail grain and
+/// the clouds. Unknown names are remembered as missing and draw the plain colour.
 /// </summary>
 internal sealed unsafe class WorldMaterials : IDisposable
 {
     private readonly Dictionary<string, TexturedPair?> textured = new(StringComparer.Ordinal);
     private readonly SurfaceBakery bakery;
+    private Texture2D? detail;
 
     public WorldMaterials(SurfaceBakery bakery)
     {
@@ -18,10 +20,20 @@ internal sealed unsafe class WorldMaterials : IDisposable
         Lit = new WorldShader(WorldShaders.LitFragment);
         Textured = new WorldShader(WorldShaders.TexturedFragment);
         Unlit = new WorldShader(WorldShaders.UnlitFragment);
+        Models = new WorldShader(ModelShaders.Vertex, ModelShaders.Fragment);
         PlainLit = NewMaterial(Lit.Shader, null);
+        Model = NewMaterial(Models.Shader, null);
         PlainUnlit = NewMaterial(Unlit.Shader, null);
         Halo = UploadHalo();
+        ShadowDecal = UploadSquare(GroundDecals.Shadow(), GroundDecals.Size);
+        LightsDecal = UploadSquare(GroundDecals.Lights(), GroundDecals.Size);
     }
+
+    /// <summary>The soft shadow under a model by day.</summary>
+    public Texture2D ShadowDecal { get; }
+
+    /// <summary>The street lights round a model by night.</summary>
+    public Texture2D LightsDecal { get; }
 
     /// <summary>The atmosphere's radial alpha map.</summary>
     public Texture2D Halo { get; }
@@ -31,6 +43,11 @@ internal sealed unsafe class WorldMaterials : IDisposable
     public WorldShader Textured { get; }
 
     public WorldShader Unlit { get; }
+
+    /// <summary>The shader of baked models.</summary>
+    public WorldShader Models { get; }
+
+    public Material Model { get; }
 
     public Material PlainLit { get; }
 
@@ -58,13 +75,26 @@ internal sealed unsafe class WorldMaterials : IDisposable
                 RL.MemFree(p.Lit.Maps);
                 RL.MemFree(p.Unlit.Maps);
                 RL.UnloadTexture(p.Texture);
+                if (p.Clouds is { } clouds)
+                {
+                    RL.UnloadTexture(clouds);
+                }
             }
+        }
+
+        if (detail is { } grain)
+        {
+            RL.UnloadTexture(grain);
         }
 
         textured.Clear();
         RL.UnloadTexture(Halo);
+        RL.UnloadTexture(ShadowDecal);
+        RL.UnloadTexture(LightsDecal);
         RL.MemFree(PlainLit.Maps);
         RL.MemFree(PlainUnlit.Maps);
+        RL.MemFree(Model.Maps);
+        Models.Unload();
         Lit.Unload();
         Textured.Unload();
         Unlit.Unload();
@@ -83,42 +113,58 @@ internal sealed unsafe class WorldMaterials : IDisposable
             return null;
         }
 
-        if (!bakery.TryTake(name, out var pixels))
+        // The surface waits for its clouds, so the shader never samples a cloud map that is not there.
+        var hasClouds = ProceduralTextures.TryGetClouds(name, out var cloudName);
+        if (!bakery.IsReady(name) || (hasClouds && !bakery.IsReady(cloudName)) || !bakery.TryTake(name, out var pixels))
         {
             return null;
         }
 
-        pair = Upload(pixels);
+        Texture2D? clouds = hasClouds && bakery.TryTake(cloudName, out var cloudPixels) ? Upload(cloudPixels, cloudName) : null;
+        var texture = Upload(pixels, name);
+        var lit = NewMaterial(Textured.Shader, texture);
+        detail ??= UploadDetail();
+        lit.Maps[(int)MaterialMapIndex.Metalness].Texture = detail.Value;
+        lit.Maps[(int)MaterialMapIndex.Normal].Texture = clouds ?? detail.Value;
+        pair = new TexturedPair(texture, clouds, lit, NewMaterial(Unlit.Shader, texture));
         textured[name] = pair;
         return pair;
     }
 
-    private TexturedPair Upload(byte[] pixels)
+    private static Texture2D Upload(byte[] pixels, string name)
     {
+        var (width, height) = ProceduralTextures.SizeOf(name);
         Texture2D texture;
         fixed (byte* data = pixels)
         {
-            var image = new Image
-            {
-                Data = data,
-                Width = ProceduralTextures.Width,
-                Height = ProceduralTextures.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = RL.LoadTextureFromImage(image);
         }
 
         RL.GenTextureMipmaps(ref texture);
         RL.SetTextureFilter(texture, TextureFilter.Trilinear);
         RL.SetTextureWrap(texture, TextureWrap.Repeat);
-        return new TexturedPair(texture, NewMaterial(Textured.Shader, texture), NewMaterial(Unlit.Shader, texture));
+        return texture;
     }
 
-    private static Texture2D UploadHalo()
+    private static Texture2D UploadDetail()
     {
-        const int size = 128;
-        var pixels = AtmosphereHalo.Bake(size);
+        var pixels = DetailNoise.Bake();
+        fixed (byte* data = pixels)
+        {
+            var image = new Image { Data = data, Width = DetailNoise.Size, Height = DetailNoise.Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var texture = RL.LoadTextureFromImage(image);
+            RL.GenTextureMipmaps(ref texture);
+            RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+            RL.SetTextureWrap(texture, TextureWrap.Repeat);
+            return texture;
+        }
+    }
+
+    private static Texture2D UploadHalo() => UploadSquare(AtmosphereHalo.Bake(128), 128);
+
+    private static Texture2D UploadSquare(byte[] pixels, int size)
+    {
         fixed (byte* data = pixels)
         {
             var image = new Image { Data = data, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -142,5 +188,5 @@ internal sealed unsafe class WorldMaterials : IDisposable
         return material;
     }
 
-    private sealed record TexturedPair(Texture2D Texture, Material Lit, Material Unlit);
+    private sealed record TexturedPair(Texture2D Texture, Texture2D? Clouds, Material Lit, Material Unlit);
 }

@@ -32,6 +32,7 @@ public sealed partial class WorldRenderer
         var frame = CameraFrame.Of(camera, box.Aspect, box.Height);
         Rlgl.EnableDepthTest();
         DrawOpaqueSolids(frame, lighting);
+        DrawGroundDecals(lighting);
 
         // Behind everything drawn so far: tested against its depth, writing none.
         Rlgl.DrawRenderBatchActive();

@@ -15,8 +15,11 @@ public sealed partial class WorldRenderer
     private void DrawOpaqueSolids(in CameraFrame frame, in SceneLighting lighting)
     {
         var m = materials!;
-        m.Lit.SetScene(lighting, frame.Position);
-        m.Textured.SetScene(lighting, frame.Position);
+        var ground = GroundCentre();
+        m.Lit.SetScene(lighting, frame.Position, ground);
+        m.Textured.SetScene(lighting, frame.Position, ground);
+        m.Models.SetScene(lighting, frame.Position, ground);
+        m.Textured.SetCloudShift(cloudShift);
 
         seeThrough.Clear();
         var drawn = 0;
@@ -38,6 +41,8 @@ public sealed partial class WorldRenderer
                 SystemGl.Flush();
             }
         }
+
+        DrawModels(frame, ref drawn);
     }
 
     /// <summary>

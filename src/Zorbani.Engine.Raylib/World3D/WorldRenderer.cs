@@ -7,7 +7,7 @@ namespace Zorbani.Engine.Raylib.World3D;
 
 /// <summary>
 /// Draws the host's 3D scene into the canvas area: every active camera in ascending depth, each drawing every
-/// active primitive renderer (one DrawMesh per solid) and particle set. Call it inside BeginDrawing, before the UI.
+/// active primitive renderer (one DrawMesh per solid), baked model (one DrawMesh per object) and particle set. Call it inside BeginDrawing, before the UI.
 /// GPU resources are made on the first draw (they need the window) and freed by <see cref="Dispose"/>, which must
 /// come before the window closes.
 /// </summary>
@@ -15,6 +15,9 @@ public sealed partial class WorldRenderer : IDisposable
 {
     /// <summary>Opaque spheres at least this big hide what stands behind them from the draw list.</summary>
     private const float MinOccluderRadius = 0.5f;
+
+    /// <summary>How fast the clouds drift round a planet, in turns a second of real time (a turn in about 14 minutes).</summary>
+    private const double CloudDrift = 0.0012;
 
     private readonly List<Camera> cameras = [];
     private readonly List<PrimitiveRenderer> primitives = [];
@@ -25,9 +28,13 @@ public sealed partial class WorldRenderer : IDisposable
     private SolidPose[] poses = new SolidPose[256];
     private PrimitiveMeshSet? meshes;
     private WorldMaterials? materials;
+    private float cloudShift;
 
     /// <summary>Skip solids outside the view or behind a large opaque sphere (on by default; off for comparisons).</summary>
     public bool Culling { get; set; } = true;
+
+    /// <summary>Whether every procedural texture is baked and on the GPU (the bakes run on worker threads meanwhile).</summary>
+    public bool SurfacesReady => !bakery.Pending;
 
     /// <summary>Draws into the window; <paramref name="viewport"/> is the canvas area in window pixels.</summary>
     public void Draw(GameHost host, Rectangle viewport) => Draw(host, viewport, RL.GetRenderWidth(), RL.GetRenderHeight());
@@ -49,7 +56,9 @@ public sealed partial class WorldRenderer : IDisposable
 
         meshes ??= new PrimitiveMeshSet();
         materials ??= new WorldMaterials(bakery);
+        cloudShift = (float)(host.Time.UnscaledTime * CloudDrift % 1d);
         CollectSolids(host);
+        CollectModels(host);
         CollectParticles(host);
         var lighting = SceneLighting.From(host.FindComponent<DirectionalLight>());
         for (var i = 0; i < cameras.Count; i++)
@@ -64,10 +73,12 @@ public sealed partial class WorldRenderer : IDisposable
         if (RL.IsWindowReady())
         {
             meshes?.Dispose();
+            modelMeshes?.Dispose();
             materials?.Dispose();
         }
 
         meshes = null;
+        modelMeshes = null;
         materials = null;
     }
 

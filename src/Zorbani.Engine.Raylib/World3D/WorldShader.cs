@@ -12,27 +12,55 @@ public sealed class WorldShader
     private readonly int ambient;
     private readonly int viewPos;
     private readonly int rimColor;
+    private readonly int skyColor;
+    private readonly int groundColor;
+    private readonly int planetCentre;
+    private readonly int cloudShift;
 
     public WorldShader(string fragmentSource)
+        : this(WorldShaders.Vertex, fragmentSource)
     {
-        Shader = RL.LoadShaderFromMemory(WorldShaders.Vertex, fragmentSource);
+    }
+
+    public WorldShader(string vertexSource, string fragmentSource)
+    {
+        Shader = RL.LoadShaderFromMemory(vertexSource, fragmentSource);
         lightDir = RL.GetShaderLocation(Shader, "lightDir");
         lightColor = RL.GetShaderLocation(Shader, "lightColor");
         ambient = RL.GetShaderLocation(Shader, "ambient");
         viewPos = RL.GetShaderLocation(Shader, "viewPos");
         rimColor = RL.GetShaderLocation(Shader, "rimColor");
+        skyColor = RL.GetShaderLocation(Shader, "skyColor");
+        groundColor = RL.GetShaderLocation(Shader, "groundColor");
+        planetCentre = RL.GetShaderLocation(Shader, "planetCentre");
+        cloudShift = RL.GetShaderLocation(Shader, "cloudShift");
     }
 
     public Shader Shader { get; }
 
-    /// <summary>Scene uniforms; <paramref name="cameraPosition"/> is in raylib space. Unused ones are skipped.</summary>
-    public void SetScene(in SceneLighting lighting, Vector3 cameraPosition)
+    /// <summary>
+    /// Scene uniforms; <paramref name="cameraPosition"/> and <paramref name="groundCentre"/> (the centre of the planet
+    /// the scene stands on, far below the origin when there is none) are in raylib space. Unused ones are skipped.
+    /// </summary>
+    public void SetScene(in SceneLighting lighting, Vector3 cameraPosition, Vector3 groundCentre)
     {
+        Set(skyColor, lighting.Sky);
+        Set(groundColor, lighting.Ground);
+        Set(planetCentre, groundCentre);
         Set(lightDir, lighting.Direction);
         Set(lightColor, lighting.Color);
         Set(ambient, lighting.Ambient);
         Set(rimColor, lighting.Rim);
         Set(viewPos, cameraPosition);
+    }
+
+    /// <summary>How far the clouds have drifted, in turns of the planet (0…1).</summary>
+    public void SetCloudShift(float turns)
+    {
+        if (cloudShift >= 0)
+        {
+            RL.SetShaderValue(Shader, cloudShift, turns, ShaderUniformDataType.Float);
+        }
     }
 
     public void Unload() => RL.UnloadShader(Shader);

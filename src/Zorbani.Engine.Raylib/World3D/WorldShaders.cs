@@ -1,9 +1,8 @@
 namespace Zorbani.Engine.Raylib.World3D;
 
 /// <summary>
-/// GLSL 330 of the world: one vertex stage, and a fragment stage in three variants — lit (sun diffuse, ambient,
-/// a little specular, a soft rim so silhouettes read against space), lit and textured (albedo from the texture,
-/// gloss from its alpha) and unlit. Attribute and uniform names are raylib's defaults, so DrawMesh fills the
+/// GLSL 330 of the world: one vertex stage, and fragment stages lit (sun diffuse, ambient, a little specular, a soft
+/// rim so silhouettes read against space), textured (a planet's surface, <see cref="SurfaceShader"/>) and unlit. Attribute and uniform names are raylib's defaults, so DrawMesh fills the
 /// matrices, colDiffuse and texture0 by itself.
 /// </summary>
 public static class WorldShaders
@@ -42,14 +41,8 @@ public static class WorldShaders
         out vec4 finalColor;
         void main()
         {
-        #ifdef TEXTURED
-            vec4 texel = texture(texture0, fragTexCoord);
-            vec3 albedo = texel.rgb;
-            float gloss = texel.a;
-        #else
             vec3 albedo = colDiffuse.rgb;
             float gloss = 0.18;
-        #endif
             vec3 n = normalize(fragNormal);
             vec3 l = -lightDir;
             vec3 v = normalize(viewPos - fragPosition);
@@ -78,5 +71,6 @@ public static class WorldShaders
 
     public const string LitFragment = "#version 330\n" + LitBody;
 
-    public const string TexturedFragment = "#version 330\n#define TEXTURED\n" + LitBody;
+    /// <summary>Textured solids are planets: their surface shader.</summary>
+    public const string TexturedFragment = SurfaceShader.Fragment;
 }

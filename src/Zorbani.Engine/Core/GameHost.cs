@@ -21,6 +21,7 @@ public sealed partial class GameHost : IDisposable
     private int nextCreationOrder;
     private bool inFrame;
     private bool paused;
+    private readonly ClockWatch clockWatch;
 
     public GameHost(HostOptions? options = null)
     {
@@ -29,6 +30,8 @@ public sealed partial class GameHost : IDisposable
         Time = new FrameTime();
         Tasks = new FrameTaskScheduler(Time);
         Clock = Options.Clock ?? TimeProvider.System;
+        clockWatch = new ClockWatch(Clock);
+        WatchesClock = Options.WatchClock;
         Screen = Options.Screen ?? new HeadlessScreen();
         Input = new InputState(Options.InputSource ?? new HeadlessInput());
         Physics = new PhysicsWorld(this);
@@ -75,12 +78,28 @@ public sealed partial class GameHost : IDisposable
 
     public bool IsPaused => paused;
 
+    /// <summary>Whether <see cref="ClockJumped"/> is raised. Off for tests that move the device clock by hand.</summary>
+    public bool WatchesClock { get; set; }
+
+    /// <summary>
+    /// Raised at the start of a frame, before its time advances, when the frame time leaves out more than a few
+    /// seconds of the device clock or the device clock moved apart from the monotonic one.
+    /// </summary>
+    public event Action<ClockJump>? ClockJumped;
+
     /// <summary>Called between the frame updates and the end-of-frame tasks; the backend draws here.</summary>
     public Action<GameHost>? Draw { get; set; }
 
     /// <summary>One frame: time, input and UI events, fixed steps, starts, updates, tasks, draw, end of frame, destroys.</summary>
     public void Step(float deltaSeconds)
     {
+        if (WatchesClock && clockWatch.Check(float.IsFinite(deltaSeconds) ? System.Math.Max(0f, deltaSeconds) : 0f) is { } jump)
+        {
+            Log.Warning(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"Frame gap: the device clock moved {jump.WallSeconds:0.###} s, the monotonic clock {jump.MonotonicSeconds:0.###} s, the frame {jump.CreditedSeconds:0.###} s"));
+            ClockJumped?.Invoke(jump);
+        }
+
         inFrame = true;
         Time.Advance(deltaSeconds);
         Input.Sample();
@@ -122,6 +141,7 @@ public sealed partial class GameHost : IDisposable
         }
 
         paused = pause;
+        clockWatch.Reset();
 
         // The backend calls this between frames; a scene load asked for by a hook waits until every component heard.
         var wasInFrame = inFrame;

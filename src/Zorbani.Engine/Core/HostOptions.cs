@@ -14,6 +14,9 @@ public sealed class HostOptions
 
     public TimeProvider? Clock { get; init; }
 
+    /// <summary>Report frame gaps and device-clock jumps (<see cref="GameHost.ClockJumped"/>); the window turns it on.</summary>
+    public bool WatchClock { get; init; }
+
     public IScreen? Screen { get; init; }
 
     public IInputSource? InputSource { get; init; }

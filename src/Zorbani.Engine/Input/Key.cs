@@ -16,4 +16,11 @@ public enum Key
     F12,
     C,
     S,
+    M,
+    One,
+    Two,
+    Three,
+    Four,
+    Five,
+    F11,
 }

@@ -26,9 +26,15 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
             }
         }
 
-        using var response = await client.SendAsync(message, cancellationToken).ConfigureAwait(false);
-        var body = await response.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
+        using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancellationToken).ConfigureAwait(false);
         var code = (int)response.StatusCode;
+        var limit = request.MaxResponseBytes ?? int.MaxValue;
+        var body = await ReadBodyAsync(response.Content, limit, cancellationToken).ConfigureAwait(false);
+        if (body is null)
+        {
+            return HttpResponseData.TooLarge(limit, code);
+        }
+
         return response.IsSuccessStatusCode
             ? HttpResponseData.Ok(code, body)
             : HttpResponseData.Failed(
@@ -36,4 +42,28 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
     }
 
     public void Dispose() => client.Dispose();
+
+    // At most limit + 1 bytes are read, so a huge or endless answer costs no more than the limit; null when over it.
+    private static async Task<string?> ReadBodyAsync(HttpContent content, int limit, CancellationToken cancellationToken)
+    {
+        if (content.Headers.ContentLength > limit)
+        {
+            return null;
+        }
+
+        using var stream = await content.ReadAsStreamAsync(cancellationToken).ConfigureAwait(false);
+        var buffer = new byte[System.Math.Min(limit, 64 * 1024) + 1];
+        using var body = new MemoryStream();
+        int read;
+        while ((read = await stream.ReadAsync(buffer, cancellationToken).ConfigureAwait(false)) > 0)
+        {
+            body.Write(buffer, 0, read);
+            if (body.Length > limit)
+            {
+                return null;
+            }
+        }
+
+        return Encoding.UTF8.GetString(body.GetBuffer(), 0, (int)body.Length);
+    }
 }

@@ -9,4 +9,7 @@ public sealed record HttpRequestData(HttpMethod Method, string Url)
 
     /// <summary>Null means the service's default; a request still unanswered by then completes as failed.</summary>
     public TimeSpan? Timeout { get; init; }
+
+    /// <summary>The largest answer body read, in bytes; null means the service's default. A longer answer fails.</summary>
+    public int? MaxResponseBytes { get; init; }
 }

@@ -10,4 +10,7 @@ public sealed record HttpResponseData(bool Success, int StatusCode, string Body,
 
     public static HttpResponseData Failed(string error, int statusCode = 0, string body = "") =>
         new(false, statusCode, body, error);
+
+    public static HttpResponseData TooLarge(int limit, int statusCode) =>
+        Failed("The answer is larger than " + limit.ToString(System.Globalization.CultureInfo.InvariantCulture) + " bytes", statusCode);
 }

@@ -30,12 +30,20 @@ public sealed class HttpService : IDisposable
 
     public TimeSpan DefaultTimeout { get; set; } = TimeSpan.FromSeconds(15);
 
+    /// <summary>The answer size limit of a request that names none.</summary>
+    public int DefaultMaxResponseBytes { get; set; } = 1024 * 1024;
+
     /// <summary>Answers that arrived and wait for <see cref="DeliverPending"/>.</summary>
     public int PendingCount => finished.Count;
 
     public HttpOperation Send(HttpRequestData request, Action<HttpResponseData>? callback = null)
     {
         ArgumentNullException.ThrowIfNull(request);
+        if (request.MaxResponseBytes is not > 0)
+        {
+            request = request with { MaxResponseBytes = DefaultMaxResponseBytes };
+        }
+
         var operation = new HttpOperation(request, callback);
         var limit = request.Timeout ?? DefaultTimeout;
         if (limit <= TimeSpan.Zero || limit > LongestTimeout)
@@ -105,6 +113,14 @@ public sealed class HttpService : IDisposable
             response = HttpResponseData.Failed(e.Message);
         }
 
-        finished.Enqueue((operation, response ?? HttpResponseData.Failed("No response")));
+        response ??= HttpResponseData.Failed("No response");
+
+        // A transport that read more than asked (a scripted one) is held to the same limit.
+        if (response.Body.Length > operation.Request.MaxResponseBytes)
+        {
+            response = HttpResponseData.TooLarge(operation.Request.MaxResponseBytes.Value, response.StatusCode);
+        }
+
+        finished.Enqueue((operation, response));
     }
 }

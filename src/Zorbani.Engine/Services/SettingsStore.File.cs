@@ -8,36 +8,77 @@ public sealed partial class SettingsStore
 {
     private const int MaxCorruptCopies = 10_000;
 
+    /// <summary>Copies of the last good writes kept beside the file, newest first: FILE.bak-1, FILE.bak-2, ...</summary>
+    public const int Backups = 3;
+
     // The file is written from one buffer and writer for the store's life: saving allocates nothing once they fit.
     private readonly ArrayBufferWriter<byte> fileBuffer = new(4096);
     private Utf8JsonWriter? fileWriter;
 
+    public static string BackupPath(string filePath, int n) => $"{filePath}.bak-{n}";
+
+    // The file, else the newest readable backup: one damaged byte must not cost every setting (and the save with them).
     private void Load()
     {
-        byte[] bytes;
-        try
+        for (var n = 0; n <= Backups; n++)
         {
-            if (!File.Exists(FilePath))
+            var path = n == 0 ? FilePath : BackupPath(FilePath, n);
+            if (TryRead(path, out var reason))
             {
+                if (n > 0)
+                {
+                    Log.Warning($"Settings restored from {path}, the newest readable copy");
+                }
+
                 return;
             }
 
-            bytes = File.ReadAllBytes(FilePath);
+            if (reason is null)
+            {
+                continue;
+            }
+
+            if (n == 0)
+            {
+                SetAside(reason);
+            }
+            else
+            {
+                Log.Warning($"Settings backup {path} could not be read either ({reason})");
+            }
+        }
+    }
+
+    // False with a null reason when the file does not exist.
+    private bool TryRead(string path, out string? reason)
+    {
+        reason = null;
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                return false;
+            }
+
+            bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            SetAside(e.Message);
-            return;
+            reason = e.Message;
+            return false;
         }
 
         try
         {
             SettingsFileFormat.Read(bytes, entries);
+            return true;
         }
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException)
         {
             entries.Clear();
-            SetAside(e.Message);
+            reason = e.Message;
+            return false;
         }
     }
 

@@ -17,7 +17,7 @@ public sealed partial class SettingsStore
     public SettingsStore(string filePath)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
-        file = new AtomicFile(Path.GetFullPath(filePath));
+        file = new AtomicFile(Path.GetFullPath(filePath), Backups);
         Load();
     }
 

@@ -15,10 +15,10 @@ public sealed partial class DataManager
             return;
         }
 
-        var d = NetworkManager.NowMilliseconds - userData.lastSavedTime;
+        var d = TimeAway.Milliseconds(NetworkManager.NowMilliseconds, userData.lastSavedTime);
         if (d > 0)
         {
-            game.AddRestTimeSec((long)(d / 1000f));
+            game.AddRestTimeSec(TimeAway.Seconds(d));
         }
         else
         {

@@ -1,3 +1,4 @@
+using Zorbani.Engine.Logging;
 using Zorbani.Engine.Tasks;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
@@ -35,6 +36,12 @@ public sealed partial class DataManager : SceneSingleton<DataManager>
         if (data is null)
         {
             return;
+        }
+
+        // A cloud save is outside input as much as the local one.
+        foreach (var repair in SaveRepair.Repair(data, specData, NetworkManager.NowMilliseconds))
+        {
+            Log.Warning("Cloud save repair: " + repair);
         }
 
         userData = data;

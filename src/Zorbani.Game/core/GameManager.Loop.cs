@@ -31,7 +31,7 @@ public sealed partial class GameManager
             manager.SaveUserData(true);
             if (MainUI.Instance is { } ui)
             {
-                ui.ShowSaveRedDot(NetworkManager.NowMilliseconds - user.lastCloudSavedTime >= DayMilliseconds);
+                ui.ShowSaveRedDot(TimeAway.Milliseconds(NetworkManager.NowMilliseconds, user.lastCloudSavedTime) >= DayMilliseconds);
                 ui.DataUpdated();
             }
         }

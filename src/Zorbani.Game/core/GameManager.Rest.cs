@@ -82,6 +82,18 @@ public sealed partial class GameManager
         resumeCredit = Run.Wait(IsClockReady, CreditTimeAway);
     }
 
+    /// <summary>A gap in the game's time (see NetworkManager): saved and stopped, then credited once the clock is back.</summary>
+    internal void PauseAndResume()
+    {
+        if (!isGameRunning)
+        {
+            return;
+        }
+
+        OnApplicationPause(true);
+        OnApplicationPause(false);
+    }
+
     private static bool IsClockReady() => NetworkManager.Instance?.IsNetworkReady == true;
 
     private void CreditTimeAway()
@@ -98,10 +110,10 @@ public sealed partial class GameManager
     // and the game must still start or resume.
     private long CreditTimeSinceSave(UserData user)
     {
-        var d = NetworkManager.NowMilliseconds - user.lastSavedTime;
+        var d = TimeAway.Milliseconds(NetworkManager.NowMilliseconds, user.lastSavedTime);
         if (d > 0)
         {
-            AddRestTimeSec((long)(d / 1000f));
+            AddRestTimeSec(TimeAway.Seconds(d));
         }
         else
         {

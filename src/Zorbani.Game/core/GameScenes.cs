@@ -54,6 +54,7 @@ public static partial class GameScenes
         managers.AddComponent(new DataManager { specData = DesignTables.Load() });
         managers.AddComponent<GameManager>();
         managers.AddComponent<SoundManager>();
+        managers.AddComponent<KeyShortcuts>();
         managers.AddComponent<SceneManager>();
         managers.AddComponent<GameSocialManager>();
         managers.AddComponent<PurchaseManager>();

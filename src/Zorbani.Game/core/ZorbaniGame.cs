@@ -4,13 +4,29 @@ using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Core;
 
-/// <summary>The one way into the game, the same for the desktop executable and the tests.</summary>
+/// <summary>The one way into the game, the same for the desktop executable, the tests and the tools.</summary>
 public static class ZorbaniGame
 {
-    /// <summary>Registers every layout asset and both scenes in <paramref name="host"/>.</summary>
-    public static void Install(GameHost host)
+    /// <summary>
+    /// Registers every layout asset and both scenes in <paramref name="host"/> and puts in the settings and the
+    /// providers of <paramref name="services"/>. A new host resets them, so this runs after the host is made and
+    /// refuses a host that a newer one has replaced.
+    /// </summary>
+    public static void Install(GameHost host, GameServices services)
     {
         ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(services);
+        if (!ReferenceEquals(GameHost.Latest, host))
+        {
+            throw new InvalidOperationException("A newer host exists: the game is installed in the newest host only.");
+        }
+
+        ServiceSettings.Current = services.Settings;
+        GameSocialManager.Provider = services.Social;
+        PurchaseManager.Provider = services.Store;
+        AdmobManager.Provider = services.Ads;
+        LocalNotificationManager.Provider = services.Notifications;
+        FacebookManager.Provider = services.Analytics;
         LayoutCatalog.RegisterAll(host.Layouts);
         GameScenes.Register(host);
     }

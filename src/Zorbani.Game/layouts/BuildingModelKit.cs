@@ -10,7 +10,8 @@ namespace Zorbani.Game.Layouts;
 /// <summary>
 /// The shared frame of the seventeen building models: the root (tag "Building", trigger box over the footprint,
 /// the <see cref="Building"/> component), the body that carries the model parts, the two edit guides and the work
-/// effect. Each building layout adds its own parts to the body. The ground is at y = 0 of the root.
+/// effect. Each building layout puts its baked model (<see cref="BuildingSketch"/>) on the body. The ground is at
+/// y = 0 of the root.
 /// </summary>
 public static class BuildingModelKit
 {
@@ -41,6 +42,14 @@ public static class BuildingModelKit
         return (root, body);
     }
 
+    /// <summary>The building's model on its body: one shared mesh, drawn in one go.</summary>
+    public static SceneObject Shape(SceneObject body, Model model)
+    {
+        var obj = body.AddChild(new SceneObject("Model"));
+        obj.AddComponent(new ModelRenderer { Model = model });
+        return obj;
+    }
+
     /// <summary>A lit solid centred at <paramref name="position"/> of its parent, turned by Euler angles in degrees.</summary>
     public static SceneObject Part(SceneObject parent, string name, PrimitiveShape shape, Vector3 size, Vector3 position, Color color, Vector3 euler = default)
     {
@@ -50,10 +59,6 @@ public static class BuildingModelKit
         obj.AddComponent(new PrimitiveRenderer { Shape = shape, Size = size, Color = color });
         return obj;
     }
-
-    /// <summary>A box standing on the ground at (x, z) of its parent.</summary>
-    public static SceneObject Block(SceneObject parent, string name, Vector3 size, float x, float z, Color color, float ground = 0f) =>
-        Part(parent, name, PrimitiveShape.Box, size, new Vector3(x, ground + (size.Y * 0.5f), z), color);
 
     private static SceneObject Guide(SceneObject root, string name, float diameter, Color color)
     {

@@ -45,6 +45,8 @@ public static class IntroUILayout
 
         var footer = LayoutKit.Node("Footer", root, new Vector2(600f, 40f), new Vector2(0f, 48f), new Vector2(0.5f, 0f));
         footer.AddComponent(new TextLabel { Text = "© Zorbani", FontSize = 20f, Color = Footer });
+        var keys = LayoutKit.Node("Keys", root, new Vector2(660f, 36f), new Vector2(0f, 84f), new Vector2(0.5f, 0f));
+        keys.AddComponent(new TextLabel { Text = StringValues.Keys.LEGEND, FontSize = 20f, Color = Footer, RichText = false });
 
         root.AddComponent(intro);
         return root;

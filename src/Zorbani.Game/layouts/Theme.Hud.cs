@@ -9,7 +9,7 @@ public static partial class Theme
     public static readonly Color HudPill = new(0.04f, 0.06f, 0.12f, 0.72f);
     public static readonly Color HudRim = new(0.55f, 0.68f, 1f, 0.22f);
     public static readonly Color HudSubText = new(0.7f, 0.77f, 0.92f);
-    public static readonly Color GaugeTrack = new(0.05f, 0.07f, 0.13f);
+    public static readonly Color GaugeTrack = new(0.2f, 0.25f, 0.38f);
     public static readonly Color DayGauge = new(1f, 0.78f, 0.3f);
     public static readonly Color YearGauge = new(0.45f, 0.72f, 1f);
     public static readonly Color PopulationGauge = new(0.38f, 0.86f, 0.56f);

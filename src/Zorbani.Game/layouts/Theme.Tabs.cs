@@ -12,6 +12,9 @@ public static partial class Theme
     public static readonly Color TabAccent = new(1f, 0.8f, 0.3f);
     public static readonly Color TabHover = new(0.22f, 0.28f, 0.45f);
     public static readonly Color TabVeil = new(0.07f, 0.09f, 0.17f, 0.45f);
+    public static readonly Color TabBarVeil = new(0.05f, 0.06f, 0.1f, 0.62f);
+    public static readonly Color ShortPrice = new(1f, 0.45f, 0.42f);
+    public static readonly Color LockedThumb = new(0.55f, 0.57f, 0.62f, 0.85f);
     public static readonly Color CardFill = new(0.18f, 0.23f, 0.37f);
     public static readonly Color CardHover = new(0.22f, 0.28f, 0.44f);
     public static readonly Color ThumbFill = new(0.09f, 0.12f, 0.22f);

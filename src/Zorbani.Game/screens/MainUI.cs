@@ -5,6 +5,7 @@ using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Screens.Hud;
+using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.Screens.Tabs;
 using Zorbani.Game.Services;
 
@@ -84,12 +85,23 @@ public sealed class MainUI : SceneSingleton<MainUI>
     /// <summary>A building was tapped: the selector shows over its world position.</summary>
     public void SetSelectedBuilding(BuildingData data, Vector3 pos) => selectorUI.Show(data, pos);
 
-    // The settings, shop and save popups come with their own screens; until then the buttons only click.
-    public void OnClickSetting() => SoundManager.Instance?.PlaySFX(SoundFX.button_click);
+    public void OnClickSetting()
+    {
+        SoundManager.Instance?.PlaySFX(SoundFX.button_click);
+        SettingPop.ShowPopup();
+    }
 
-    public void OnClickShop() => SoundManager.Instance?.PlaySFX(SoundFX.button_click);
+    public void OnClickShop()
+    {
+        SoundManager.Instance?.PlaySFX(SoundFX.button_click);
+        ShopPop.ShowPopup();
+    }
 
-    public void OnClickSave() => SoundManager.Instance?.PlaySFX(SoundFX.button_click);
+    public void OnClickSave()
+    {
+        SoundManager.Instance?.PlaySFX(SoundFX.button_click);
+        SavePop.ShowPopup();
+    }
 
     protected override void Awake()
     {

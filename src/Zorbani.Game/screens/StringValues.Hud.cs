@@ -18,6 +18,7 @@ public static partial class StringValues
         public static readonly string BTN_RANKING = "랭킹";
         public static readonly string PER_DAY = "하루";
         public static readonly string POPULATION = "인구";
+        public static readonly string UP_MARK = "▲";
         public static readonly string EDIT_GUIDE = "행성을 돌려 자리를 정하세요";
         public static readonly string EDIT_BLOCKED = "다른 건물과 겹칩니다";
     }

@@ -32,6 +32,8 @@ public static partial class StringValues
         public static readonly string SUCCESS_SAVE_CLOUD = "저장에 성공했습니다.";
         public static readonly string FAIL_SAVE_CLOUD = "저장에 실패 했습니다. 다시 시도해 주세요.";
         public static readonly string FAIL_LOAD_CLOUD = "불러오기에 실패 했습니다. 다시 시도해 주세요.";
+        public static readonly string SAVE_REPAIRED = "손상된 저장 데이터를 복구했습니다.";
+        public static readonly string SAVE_UNREADABLE = "저장 데이터를 읽을 수 없어 새로 시작합니다.";
     }
 
     /// <summary>Every text of the nested classes, in whichever file of them.</summary>

@@ -12,15 +12,10 @@ public sealed class FacebookManager : SceneSingleton<FacebookManager>
 
     static FacebookManager() => GameHost.Created += static _ => provider = null;
 
-    /// <summary>
-    /// The analytics service in use; the composition root may set it. Otherwise events go to the endpoint of the
-    /// service settings, or to the log when there is none.
-    /// </summary>
+    /// <summary>The analytics service in use; the composition root sets it, otherwise events go to the log.</summary>
     public static IAnalyticsProvider Provider
     {
-        get => provider ??= ServiceSettings.Current.AnalyticsUrl is { Length: > 0 } url
-            ? new HttpAnalytics(GameContext.Host.Http, url)
-            : new LoggedAnalytics();
+        get => provider ??= new LoggedAnalytics();
         set => provider = value;
     }
 

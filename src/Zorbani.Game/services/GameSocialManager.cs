@@ -2,6 +2,7 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Game.Core;
 using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 
 namespace Zorbani.Game.Services;
 
@@ -106,9 +107,18 @@ public sealed partial class GameSocialManager : SceneSingleton<GameSocialManager
 
     protected override void Start() => Provider.Activate();
 
+    // Services without a screen of their own (this machine's) get the game's leaderboard popup.
     private static void OpenLeaderboard(IGameServicesProvider services)
     {
-        services.ShowLeaderboard(LeaderboardId);
+        if (services.HasLeaderboardScreen)
+        {
+            services.ShowLeaderboard(LeaderboardId);
+        }
+        else
+        {
+            LeaderboardPop.ShowPopup();
+        }
+
         RefreshRanking();
     }
 

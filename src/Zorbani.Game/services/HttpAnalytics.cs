@@ -7,12 +7,23 @@ using Zorbani.Engine.Services;
 namespace Zorbani.Game.Services;
 
 /// <summary>
-/// Analytics sent to an endpoint: each event is one POST of a JSON object with the event's name, its value to sum
-/// and its parameters in order. A failed send is logged and dropped; analytics never holds up the game.
+/// Analytics sent to the game server's batch endpoint as the signed-in player. Events wait in a queue while a
+/// batch is on its way and go together in the next one. A failed batch is logged and dropped; analytics never
+/// holds up the game.
 /// </summary>
-public sealed class HttpAnalytics(HttpService http, string url) : IAnalyticsProvider
+public sealed class HttpAnalytics(GameServerClient client) : IAnalyticsProvider
 {
-    private static readonly KeyValuePair<string, string>[] JsonHeaders = [new("Content-Type", "application/json")];
+    public const string Path = "/analytics/events";
+
+    /// <summary>The server takes up to this many events a batch.</summary>
+    public const int MaxBatch = 100;
+
+    /// <summary>Events kept while the server does not answer; older ones beyond it are dropped.</summary>
+    public const int MaxQueued = 1000;
+
+    private readonly GameServerClient client = client ?? throw new ArgumentNullException(nameof(client));
+    private readonly Queue<string> queued = new();
+    private bool sending;
 
     public bool IsInitialized { get; private set; }
 
@@ -20,14 +31,16 @@ public sealed class HttpAnalytics(HttpService http, string url) : IAnalyticsProv
 
     public void LogEvent(string name, double? valueToSum, IReadOnlyList<AnalyticsParameter> parameters)
     {
-        var request = new HttpRequestData(HttpMethod.Post, url) { Headers = JsonHeaders, Body = ToJson(name, valueToSum, parameters) };
-        http.Send(request, response =>
+        if (queued.Count >= MaxQueued)
         {
-            if (!response.Success)
-            {
-                Log.Warning("Analytics event " + name + " was not sent: " + response.StatusCode + " " + response.Error);
-            }
-        });
+            queued.Dequeue();
+        }
+
+        queued.Enqueue(ToJson(name, valueToSum, parameters));
+        if (!sending)
+        {
+            SendBatch();
+        }
     }
 
     /// <summary>{"event": name, "valueToSum": number or null, "parameters": {name: text or number, …}}.</summary>
@@ -38,7 +51,7 @@ public sealed class HttpAnalytics(HttpService http, string url) : IAnalyticsProv
         {
             json.WriteStartObject();
             json.WriteString("event", name);
-            if (valueToSum is { } sum)
+            if (valueToSum is { } sum && double.IsFinite(sum))
             {
                 json.WriteNumber("valueToSum", sum);
             }
@@ -58,6 +71,32 @@ public sealed class HttpAnalytics(HttpService http, string url) : IAnalyticsProv
         }
 
         return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private void SendBatch()
+    {
+        var count = Math.Min(queued.Count, MaxBatch);
+        var body = new StringBuilder("{\"events\":[");
+        for (var i = 0; i < count; i++)
+        {
+            body.Append(i == 0 ? "" : ",").Append(queued.Dequeue());
+        }
+
+        body.Append("]}");
+        sending = true;
+        client.Send(HttpMethod.Post, Path, body.ToString(), response =>
+        {
+            sending = false;
+            if (!response.Success)
+            {
+                Log.Warning(count.ToString(CultureInfo.InvariantCulture) + " analytics events were not sent: " + ServerAnswer.Reason(response));
+            }
+
+            if (queued.Count > 0)
+            {
+                SendBatch();
+            }
+        });
     }
 
     private static void WriteValue(Utf8JsonWriter json, AnalyticsParameter p)

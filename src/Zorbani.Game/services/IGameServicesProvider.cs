@@ -23,6 +23,15 @@ public interface IGameServicesProvider
     /// <summary>Opens the services' leaderboard screen on the all-time ranking.</summary>
     void ShowLeaderboard(string leaderboardId);
 
+    /// <summary>Whether the services have a leaderboard screen of their own; without one the game shows its own.</summary>
+    bool HasLeaderboardScreen => true;
+
+    /// <summary>
+    /// Loads the first <paramref name="rowCount"/> public all-time rows, best first; the answer is empty when the
+    /// board is empty or the load failed. Services with a screen of their own need not offer the rows.
+    /// </summary>
+    void LoadTopScores(string leaderboardId, int rowCount, Action<IReadOnlyList<LeaderboardEntry>> onResult) => onResult([]);
+
     /// <summary>
     /// Loads <paramref name="rowCount"/> public all-time rows centred on the player; the answer is the player's own
     /// row, or null when the player has no score there (or the load failed).

@@ -62,6 +62,12 @@ public sealed class LocalGameServices : IGameServicesProvider
             : "Leaderboard " + leaderboardId + ": rank 1, score " + Text(best.Value));
     }
 
+    /// <summary>There is no platform screen here: the game shows the one row of this machine itself.</summary>
+    public bool HasLeaderboardScreen => false;
+
+    public void LoadTopScores(string leaderboardId, int rowCount, Action<IReadOnlyList<LeaderboardEntry>> onResult) =>
+        onResult(rowCount > 0 && BestScore(leaderboardId) is { } best ? [new LeaderboardEntry(1, PlayerName, best)] : []);
+
     public void LoadScores(string leaderboardId, int rowCount, Action<LeaderboardScore?> onResult) =>
         onResult(BestScore(leaderboardId) is { } best ? new LeaderboardScore(1, best) : null);
 

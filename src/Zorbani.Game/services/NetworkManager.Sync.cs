@@ -16,6 +16,12 @@ public sealed partial class NetworkManager
     // Failed attempts retried at once before the message box: four attempts in all.
     private const int MaxRetries = 3;
 
+    // A device clock can be off by years (a dead clock battery, a hand-set date); more than this is not a time.
+    private const long PlausibleDriftMs = 20L * 365 * 24 * 3600 * 1000;
+
+    // The answer is a few dozen bytes of digits; the request reads no more than this.
+    private const int MaxTimeAnswerChars = 64;
+
     public readonly string googleGetTimeURL = ServiceSettings.Current.TimeUrl;
     private bool needTimeUpdate;
     private int retryCount;
@@ -32,7 +38,7 @@ public sealed partial class NetworkManager
     {
         Log.Info("UpdateServerTime");
         LoadingPop.ShowPopup();
-        StartTask(RESTfulApi.Get(googleGetTimeURL, null, onTimeAnswer ??= OnTimeAnswer));
+        StartTask(RESTfulApi.Get(googleGetTimeURL, null, onTimeAnswer ??= OnTimeAnswer, MaxTimeAnswerChars));
     }
 
     protected override void Start() => UpdateServerTime();
@@ -65,7 +71,7 @@ public sealed partial class NetworkManager
         if (success)
         {
             // Not a time: the clock would stay unsynchronised with nothing shown, so it counts as a failure.
-            Log.Warning("UpdateServerTime: the answer is not a time: " + result);
+            Log.Warning("UpdateServerTime: the answer is not a plausible time: " + LogText.Clip(result));
         }
 
         if (retryCount != MaxRetries)
@@ -79,10 +85,24 @@ public sealed partial class NetworkManager
             NetworkCheckMessage, null, QuitButtonText, static () => GameContext.Host.Device.Quit(), RetryButtonText, UpdateServerTime);
     }
 
+    // Unix milliseconds, positive and near the device's clock: a server answering 0, -1 or the year 2100 would
+    // finish every timer or stamp saves in the future, and a huge value would overflow the clock's offset.
     private static bool TryParseServerTime(string? body, out long serverTime)
     {
         serverTime = 0;
-        return body is not null &&
-            long.TryParse(body.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out serverTime);
+        if (body is null || body.Length > MaxTimeAnswerChars ||
+            !long.TryParse(body.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+        {
+            return false;
+        }
+
+        var device = GameContext.Host.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        if (value <= 0 || Math.Abs(value - device) > PlausibleDriftMs)
+        {
+            return false;
+        }
+
+        serverTime = value;
+        return true;
     }
 }

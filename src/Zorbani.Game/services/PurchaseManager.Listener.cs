@@ -9,6 +9,11 @@ public sealed partial class PurchaseManager
     public void OnInitialized(IStoreController controller, IStoreExtensions extensions)
     {
         Log.Info("OnInitialized: PASS");
+        KeepStore(controller, extensions);
+    }
+
+    private static void KeepStore(IStoreController controller, IStoreExtensions extensions)
+    {
         storeController = controller;
         storeExtensionProvider = extensions;
     }

@@ -53,7 +53,10 @@ public sealed partial class PurchaseManager : SceneSingleton<PurchaseManager>, I
         return storeController!.FindProduct(id)?.LocalizedPriceString ?? PriceUnknown;
     }
 
-    /// <summary>Starts a purchase; the outcome reaches <paramref name="onPurchaseFinish"/> later, or never when it cannot start.</summary>
+    /// <summary>
+    /// Starts a purchase; the outcome reaches <paramref name="onPurchaseFinish"/> later. One that cannot start (no
+    /// store yet, no such product) fails at once, so that no screen waits for an answer that never comes.
+    /// </summary>
     public void BuyItem(string itemId, OnPurchaseFinish? onPurchaseFinish)
     {
         this.onPurchaseFinish = onPurchaseFinish;
@@ -66,6 +69,7 @@ public sealed partial class PurchaseManager : SceneSingleton<PurchaseManager>, I
         if (!IsLoaded)
         {
             Log.Info("BuyProductID FAIL. Not initialized.");
+            onPurchaseFinish?.Invoke(false, null);
             return;
         }
 
@@ -73,6 +77,7 @@ public sealed partial class PurchaseManager : SceneSingleton<PurchaseManager>, I
         if (product is null || !product.AvailableToPurchase)
         {
             Log.Info("BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase");
+            onPurchaseFinish?.Invoke(false, null);
             return;
         }
 
@@ -96,7 +101,7 @@ public sealed partial class PurchaseManager : SceneSingleton<PurchaseManager>, I
             products[i] = new ProductDefinition(names[i], ProductType.Consumable);
         }
 
-        Provider.Initialize(products, this);
+        Provider.Initialize(products, LiveListener);
     }
 
     protected override void Start() => StartTask(InitializeWhenDataLoaded());

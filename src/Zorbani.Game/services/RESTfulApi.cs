@@ -15,17 +15,18 @@ public static class RESTfulApi
 {
     private const string ContentType = "application/json";
 
-    public static IEnumerator<Wait> Get(string url, string? token, Action<bool, string?>? callback) =>
-        Send(HttpMethod.Get, url, token, null, callback, Verb.Get);
+    /// <param name="maxResponseBytes">The largest answer body taken; a longer one fails the request. Null for the host's limit.</param>
+    public static IEnumerator<Wait> Get(string url, string? token, Action<bool, string?>? callback, int? maxResponseBytes = null) =>
+        Send(new HttpRequestData(HttpMethod.Get, url ?? "") { MaxResponseBytes = maxResponseBytes }, token, callback, Verb.Get);
 
     public static IEnumerator<Wait> Post(string url, string? token, string? paramsJson, Action<bool, string?>? callback) =>
-        Send(HttpMethod.Post, url, token, paramsJson ?? "", callback, Verb.Body);
+        Send(new HttpRequestData(HttpMethod.Post, url ?? "") { Body = paramsJson ?? "" }, token, callback, Verb.Body);
 
     public static IEnumerator<Wait> Put(string url, string? token, string? paramsJson, Action<bool, string?>? callback) =>
-        Send(HttpMethod.Put, url, token, paramsJson ?? "", callback, Verb.Body);
+        Send(new HttpRequestData(HttpMethod.Put, url ?? "") { Body = paramsJson ?? "" }, token, callback, Verb.Body);
 
     public static IEnumerator<Wait> Delete(string url, string? token, string? paramsJson, Action<bool, string?>? callback) =>
-        Send(HttpMethod.Delete, url, token, paramsJson ?? "", callback, Verb.Body);
+        Send(new HttpRequestData(HttpMethod.Delete, url ?? "") { Body = paramsJson ?? "" }, token, callback, Verb.Body);
 
     /// <summary>Content-Type always; Authorization only with a token, and "Bearer " alone for an empty one.</summary>
     public static IReadOnlyList<KeyValuePair<string, string>> BuildHeaders(string? token)
@@ -39,8 +40,7 @@ public static class RESTfulApi
         return headers;
     }
 
-    private static IEnumerator<Wait> Send(
-        HttpMethod method, string url, string? token, string? body, Action<bool, string?>? callback, Verb verb)
+    private static IEnumerator<Wait> Send(HttpRequestData request, string? token, Action<bool, string?>? callback, Verb verb)
     {
         var host = GameContext.Host;
         if (host.Network.Reachability == NetworkReachability.NotReachable)
@@ -49,8 +49,8 @@ public static class RESTfulApi
             yield break;
         }
 
-        url ??= "";
-        var operation = host.Http.Send(new HttpRequestData(method, url) { Headers = BuildHeaders(token), Body = body });
+        var url = request.Url;
+        var operation = host.Http.Send(request with { Headers = BuildHeaders(token) });
         try
         {
             if (!operation.IsDone)
@@ -61,7 +61,9 @@ public static class RESTfulApi
             var response = operation.Response!;
             if (response.Success)
             {
-                Log.Info(verb == Verb.Get ? "Get Response: <color=yellow>" + response.Body + "</color>" : ":Received: " + response.Body);
+                // Answers come from outside: the log shows their start only.
+                var shown = LogText.Clip(response.Body);
+                Log.Info(verb == Verb.Get ? "Get Response: <color=yellow>" + shown + "</color>" : ":Received: " + shown);
                 callback?.Invoke(true, response.Body);
             }
             else

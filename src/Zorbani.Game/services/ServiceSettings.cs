@@ -52,8 +52,11 @@ public sealed record ServiceSettings
     /// <summary>The developer payload sent with every purchase.</summary>
     public string PurchasePayload { get; init; } = "zorbani";
 
-    /// <summary>Where analytics events go; empty keeps them in the log only.</summary>
-    public string AnalyticsUrl { get; init; } = "";
+    /// <summary>
+    /// The game-services server (sign-in, leaderboard, cloud save, store, analytics), e.g. "http://host:8787";
+    /// empty for the one the desktop executable runs in-process.
+    /// </summary>
+    public string ServerUrl { get; init; } = "";
 
     /// <summary>The settings of "services.json" in <paramref name="dataFolder"/>; defaults without it or on a bad file.</summary>
     public static ServiceSettings Load(string dataFolder)
@@ -92,6 +95,6 @@ public sealed record ServiceSettings
         AdInterstitialId = AdInterstitialId ?? Defaults.AdInterstitialId,
         AdBannerId = AdBannerId ?? Defaults.AdBannerId,
         PurchasePayload = PurchasePayload ?? Defaults.PurchasePayload,
-        AnalyticsUrl = AnalyticsUrl ?? Defaults.AnalyticsUrl,
+        ServerUrl = ServerUrl ?? Defaults.ServerUrl,
     };
 }

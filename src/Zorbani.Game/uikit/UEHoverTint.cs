@@ -6,7 +6,8 @@ namespace Zorbani.Game.UIKit;
 
 /// <summary>
 /// Lightens a control's face while the mouse is over it, so a desktop player sees what a click would hit. The face
-/// colour is read when the pointer enters, so a face recoloured meanwhile is restored to its new colour.
+/// colour is read when the pointer enters; a face recoloured while lit (a toggle switched by the click) keeps its
+/// new colour when the pointer leaves.
 /// </summary>
 public sealed class UEHoverTint : Component, IPointerEnterHandler, IPointerExitHandler
 {
@@ -18,6 +19,7 @@ public sealed class UEHoverTint : Component, IPointerEnterHandler, IPointerExitH
     public float lighten = DefaultLighten;
 
     private Color restColor;
+    private Color litColor;
     private bool hovered;
 
     public bool IsHovered => hovered;
@@ -31,11 +33,12 @@ public sealed class UEHoverTint : Component, IPointerEnterHandler, IPointerExitH
 
         hovered = true;
         restColor = face.Color;
-        face.Color = new Color(
+        litColor = new Color(
             restColor.r + ((1f - restColor.r) * lighten),
             restColor.g + ((1f - restColor.g) * lighten),
             restColor.b + ((1f - restColor.b) * lighten),
             restColor.a);
+        face.Color = litColor;
     }
 
     public void OnPointerExit(PointerEventData e) => Rest();
@@ -50,7 +53,7 @@ public sealed class UEHoverTint : Component, IPointerEnterHandler, IPointerExitH
         }
 
         hovered = false;
-        if (Face() is { } face)
+        if (Face() is { } face && face.Color == litColor)
         {
             face.Color = restColor;
         }

@@ -1,12 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
+using Zorbani.Game.Core.Design;
+using Zorbani.Game.Data;
 
 namespace Zorbani.Tools.Balance;
 
 /// <summary>
-/// <c>balance [--days N]</c>: plays the real rules with the greedy bot for at most N simulated days (365 by
-/// default) and prints when each kind and research was first built and reached its top level. Exits 1 naming
-/// whatever stayed unreachable.
+/// <c>balance [--days N] [--tables FILE]</c>: plays the real rules with the greedy bot for at most N simulated days
+/// (365 by default), on the design tables asset FILE or else the shipped one, and prints when each kind and research
+/// was first built and reached its top level. Exits 1 naming whatever stayed unreachable.
 /// </summary>
 internal static class BalanceCommand
 {
@@ -15,28 +17,70 @@ internal static class BalanceCommand
 
     public static int Run(string[] args)
     {
-        if (!TryReadDays(args, out var days))
+        if (!TryRead(args, out var days, out var tablesPath))
         {
-            Console.Error.WriteLine("usage: Zorbani.Tools balance [--days N]   (N simulated days, default 365)");
+            Console.Error.WriteLine("usage: Zorbani.Tools balance [--days N] [--tables FILE]   (N simulated days, default 365; FILE a design tables asset)");
+            return 2;
+        }
+
+        SpecData? tables = null;
+        if (tablesPath is not null && !TryLoadTables(tablesPath, out tables))
+        {
             return 2;
         }
 
         var limit = TimeSpan.FromDays(days);
         var wall = Stopwatch.StartNew();
-        using var run = new BalanceSimulation();
+        using var run = new BalanceSimulation(tables);
         run.Run(limit);
         BalanceReport.Write(Console.Out, run, limit, wall.Elapsed);
         return BalanceReport.Unreached(run.Milestones).Count == 0 ? 0 : 1;
     }
 
-    private static bool TryReadDays(string[] args, out double days)
+    private static bool TryRead(string[] args, out double days, out string? tables)
     {
         days = DefaultDays;
-        return args.Length switch
+        tables = null;
+        for (var i = 0; i + 1 < args.Length; i += 2)
         {
-            0 => true,
-            2 when args[0] == "--days" => double.TryParse(args[1], NumberStyles.Float, CultureInfo.InvariantCulture, out days) && days > 0 && days <= MaxDays,
-            _ => false,
-        };
+            switch (args[i])
+            {
+                case "--days" when double.TryParse(args[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out days) && days > 0 && days <= MaxDays:
+                    break;
+                case "--tables":
+                    tables = args[i + 1];
+                    break;
+                default:
+                    return false;
+            }
+        }
+
+        return args.Length % 2 == 0;
+    }
+
+    // A table set the game would refuse is refused here too, before any simulated day.
+    private static bool TryLoadTables(string path, out SpecData? tables)
+    {
+        tables = null;
+        string json;
+        try
+        {
+            json = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"balance: {path} cannot be read: {e.Message}");
+            return false;
+        }
+
+        var spec = DesignTables.Parse(json);
+        var problems = DesignTables.Validate(spec);
+        foreach (var problem in problems)
+        {
+            Console.Error.WriteLine($"balance: {path}: {problem}");
+        }
+
+        tables = problems.Count == 0 ? spec : null;
+        return tables is not null;
     }
 }

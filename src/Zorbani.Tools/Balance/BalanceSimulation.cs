@@ -1,3 +1,5 @@
+using Zorbani.Game.Core.Design;
+
 namespace Zorbani.Tools.Balance;
 
 /// <summary>
@@ -12,11 +14,13 @@ internal sealed class BalanceSimulation : IDisposable
     public const long SlotReleaseMs = 100;
     public const long MaxSkipMs = 10 * 60_000;
 
-    private readonly HeadlessGame game = new();
+    private readonly HeadlessGame game;
     private readonly GreedyBot bot;
 
-    public BalanceSimulation()
+    /// <param name="tables">Design tables to play instead of the shipped ones.</param>
+    public BalanceSimulation(SpecData? tables = null)
     {
+        game = new HeadlessGame(tables);
         bot = new GreedyBot(game);
         Milestones = new Milestones(game.User);
     }

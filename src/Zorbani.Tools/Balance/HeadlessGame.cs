@@ -1,6 +1,7 @@
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Game.Core;
+using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Services;
 using Zorbani.Game.World;
@@ -22,7 +23,8 @@ internal sealed class HeadlessGame : IDisposable
 
     private readonly List<string> errors = [];
 
-    public HeadlessGame()
+    /// <param name="tables">Design tables to play instead of the shipped ones.</param>
+    public HeadlessGame(SpecData? tables = null)
     {
         DataFolder = Path.Combine(ScratchRoot(), "zorbani-balance-" + Guid.NewGuid().ToString("N"));
         Clock = new SimulatedClock(StartMs);
@@ -33,8 +35,14 @@ internal sealed class HeadlessGame : IDisposable
             HttpTransport = new TimeServerTransport(Clock),
             LogSink = Collect,
         });
-        ZorbaniGame.Install(Host);
+        ZorbaniGame.Install(Host, GameServices.Offline(Host));
         ZorbaniGame.Start(Host);
+        if (tables is not null)
+        {
+            // Before the state loads: the saved lists are merged with these rows.
+            Data.specData = tables;
+        }
+
         Pump(() => DataManager.Instance?.IsDataLoaded == true, "the new player's state");
         Game.RequestStartGame();
         Pump(() => Host.CurrentScene == nameof(Scene.Main) && ThemeManager.Instance?.Planet?.Data is not null, "the main scene");

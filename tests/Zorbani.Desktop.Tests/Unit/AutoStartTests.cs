@@ -10,12 +10,11 @@ public sealed class AutoStartTests : DataFolderFixture
     private const string PressedLine = "Auto start: pressing the start button";
 
     [Fact]
-    public void TheStartButtonIsPressedOnceItShowsAndTheMainSceneFollows()
+    public async Task TheStartButtonIsPressedOnceItShowsAndTheMainSceneFollows()
     {
-        using var server = new TimeServer().Start();
+        await using var server = await GameServer.StartAsync(new GameServerOptions { Database = PathIn("server.db"), Logging = _ => { } });
         using var host = NewHost();
-        ServiceSettings.Current = ServiceSettings.Current with { TimeUrl = server.Url };
-        ZorbaniGame.Install(host);
+        ZorbaniGame.Install(host, GameServices.Offline(host, new ServiceSettings { TimeUrl = server.TimeUrl }));
         ZorbaniGame.Start(host);
         AutoStart.Attach(host);
 

@@ -20,12 +20,14 @@ public sealed class CommandLineTests
     {
         var options = Parse(
             "--data-dir", "/tmp/zd", "--window", "540X960", "--time-url", "http://127.0.0.1:9/time", "--font", "/f/nanum.ttf",
+            "--server", "https://games.example:8787",
             "--import-save", "in.json", "--auto-start", "--screenshot", "shot.PNG", "--after", "2.5",
             "--click", "360,1000@4", "--drag", "100,640:600,640@1.5", "--click", "10, 20 @ 6");
 
         Assert.Equal("/tmp/zd", options.DataDir);
         Assert.Equal((540, 960), (options.WindowWidth, options.WindowHeight));
         Assert.Equal("http://127.0.0.1:9/time", options.TimeUrl);
+        Assert.Equal("https://games.example:8787", options.ServerUrl);
         Assert.Equal("/f/nanum.ttf", options.FontPath);
         Assert.Equal("in.json", options.ImportSave);
         Assert.Null(options.ExportSave);
@@ -59,7 +61,7 @@ public sealed class CommandLineTests
     {
         foreach (var option in new[]
         {
-            "--data-dir DIR", "--window WxH", "--time-url URL", "--import-save FILE", "--export-save FILE", "--auto-start",
+            "--data-dir DIR", "--window WxH", "--time-url URL", "--server URL", "--import-save FILE", "--export-save FILE", "--auto-start",
             "--screenshot PATH", "--after SECONDS", "--click X,Y@SECONDS", "--drag X1,Y1:X2,Y2@SECONDS", "--font FILE",
         })
         {
@@ -83,6 +85,8 @@ public sealed class CommandLineTests
     [InlineData("--window 540x99999: the window is at least", "--window", "540x99999")]
     [InlineData("--time-url 'ftp://host/time' is not an http:// or https:// address", "--time-url", "ftp://host/time")]
     [InlineData("--time-url 'localhost:8787' is not an http", "--time-url", "localhost:8787")]
+    [InlineData("--server 'file:///etc/passwd' is not an http:// or https:// address", "--server", "file:///etc/passwd")]
+    [InlineData("--server 'games.example' is not an http", "--server", "games.example")]
     [InlineData("--screenshot 'intro.jpg' must name a .png file", "--screenshot", "intro.jpg")]
     [InlineData("--after '-1' is not a number of seconds", "--screenshot", "a.png", "--after", "-1")]
     [InlineData("--after 'NaN' is not a number of seconds", "--screenshot", "a.png", "--after", "NaN")]
@@ -96,6 +100,9 @@ public sealed class CommandLineTests
     [InlineData("--drag '1,2@3' is not X1,Y1:X2,Y2@SECONDS", "--drag", "1,2@3")]
     [InlineData("--drag '0,0:0,1281@1' leaves the canvas", "--drag", "0,0:0,1281@1")]
     [InlineData("--import-save and --export-save cannot be used together", "--import-save", "a.json", "--export-save", "b.json")]
+    [InlineData("--key 'Q@1' is not KEY@SECONDS", "--key", "Q@1")]
+    [InlineData("--key 'F11' is not KEY@SECONDS", "--key", "F11")]
+    [InlineData("--render-icon 'icon.ico' must name a .png file", "--render-icon", "icon.ico")]
     public void MistakesAreOnePlainSentence(string expected, params string[] args)
     {
         var result = CommandLine.Parse(args);

@@ -14,7 +14,7 @@ public sealed class GamePicturesTests
     public void EveryBuildingSpriteOfTheAtlasIsPhotographedFromARegisteredModel()
     {
         using var host = new GameHost();
-        ZorbaniGame.Install(host);
+        ZorbaniGame.Install(host, GameServices.Offline(host));
 
         var pictures = GamePictures.Buildings();
 

@@ -46,8 +46,9 @@ public sealed class PicturePixelsTests
 
         var (centre, radius) = ModelFraming.Bounds(model);
 
-        // The hidden guide ring is 0.65 across and the crane rises to 0.6; the visible mine fits well inside both.
-        Assert.InRange(radius, 0.2f, 0.4f);
+        // The hidden guide ring is 0.65 across and the crane rises to 0.6 (either would make the radius 0.5 or more);
+        // the visible mine and its lot fill the 0.5 × 0.45 footprint and stand under 0.4.
+        Assert.InRange(radius, 0.2f, 0.45f);
         Assert.InRange(centre.Y, 0.1f, 0.3f);
     }
 

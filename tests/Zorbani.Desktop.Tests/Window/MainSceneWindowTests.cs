@@ -6,7 +6,7 @@ public sealed class MainSceneWindowTests(VirtualScreen screen) : WindowTest(scre
     /// <summary>The twelve-building save: three buildings of each of the four categories on the side facing the camera.</summary>
     public const string DozenBuildings = "dozen-buildings.json";
 
-    private static readonly Box Canvas = new(0, 0, 720, 1280);
+    private static readonly Box PlanetBand = new(0, 400, 720, 480);
 
     [WindowFact]
     public void ClickingStartReachesThePlanetCentredWithTheSavedBuildingsOnIt()
@@ -16,13 +16,16 @@ public sealed class MainSceneWindowTests(VirtualScreen screen) : WindowTest(scre
         Assert.Contains("Imported the save record", run.Output, StringComparison.Ordinal);
         Assert.True(Pixels.Share(picture, new Box(170, 1014, 380, 112), Palette.IsStartOrange) < 0.02, "The start button is still there");
 
-        var planet = Pixels.Centroid(picture, Canvas, Palette.IsLit);
+        // Measured in a band of 240 rows above and below the canvas's middle, clear of the HUD's top panels and tab
+        // strip, whose lit faces would pull the centre up and add to the size. A disc of radius 300 to 420 cut to
+        // that band covers as much as a whole disc of radius 284 to 348.
+        var planet = Pixels.Centroid(picture, PlanetBand, Palette.IsLit);
         Assert.InRange(planet.X, 340, 380);
         Assert.InRange(planet.Y, 615, 665);
-        Assert.InRange(Math.Sqrt(planet.Count / Math.PI), 300, 420);
+        Assert.InRange(Math.Sqrt(planet.Count / Math.PI), 284, 348);
 
         var disc = new Box(0, 260, 720, 760);
-        Assert.InRange(Pixels.Count(picture, disc, Palette.IsBusinessViolet), 400, 60_000);
+        Assert.InRange(Pixels.Count(picture, disc, Palette.IsBusinessOrchid), 400, 60_000);
         Assert.InRange(Pixels.Count(picture, disc, Palette.IsRoofRed), 150, 60_000);
     }
 

@@ -21,10 +21,10 @@ public static class Palette
     /// <summary>Anything lit: the planet (its night side too) and what stands on it, not the space behind.</summary>
     public static bool IsLit((byte R, byte G, byte B, byte A) p) => p.R + p.G + p.B > 75;
 
-    /// <summary>The business buildings' violet, which nothing on the planet's surface has.</summary>
-    public static bool IsBusinessViolet((byte R, byte G, byte B, byte A) p) => p.B > 110 && p.R > 90 && p.R > p.G + 40 && p.B > p.G + 60;
+    /// <summary>The business buildings' orchid (kerbs, roofs, signs), which nothing on the planet's surface has.</summary>
+    public static bool IsBusinessOrchid((byte R, byte G, byte B, byte A) p) => p.R > 140 && p.B > 110 && p.R > p.G + 45 && p.B > p.G + 25;
 
-    /// <summary>The residences' red roofs and walls.</summary>
+    /// <summary>The residences' vermilion kerbs and roofs.</summary>
     public static bool IsRoofRed((byte R, byte G, byte B, byte A) p) => p.R > 130 && p.R > p.G + 70 && p.R > p.B + 70;
 
     /// <summary>Land on the planet: green or brown, where the sea is blue, whatever the light.</summary>

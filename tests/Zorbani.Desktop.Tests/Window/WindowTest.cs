@@ -40,6 +40,18 @@ public abstract class WindowTest(VirtualScreen screen) : IDisposable
 
     protected GameRun Play(params string[] args) => GameExecutable.Run(screen.Environment, RunTimeout, args);
 
+    /// <summary>Runs the game with more environment variables than the virtual screen's own.</summary>
+    protected GameRun Play(IReadOnlyDictionary<string, string> extra, params string[] args)
+    {
+        var environment = new Dictionary<string, string>(screen.Environment);
+        foreach (var (key, value) in extra)
+        {
+            environment[key] = value;
+        }
+
+        return GameExecutable.Run(environment, RunTimeout, args);
+    }
+
     /// <summary>
     /// A copy of a fixture save moved to the present: every time in it shifted by the same amount, so the game
     /// finds a player who saved a moment ago (no rest time to credit) with the same timers still running.

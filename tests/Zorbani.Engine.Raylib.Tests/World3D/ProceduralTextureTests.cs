@@ -53,8 +53,11 @@ public class ProceduralTextureTests
         Assert.True(wrap < typical * 2d, $"seam {wrap:F0} against a typical column step of {typical:F0}");
     }
 
+    // Alpha is the height about sea level, 0.5 at the coast: the shader paints the sea below it by its depth, so
+    // the colour under the sea is the shore's sand (or pack ice near the poles), never a blue that would bleed into
+    // the coast.
     [Fact]
-    public void The_map_has_glossy_sea_and_matt_land_in_earthlike_shares()
+    public void The_map_has_sea_below_the_coast_and_land_above_in_earthlike_shares()
     {
         var sea = 0;
         var land = 0;
@@ -63,14 +66,14 @@ public class ProceduralTextureTests
             for (var x = 0; x < W; x++)
             {
                 var p = Pixel(x, y);
-                if (p[3] == 255)
+                if (p[3] < 128)
                 {
                     sea++;
-                    Assert.True(p[2] > p[0], "sea is blue");
+                    Assert.True(p[2] <= p[0] + 10, $"the colour under the sea is sand or pack ice, never the sea's blue: {p[0]},{p[1]},{p[2]},{p[3]} at {x},{y}");
                 }
-                else if (p[3] == 0)
+                else if (p[0] < 200 || p[1] < 200 || p[2] < 200)
                 {
-                    land++;
+                    land++; // the white of the ice caps is neither
                 }
             }
         }

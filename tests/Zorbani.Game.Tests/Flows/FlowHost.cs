@@ -27,8 +27,7 @@ internal sealed class FlowHost : IDisposable
     {
         World = world;
         headless = HeadlessHost.Create().InFolder(world.DataFolder).WithClock(world.Clock).WithFrame(Frame).Build();
-        ServiceSettings.Current = ServiceSettings.Current with { TimeUrl = world.Endpoint.Url };
-        ZorbaniGame.Install(Host);
+        ZorbaniGame.Install(Host, world.Compose(Host, new ServiceSettings { TimeUrl = world.Endpoint.Url }));
         FlowLayouts.AddMissing(Host.Layouts);
         ZorbaniGame.Start(Host);
     }

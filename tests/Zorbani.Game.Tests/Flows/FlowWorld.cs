@@ -1,3 +1,7 @@
+using Zorbani.Engine.Core;
+using Zorbani.Game.Core;
+using Zorbani.Game.Services;
+
 namespace Zorbani.Game.Tests.Flows;
 
 /// <summary>
@@ -8,13 +12,19 @@ internal sealed class FlowWorld : IDisposable
 {
     private FlowHost? current;
 
-    public FlowWorld()
+    /// <param name="compose">The providers of each run, from its host and settings; the offline ones without it.</param>
+    /// <param name="timersFollowClock">Whether request time limits run on the device clock instead of real time.</param>
+    public FlowWorld(Func<GameHost, ServiceSettings, GameServices>? compose = null, bool timersFollowClock = false)
     {
+        Compose = compose ?? ((host, settings) => GameServices.Offline(host, settings));
+        Clock = new ManualClock { TimersFollowClock = timersFollowClock };
         Endpoint = new TimeEndpoint(Clock);
     }
 
-    /// <summary>The device clock; it starts at <see cref="ManualClock.DefaultStartMs"/>, its timers stay on real time.</summary>
-    public ManualClock Clock { get; } = new();
+    /// <summary>The device clock; it starts at <see cref="ManualClock.DefaultStartMs"/>.</summary>
+    public ManualClock Clock { get; }
+
+    public Func<GameHost, ServiceSettings, GameServices> Compose { get; }
 
     public TimeEndpoint Endpoint { get; }
 
@@ -28,6 +38,13 @@ internal sealed class FlowWorld : IDisposable
         current?.Dispose();
         current = new FlowHost(this);
         return current;
+    }
+
+    /// <summary>Closes the running game, as the player quitting (or the process dying) between two runs.</summary>
+    public void Close()
+    {
+        current?.Dispose();
+        current = null;
     }
 
     public void Dispose()

@@ -24,7 +24,7 @@ public sealed class SelectorFlowTests
 
         selector.OnClickMove();
         selector.OnClickFinish();
-        game.Step();
+        game.Driver.StepFor(selector.bodyTweenAlpha!.Duration + FlowHost.Frame);
 
         Assert.True(game.Game.IsEditMode);
         Assert.Same(game.ObjectOf(camp), game.Theme.EditingBuilding);
@@ -46,7 +46,7 @@ public sealed class SelectorFlowTests
 
         game.Hud.SetSelectedBuilding(camp, game.ObjectOf(camp).Transform.Position);
         selector.OnClickFinish();
-        game.Step();
+        game.Driver.StepFor(selector.bodyTweenAlpha!.Duration + FlowHost.Frame);
 
         Assert.Equal(2, camp.curLv);
         Assert.Equal(1, game.Mission(MissionID.RESIDENCE_UP).curProgress);

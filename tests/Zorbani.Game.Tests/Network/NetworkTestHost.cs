@@ -1,6 +1,7 @@
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Services;
+using Zorbani.Game.Core;
 using Zorbani.Game.Layouts;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Services;
@@ -26,7 +27,7 @@ internal sealed class NetworkTestHost : IDisposable
             .WithClock(Clock)
             .WithNetwork(Network)
             .WithHttp(transport)
-            .With(static host => LayoutCatalog.RegisterAll(host.Layouts))
+            .With(static host => ZorbaniGame.Install(host, GameServices.Offline(host)))
             .Build();
     }
 

@@ -38,6 +38,7 @@ public sealed class ServiceSettingsTests : IDisposable
               // comments and trailing commas are tolerated
               "timeUrl": "http://time.example/now",
               "AdBannerId": "banner-1",
+              "serverUrl": "http://games.example:8787",
               "purchasePayload": null,
               "unknownKey": 3,
             }
@@ -45,7 +46,7 @@ public sealed class ServiceSettingsTests : IDisposable
 
         var settings = ServiceSettings.Load(folder);
 
-        Assert.Equal(new ServiceSettings { TimeUrl = "http://time.example/now", AdBannerId = "banner-1" }, settings);
+        Assert.Equal(new ServiceSettings { TimeUrl = "http://time.example/now", AdBannerId = "banner-1", ServerUrl = "http://games.example:8787" }, settings);
         Assert.Empty(log.Entries);
     }
 

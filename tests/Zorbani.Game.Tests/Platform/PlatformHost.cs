@@ -31,7 +31,7 @@ public sealed class PlatformHost : IDisposable
             .WithClock(Clock)
             .WithHttp(new OfflineTransport())
             .WithFrame(Frame)
-            .With(static host => LayoutCatalog.RegisterAll(host.Layouts))
+            .With(static host => ZorbaniGame.Install(host, GameServices.Offline(host)))
             .Build();
         Host.CreateObject("FrameTasks").AddComponent<FrameTaskHost>();
         Managers = Host.CreateObject("Managers");

@@ -36,7 +36,7 @@ public sealed class PurchaseManagerTests : IDisposable
     }
 
     [Fact]
-    public void FailedInitialisationLeavesPricesUnknownAndRefusesPurchasesSilently()
+    public void FailedInitialisationLeavesPricesUnknownAndRefusesPurchasesAtOnce()
     {
         store.InitFailure = InitializationFailureReason.AppNotKnown;
         var purchases = Ready();
@@ -47,13 +47,13 @@ public sealed class PurchaseManagerTests : IDisposable
         Assert.Contains("BuyProductID FAIL. Not initialized.", fixture.Lines);
         Assert.Equal(PurchaseManager.PriceUnknown, purchases.GetProductPrice(Pack));
         Assert.Empty(store.Started);
-        Assert.Empty(outcomes);
+        Assert.Equal([(false, null)], outcomes);
     }
 
     [Theory]
     [InlineData("zorbani_unknown")]
     [InlineData(Pack)]
-    public void UnknownOrUnavailableProductIsNotBought(string id)
+    public void UnknownOrUnavailableProductIsRefusedAtOnce(string id)
     {
         store.Unavailable.Add(Pack);
         var purchases = Ready();
@@ -62,7 +62,7 @@ public sealed class PurchaseManagerTests : IDisposable
 
         Assert.Contains("BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase", fixture.Lines);
         Assert.Empty(store.Started);
-        Assert.Empty(outcomes);
+        Assert.Equal([(false, null)], outcomes);
     }
 
     [Fact]
@@ -173,6 +173,30 @@ public sealed class PurchaseManagerTests : IDisposable
 
         Assert.Equal(PurchaseProcessingResult.Pending, answer);
         Assert.Null(fixture.Data.UserData);
+    }
+
+    [Fact]
+    public void ThePurchaseManagerThatFollowsAnEndedOneHearsTheStoreAndNoneInBetweenKeepsThePurchasePending()
+    {
+        var firstObject = fixture.Host.CreateObject("FirstRun");
+        firstObject.AddComponent<PurchaseManager>();
+        fixture.LoadData();
+        fixture.Step();
+        firstObject.Destroy();
+        fixture.Step();
+
+        store.Deliver(Pack);
+        Assert.Equal([PurchaseProcessingResult.Pending], store.Answers);
+        Assert.Equal(1000, fixture.User.coin);
+
+        var second = fixture.Host.CreateObject("SecondRun").AddComponent<PurchaseManager>();
+        fixture.Step();
+        second.BuyItem(Pack, Record);
+        store.Deliver(Pack);
+
+        Assert.Equal(1, store.Initializations);
+        Assert.Equal((true, "T-2"), Assert.Single(outcomes));
+        Assert.Equal(PurchaseProcessingResult.Complete, store.Answers[^1]);
     }
 
     private PurchaseManager Ready()

@@ -28,12 +28,8 @@ public sealed class PopupsHost : IDisposable
         headless = HeadlessHost.Create("zorbani-popups")
             .WithClock(Clock)
             .WithFrame(Frame)
-            .With(static host => LayoutCatalog.RegisterAll(host.Layouts))
+            .With(host => ZorbaniGame.Install(host, GameServices.Offline(host) with { Ads = ads ?? new NoAds() }))
             .Build();
-        if (ads is not null)
-        {
-            AdmobManager.Provider = ads;
-        }
 
         Host.CreateObject("Tasks").AddComponent<FrameTaskHost>();
         var managers = Host.CreateObject("Managers");

@@ -74,10 +74,11 @@ public sealed class DataManagerTests
         Assert.All(list.Skip(2), r => Assert.Equal((0L, true), (r.curLv, r.ResearchData is not null)));
     }
 
+    // A record that fails on every launch is kept once; a field of the wrong kind is salvaged (SaveSalvageTests).
     [Theory]
     [InlineData("{not json")]
-    [InlineData("""{"coin":"lots"}""")]
-    [InlineData("""{"buildingDatas":[{"localPosition":{"x":true}}]}""")]
+    [InlineData("""{"coin":5,""")]
+    [InlineData("""[{"coin":5}]""")]
     public void AnUnreadableRecordIsKeptAsideNeverOverwrittenAndANewPlayerStarts(string record)
     {
         using var temp = new TempFolder("zorbani-rules");
@@ -87,7 +88,8 @@ public sealed class DataManagerTests
             using var t = new RulesHost(record: run == 1 ? record : null, dataFolder: folder);
 
             Assert.Equal(1000, t.User.coin);
-            var name = "DATA_USER.unreadable-" + run + ".json";
+            var name = "DATA_USER.unreadable-1.json";
+            Assert.False(File.Exists(Path.Combine(folder, "DATA_USER.unreadable-2.json")));
             Assert.Equal(record, File.ReadAllText(Path.Combine(folder, name)));
             var warning = Assert.Single(t.LogLines.Entries, e => e.Level == LogLevel.Warning);
             Assert.Contains(name, warning.Message);

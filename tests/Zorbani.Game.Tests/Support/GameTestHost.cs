@@ -3,6 +3,7 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.Input;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Services;
+using Zorbani.Game.Core;
 using Zorbani.Game.Layouts;
 using Zorbani.Game.Services;
 
@@ -17,7 +18,7 @@ public sealed class GameTestHost : IDisposable
 
     public GameTestHost(string? dataFolder = null, TimeProvider? clock = null, INetworkStatus? network = null)
     {
-        var builder = HeadlessHost.Create("zorbani-test").WithNetwork(network).With(static host => LayoutCatalog.RegisterAll(host.Layouts));
+        var builder = HeadlessHost.Create("zorbani-test").WithNetwork(network).With(static host => ZorbaniGame.Install(host, GameServices.Offline(host)));
         if (clock is not null)
         {
             builder.WithClock(clock);

@@ -136,16 +136,21 @@ public sealed class ConstructTabTests
     }
 
     [Fact]
-    public void A_kind_that_cannot_be_paid_shows_the_toast_and_stays_out_of_edit_mode()
+    public void A_kind_that_cannot_be_paid_marks_its_price_shows_the_toast_and_stays_out_of_edit_mode()
     {
         using var t = new TabsGame();
         t.Game.Data.ChangeCoin(-t.Game.User.coin, false);
         t.ClickTab("ConstructTab");
         t.Settle();
 
-        t.Driver.Click(t.Shown<BuildingItem>("Construct", "Public")[0].buildBtnObj);
+        var center = t.Shown<BuildingItem>("Construct", "Public")[0];
+        t.Driver.Click(center.buildBtnObj);
 
         Assert.False(t.Game.Game.IsEditMode);
         Assert.Equal(StringValues.Message.NOT_ENOUGH_COIN, ToastPop.Current?.messageText?.Text);
+
+        // The price the player is short of says so; the one they can pay does not.
+        Assert.Equal(center.priceColors.shortOf, center.priceCoinText.Color);
+        Assert.Equal(center.priceColors.normal, center.priceResourceText.Color);
     }
 }

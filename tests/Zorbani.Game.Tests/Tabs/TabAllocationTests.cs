@@ -1,15 +1,20 @@
+using System.Reflection;
+using Zorbani.Engine.Core;
 using Zorbani.Game.Core.Design;
+using Zorbani.Game.Screens.Tabs;
 using Zorbani.Game.Tests.Flows;
+using Zorbani.Game.UIKit;
 
 namespace Zorbani.Game.Tests.Tabs;
 
 public sealed class TabAllocationTests
 {
-    // Frames that allocated: a per-frame allocation shows in every frame, the runtime's own warm-up in a few.
+    // The frame updates of the panel and of the items it shows, called directly (the rest of the frame is measured
+    // elsewhere), then a refresh of the unchanged lists: neither rewrites a label.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void An_open_tab_showing_an_unchanging_state_allocates_nothing_per_frame(bool upgradeTab)
+    public void An_open_tab_showing_an_unchanging_state_allocates_nothing(bool upgradeTab)
     {
         using var t = new TabsGame();
         t.Game.AddStandingBuilding(BuildingID.COMMAND_CENTER, 3);
@@ -26,26 +31,31 @@ public sealed class TabAllocationTests
         }
 
         t.Settle();
-        Assert.InRange(FramesThatAllocate(t, 200), 0, 5);
+        var items = upgradeTab ? t.Shown<UpgradeTabItem>("Upgrade", "Residence").Cast<UEListComponent>() : t.Shown<BuildingItem>("Construct", "Residence");
+        var updates = items.Prepend<Component>(t.Tabs).Select(FrameUpdate).ToArray();
+        Assert.True(updates.Length > 2);
+        foreach (var update in updates)
+        {
+            update();
+        }
 
-        // A refresh of an unchanged list rewrites no label either.
-        t.Game.Hud.DataUpdated();
-        t.Game.Step();
         var before = GC.GetAllocatedBytesForCurrentThread();
-        t.Game.Hud.tabMainUI.DataUpdated();
+        for (var frame = 0; frame < 100; frame++)
+        {
+            foreach (var update in updates)
+            {
+                update();
+            }
+        }
+
+        t.Tabs.tabConstruct.DataUpdated();
+        t.Tabs.tabUpgrade.UpdateTab();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    private static int FramesThatAllocate(TabsGame t, int count)
+    private static Action FrameUpdate(Component c)
     {
-        var frames = 0;
-        for (var i = 0; i < count; i++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            t.Game.Host.Step(FlowHost.Frame);
-            frames += GC.GetAllocatedBytesForCurrentThread() > before ? 1 : 0;
-        }
-
-        return frames;
+        var method = c.GetType().GetMethod("Update", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        return (Action)Delegate.CreateDelegate(typeof(Action), c, method);
     }
 }

@@ -92,6 +92,7 @@ public sealed class TabPanelTests
         Assert.True(t.Game.Game.IsEditMode);
         t.Settle();
         Assert.True(t.PageAt(TabPanelLayout.HidePosition));
+        Assert.True(t.Tabs.tabBarVeil.ActiveSelf);
 
         var sounds = t.Audio.Events.Count;
         t.ClickTab("UpgradeTab");
@@ -109,6 +110,7 @@ public sealed class TabPanelTests
         t.Settle();
         Assert.True(t.PageAt(TabPanelLayout.ShowPosition));
         AssertContent(t, 0);
+        Assert.False(t.Tabs.tabBarVeil.ActiveSelf);
     }
 
     [Fact]
@@ -127,7 +129,7 @@ public sealed class TabPanelTests
     }
 
     [Fact]
-    public void A_tab_button_lightens_under_the_mouse_and_returns_to_its_colour()
+    public void A_tab_button_lightens_under_the_mouse_darkens_under_a_press_and_returns_to_its_colour()
     {
         using var t = new TabsGame();
         var tab = t.Get(TabsGame.Bar + "/MissionTab");
@@ -135,7 +137,12 @@ public sealed class TabPanelTests
         var idle = image.Color;
 
         t.Driver.MoveTo(Zorbani.Testing.HostDriver.CentreOf(tab));
-        Assert.NotEqual(idle, image.Color);
+        var hover = image.Color;
+        Assert.NotEqual(idle, hover);
+        t.Driver.PressAt(Zorbani.Testing.HostDriver.CentreOf(tab));
+        Assert.True(image.Color.r < hover.r);
+        t.Driver.Release();
+        Assert.Equal(hover, image.Color);
         t.Driver.MoveTo(Zorbani.Testing.HostDriver.CentreOf(t.Get(TabsGame.Bar + "/UpgradeTab")));
         Assert.Equal(idle, image.Color);
     }

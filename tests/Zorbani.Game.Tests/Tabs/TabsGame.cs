@@ -35,8 +35,18 @@ internal sealed class TabsGame : IDisposable
 
     public void ClickTab(string name) => Driver.Click(Bar + "/" + name);
 
-    /// <summary>Lets the slide run its course.</summary>
-    public void Settle() => Driver.StepFor(1.5f);
+    /// <summary>Lets the slide run its course and the HUD's currency counters reach the balances (they close a thirtieth of the gap a frame).</summary>
+    public void Settle()
+    {
+        Driver.StepFor(1.5f);
+        Driver.StepUntil(CountersSettled, "the currency counters");
+    }
+
+    private bool CountersSettled()
+    {
+        var shown = Game.Hud.currenyUI;
+        return (shown.curJewel, shown.curCoin, shown.curResource) == (Game.User.jewel, Game.User.coin, Game.User.resource);
+    }
 
     /// <summary>The pooled items of a page's list that show an entry, top to bottom.</summary>
     public List<T> Shown<T>(string tab, string page)

@@ -74,6 +74,7 @@ public sealed class UpgradeTabTests
             Assert.Equal(text, item.upgradingStateText.Text);
         }
 
+        Assert.Equal(state != State.Top, item.priceObj.ActiveSelf);
         if (state == State.Locked)
         {
             Assert.Equal("인구 24 이상", item.lockedConditionText.Text);

@@ -21,7 +21,7 @@ internal static class CurrencyBarLayout
     {
         var bar = HudKit.Box("Currency", hud, 16f, 16f, 584f, 64f);
         bar.AddComponent(new AlphaGroup());
-        var fade = bar.AddComponent(new STweenAlpha { start = 1f, end = 1f, duration = 0.3f });
+        var fade = bar.AddComponent(new STweenAlpha { start = 1f, end = 1f, duration = 0.3f, loopCount = 1 });
         var ui = new MainCurrenyUI { tweenAlpha = fade };
 
         var jewel = Pill(bar, "Jewel", 0, Sprites.IconJewel, textWidth: 72f);
@@ -34,7 +34,9 @@ internal static class CurrencyBarLayout
         ui.resourceText = Pill(bar, "Resource", 2, Sprites.IconResource, textWidth: 110f).Text;
 
         var toggle = HudKit.Box("PerDayToggle", bar, 3 * (PillWidth + Gap), 2f, 56f, PillHeight);
-        HudKit.Button(toggle, Theme.RoundButton, 18f, ui.OnClickChange, Sprites.ButtonSecondary);
+        ui.perDayFace = (Image)HudKit.Button(toggle, Theme.RoundButton, 18f, ui.OnClickChange, Sprites.ButtonSecondary).TargetGraphic!;
+        ui.perDayOffColor = Theme.RoundButton;
+        ui.perDayOnColor = Theme.ShopPlus;
         HudKit.Caption(toggle, StringValues.Common.PER_DAY, 22f);
 
         bar.AddComponent(ui);

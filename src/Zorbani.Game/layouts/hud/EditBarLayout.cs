@@ -23,7 +23,7 @@ internal static class EditBarLayout
         var bar = LayoutKit.Node("EditMode", hud, Size, At, new Vector2(0.5f, 0f));
         HudKit.Face(bar, Theme.HudPanel, 28f, Sprites.Panel);
         bar.AddComponent(new AlphaGroup());
-        var fade = bar.AddComponent(new STweenAlpha { start = 0f, end = 1f, duration = 0.2f });
+        var fade = bar.AddComponent(new STweenAlpha { start = 0f, end = 1f, duration = 0.2f, loopCount = 1 });
         var ui = new MainEditModeUI { tweenAlpha = fade };
 
         HudKit.Text(bar, "Guide", 20f, 12f, Size.X - 40f, 44f, 26f, Theme.BodyText).Text = StringValues.Common.EDIT_GUIDE;

@@ -3,6 +3,7 @@ using Zorbani.Engine.UI;
 using Zorbani.Game.Anim;
 using Zorbani.Game.Layouts.Tabs;
 using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Tabs;
 
 namespace Zorbani.Game.Layouts.Hud;
 
@@ -15,16 +16,12 @@ public static class MainUILayout
 {
     public const string Path = MainUI.LayoutPath;
 
-    // The tab strip along the bottom: five buttons of equal width (upgrade, missions and research are the 2nd to 4th).
-    private const float TabWidth = 144f;
-    private const float TabStripTop = 1180f;
-
     public static SceneObject Build()
     {
         var hud = LayoutKit.Stretch("MainUI", null);
         hud.AddComponent<Canvas>();
         hud.AddComponent(new AlphaGroup());
-        var tweenAlpha = hud.AddComponent(new STweenAlpha { start = 1f, end = 1f, duration = 0.2f });
+        var tweenAlpha = hud.AddComponent(new STweenAlpha { start = 1f, end = 1f, duration = 0.2f, loopCount = 1 });
         var main = new MainUI { tweenAlpha = tweenAlpha };
 
         main.currenyUI = CurrencyBarLayout.Attach(hud);
@@ -35,9 +32,10 @@ public static class MainUILayout
         main.tabMainUI = TabPanelLayout.Attach(hud);
         main.editModeUI = EditBarLayout.Attach(hud);
 
-        main.upgradeRedDot = TabMarker("UpgradeRedDot", hud, 1);
-        main.missionRedDot = TabMarker("MissionRedDot", hud, 2);
-        main.researchRedDot = TabMarker("ResearchRedDot", hud, 3);
+        // On the tab buttons they mark, added after the buttons' own children so they draw on top.
+        main.upgradeRedDot = TabMarker("UpgradeRedDot", main.tabMainUI, TabMainUI.UpgradeTab);
+        main.missionRedDot = TabMarker("MissionRedDot", main.tabMainUI, TabMainUI.MissionTab);
+        main.researchRedDot = TabMarker("ResearchRedDot", main.tabMainUI, TabMainUI.ResearchTab);
         main.saveRedDot = HudKit.RedDot("SaveRedDot", save, 8f, 8f);
 
         main.selectorUI = SelectorLayout.Attach(hud);
@@ -45,13 +43,6 @@ public static class MainUILayout
         return hud;
     }
 
-    // At the top-right corner of the tab button it marks, over the tab panel.
-    private static SceneObject TabMarker(string name, SceneObject hud, int tab)
-    {
-        var dot = HudKit.RedDot(name, hud, 0f, 0f);
-        var rect = dot.RectTransform!;
-        rect.AnchorMin = rect.AnchorMax = new System.Numerics.Vector2(0f, 1f);
-        rect.AnchoredPosition = new System.Numerics.Vector2(((tab + 1) * TabWidth) - 24f, -(TabStripTop + 18f));
-        return dot;
-    }
+    private static SceneObject TabMarker(string name, TabMainUI tabs, int tab) =>
+        HudKit.RedDot(name, tabs.tabButtons[tab].SceneObject, 12f, 12f);
 }

@@ -20,7 +20,7 @@ internal static class ProfileLayout
         var card = HudKit.Box("Profile", hud, 16f, 100f, Width, Height);
         HudKit.Face(card, Theme.HudPanel, 24f, Sprites.Panel);
         card.AddComponent(new AlphaGroup());
-        var fade = card.AddComponent(new STweenAlpha { start = 1f, end = 1f, duration = 0.3f });
+        var fade = card.AddComponent(new STweenAlpha { start = 1f, end = 1f, duration = 0.3f, loopCount = 1 });
         var ui = new PlanetProfileUI { tweenAlpha = fade };
 
         ui.planetNameText = HudKit.Text(card, "PlanetName", 22f, 10f, 300f, 44f, 32f, Theme.TitleText, TextAlignment.MiddleLeft);

@@ -24,7 +24,7 @@ internal static class SelectorLayout
         body.RectTransform!.Pivot = BodyPivot;
         HudKit.Face(body, Theme.PanelFill, 26f, Sprites.Panel);
         body.AddComponent(new AlphaGroup());
-        var fade = body.AddComponent(new STweenAlpha { start = 0f, end = 1f, duration = 0.15f });
+        var fade = body.AddComponent(new STweenAlpha { start = 0f, end = 1f, duration = 0.15f, loopCount = 1 });
 
         var ui = new SelectorUI { canvasTransform = hud.RectTransform, body = body, bodyTweenAlpha = fade };
         ui.nameText = HudKit.Text(body, "NameText", 20f, 14f, 250f, 44f, 32f, Theme.TitleText, TextAlignment.MiddleLeft);

@@ -9,20 +9,24 @@ internal static class SideButtonsLayout
     private const float Size = 88f;
     private const float Left = 616f;
 
+    // The emblem's centre, in the upper part of the face above the caption.
+    private static readonly System.Numerics.Vector2 IconAt = new(0f, 12f);
+
     /// <summary>Adds the three buttons; returns the save button, which carries the save marker.</summary>
     public static SceneObject Attach(SceneObject hud, MainUI main)
     {
-        RoundButton(hud, "SettingButton", 12f, StringValues.Common.BTN_SETTING, main.OnClickSetting, Sprites.IconSetting);
-        RoundButton(hud, "ShopButton", 110f, StringValues.Common.BTN_SHOP, main.OnClickShop, Sprites.IconShop);
-        return RoundButton(hud, "SaveButton", 214f, StringValues.Common.BTN_SAVE, main.OnClickSave, Sprites.IconSave);
+        HudIcons.Settings(RoundButton(hud, "SettingButton", 12f, StringValues.Common.BTN_SETTING, main.OnClickSetting), IconAt);
+        HudIcons.Shop(RoundButton(hud, "ShopButton", 110f, StringValues.Common.BTN_SHOP, main.OnClickShop), IconAt);
+        var save = RoundButton(hud, "SaveButton", 208f, StringValues.Common.BTN_SAVE, main.OnClickSave);
+        HudIcons.Save(save, IconAt, Theme.RoundButton);
+        return save;
     }
 
-    private static SceneObject RoundButton(SceneObject hud, string name, float y, string caption, Action onClick, string icon)
+    private static SceneObject RoundButton(SceneObject hud, string name, float y, string caption, Action onClick)
     {
         var button = HudKit.Box(name, hud, Left, y, Size, Size);
         HudKit.Button(button, Theme.RoundButton, 24f, onClick, Sprites.ButtonSecondary);
-        HudKit.Icon(button, icon, 20f, 6f, 48f);
-        HudKit.Text(button, "Label", 0f, 54f, Size, 30f, 22f, Theme.ButtonText).Text = caption;
+        HudKit.Text(button, "Label", 0f, 56f, Size, 28f, 22f, Theme.ButtonText).Text = caption;
         return button;
     }
 }

@@ -3,7 +3,6 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Tabs;
-using Zorbani.Game.UIKit;
 
 namespace Zorbani.Game.Layouts.Tabs;
 
@@ -30,7 +29,7 @@ internal static class BuildingItemLayout
         var resource = TabWidgets.Amount(card, "PriceResource", Sprites.IconResource, new Vector2(6f, -26f), 124f);
 
         var build = LayoutKit.Node("BuildButton", card, ActionSize, ActionPosition);
-        TabWidgets.Button(build, Theme.BuildButton, Theme.BuildHover, 20f, item.OnClickConstruct, UEReactionType.Jelly);
+        TabWidgets.Button(build, Theme.BuildButton, Theme.BuildHover, 20f, item.OnClickConstruct);
         TabIcons.Plus(build, 40f, 10f);
 
         var locked = LayoutKit.Node("LockedButton", card, ActionSize, ActionPosition);
@@ -42,6 +41,8 @@ internal static class BuildingItemLayout
         TabWidgets.Fill(done, Theme.DoneFill, 20f, raycast: false);
         TabWidgets.Text(done, "Label", new Vector2(180f, 56f), Vector2.Zero, 28f, Theme.ButtonText, bold: true).Text = StringValues.Common.DONE;
 
+        item.priceColors = TabWidgets.PriceColors;
+        item.lockedThumbColor = Theme.LockedThumb;
         item.nameText = title;
         item.countText = count;
         item.priceCoinText = coin;

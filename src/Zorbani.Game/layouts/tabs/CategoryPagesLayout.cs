@@ -16,6 +16,8 @@ internal static class CategoryPagesLayout
 {
     public const float ListWidth = 672f;
     private const float ListHeight = 440f;
+    // Half a construction card a wheel notch.
+    private const float WheelStep = 68f;
     private static readonly Vector2 ListPosition = new(0f, -50f);
     private static readonly Vector2 CategorySize = new(156f, 80f);
     private static readonly string[] PageNames = ["Public", "Residence", "Business", "Resource"];
@@ -53,8 +55,8 @@ internal static class CategoryPagesLayout
     {
         var x = (index - 1.5f) * (CategorySize.X + 12f);
         var obj = LayoutKit.Node(PageNames[index] + "Tab", bar, CategorySize, new Vector2(x, 0f));
-        var idle = TabWidgets.Fill(obj, Theme.TabIdle, 20f);
-        obj.AddComponent(new HoverHighlight { target = idle, hoverColor = Theme.TabHover });
+        var idle = TabWidgets.Fill(obj, Theme.CardFill, 20f);
+        obj.AddComponent(new HoverHighlight { target = idle, hoverColor = Theme.CardHover });
 
         var selected = LayoutKit.Stretch("Selected", obj);
         TabWidgets.Fill(selected, Theme.TabSelected, 20f, raycast: false);
@@ -80,7 +82,7 @@ internal static class CategoryPagesLayout
         var top = new Vector2(0.5f, 1f);
         var content = LayoutKit.Node("Content", scroll, new Vector2(ListWidth, ListHeight), Vector2.Zero, top);
         content.RectTransform!.Pivot = top;
-        var view = scroll.AddComponent(new ScrollView { Horizontal = false, Vertical = true, Content = content.RectTransform });
+        var view = scroll.AddComponent(new ScrollView { Horizontal = false, Vertical = true, Content = content.RectTransform, ScrollSensitivity = WheelStep });
         var list = content.AddComponent<UEListContainer>();
         return (view, list);
     }

@@ -1,14 +1,12 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
-using Zorbani.Engine.UI;
-using Zorbani.Game.Core.Design;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Tabs;
 using Color = Zorbani.Engine.Math.Color;
 
 namespace Zorbani.Game.Layouts.Tabs;
 
-/// <summary>The emblems of the five tab buttons, drawn from rounded shapes, marks and a building picture.</summary>
+/// <summary>The emblems of the five tab buttons, drawn from rounded shapes and a mark.</summary>
 internal static class TabIcons
 {
     public static void Add(SceneObject button, int tab)
@@ -25,9 +23,7 @@ internal static class TabIcons
                 Clipboard(button);
                 break;
             case TabMainUI.ResearchTab:
-                var emblem = LayoutKit.Node("Emblem", button, new Vector2(72f, 72f), Vector2.Zero);
-                var picture = TabWidgets.Fill(emblem, Color.White, 12f, raycast: false);
-                emblem.AddComponent(new BuildingPicture { image = picture, id = BuildingID.LAB });
+                Flask(button);
                 break;
             default:
                 TabWidgets.Padlock(button, Vector2.Zero, 1.4f, Theme.MutedText, Theme.TabIdle);
@@ -42,6 +38,21 @@ internal static class TabIcons
         TabWidgets.Fill(across, Theme.ButtonText, thickness / 2f, raycast: false);
         var up = LayoutKit.Node("PlusUp", parent, new Vector2(thickness, length), Vector2.Zero);
         TabWidgets.Fill(up, Theme.ButtonText, thickness / 2f, raycast: false);
+    }
+
+    // A round-bellied flask half full: research.
+    private static void Flask(SceneObject parent)
+    {
+        var neck = LayoutKit.Node("Neck", parent, new Vector2(16f, 26f), new Vector2(0f, 18f));
+        TabWidgets.Fill(neck, Theme.BodyText, 4f, raycast: false);
+        var lip = LayoutKit.Node("Lip", parent, new Vector2(26f, 7f), new Vector2(0f, 31f));
+        TabWidgets.Fill(lip, Theme.BodyText, 3.5f, raycast: false);
+        var belly = LayoutKit.Node("Belly", parent, new Vector2(48f, 44f), new Vector2(0f, -10f));
+        TabWidgets.Fill(belly, Theme.BodyText, 22f, raycast: false);
+        var liquid = LayoutKit.Node("Liquid", belly, new Vector2(38f, 22f), new Vector2(0f, -6f));
+        TabWidgets.Fill(liquid, Theme.StepGaugeFill, 11f, raycast: false);
+        var bubble = LayoutKit.Node("Bubble", belly, new Vector2(8f, 8f), new Vector2(-8f, 8f));
+        TabWidgets.Fill(bubble, Theme.StepGaugeFill, 4f, raycast: false);
     }
 
     // A clipboard with three ticked lines: the missions.

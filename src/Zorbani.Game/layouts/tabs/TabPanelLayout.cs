@@ -10,11 +10,12 @@ namespace Zorbani.Game.Layouts.Tabs;
 public static class TabPanelLayout
 {
     public const float BarHeight = 104f;
-    public static readonly Vector2 PageSize = new(704f, 572f);
+    public const float PageHeight = 572f;
+    public static readonly Vector2 PageSize = new(704f, PageHeight);
 
     // Shown, the page stands on the tab bar; hidden, it waits wholly below the screen's bottom edge.
-    public static readonly Vector2 ShowPosition = new(0f, BarHeight + 4f + (572f / 2f));
-    public static readonly Vector2 HidePosition = new(0f, -(572f / 2f) - 40f);
+    public static readonly Vector2 ShowPosition = new(0f, BarHeight + 4f + (PageHeight / 2f));
+    public static readonly Vector2 HidePosition = new(0f, -(PageHeight / 2f) - 40f);
 
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 TabSize = new(136f, 92f);
@@ -40,8 +41,8 @@ public static class TabPanelLayout
         CategoryPagesLayout.Build(upgrade, tabUpgrade, static (_, name) => UpgradeItemLayout.Build(name));
         upgrade.AddComponent(tabUpgrade);
 
-        var mission = LayoutKit.Stretch("Mission", page).AddComponent<TabMission>();
-        var research = LayoutKit.Stretch("Research", page).AddComponent<TabResearch>();
+        var mission = MissionPageLayout.Attach(page);
+        var research = ResearchPageLayout.Attach(page);
         var search = TabSearchLayout.Build(page);
 
         var tabs = new TabMainUI
@@ -64,6 +65,10 @@ public static class TabPanelLayout
         {
             tabs.tabButtons.Add(TabButton(bar, i, tabs));
         }
+
+        tabs.tabBarVeil = LayoutKit.Stretch("EditVeil", bar);
+        TabWidgets.Fill(tabs.tabBarVeil, Theme.TabBarVeil, 0f);
+        tabs.tabBarVeil.SetActive(false);
 
         page.AddComponent(tabs);
         return tabs;

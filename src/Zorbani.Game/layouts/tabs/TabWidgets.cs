@@ -10,6 +10,8 @@ namespace Zorbani.Game.Layouts.Tabs;
 /// <summary>The small pieces the tab panel's pages and items are made of.</summary>
 internal static class TabWidgets
 {
+    public static readonly PriceColors PriceColors = new() { normal = Theme.BodyText, shortOf = Theme.ShortPrice };
+
     public static Image Fill(SceneObject obj, Color color, float radius, string? sprite = null, bool raycast = true) =>
         obj.AddComponent(new Image { Sprite = sprite, Color = color, CornerRadius = radius, RaycastTarget = raycast });
 
@@ -21,11 +23,11 @@ internal static class TabWidgets
         return label;
     }
 
-    /// <summary>A tappable rounded shape that lightens under the mouse.</summary>
+    /// <summary>A tappable rounded shape that lightens under the mouse and darkens while pressed.</summary>
     public static UEButton Button(SceneObject obj, Color fill, Color hover, float radius, Action onClick, UEReactionType reaction = UEReactionType.Punch)
     {
         var image = Fill(obj, fill, radius);
-        var button = obj.AddComponent(new UEButton { ReactionType = reaction, TargetGraphic = image });
+        var button = obj.AddComponent(new UEButton { ReactionType = reaction });
         button.OnClick.AddListener(onClick);
         obj.AddComponent(new HoverHighlight { target = image, hoverColor = hover });
         return button;

@@ -26,11 +26,12 @@ internal static class UpgradeItemLayout
         var thumb = TabWidgets.Thumb(card, new Vector2(96f, 96f), new Vector2(-100f, 62f));
         var title = TabWidgets.Text(card, "Name", new Vector2(180f, 40f), new Vector2(60f, 82f), 27f, Theme.BodyText, TextAlignment.MiddleLeft, bold: true);
         var level = TabWidgets.Text(card, "Level", new Vector2(180f, 36f), new Vector2(60f, 44f), 24f, Theme.TitleText, TextAlignment.MiddleLeft);
-        var coin = TabWidgets.Amount(card, "PriceCoin", Sprites.IconCoin, new Vector2(-74f, -4f), 140f);
-        var resource = TabWidgets.Amount(card, "PriceResource", Sprites.IconResource, new Vector2(74f, -4f), 140f);
+        var prices = LayoutKit.Node("Prices", card, new Vector2(296f, 40f), new Vector2(0f, -4f));
+        var coin = TabWidgets.Amount(prices, "PriceCoin", Sprites.IconCoin, new Vector2(-74f, 0f), 140f);
+        var resource = TabWidgets.Amount(prices, "PriceResource", Sprites.IconResource, new Vector2(74f, 0f), 140f);
 
         var upgrade = Mark(card, "UpgradeButton", Theme.BuildButton, StringValues.Tabs.UPGRADE_MARK, 34f);
-        var full = Mark(card, "Full", Theme.FullFill, StringValues.Tabs.TOP_MARK, 38f);
+        var full = Mark(card, "Full", Theme.FullFill, StringValues.Tabs.TOP_MARK, 46f);
         var done = Mark(card, "Done", Theme.DoneFill, StringValues.Common.DONE, 28f);
 
         var locked = LayoutKit.Node("LockedButton", card, StateSize, StatePosition);
@@ -55,6 +56,7 @@ internal static class UpgradeItemLayout
             RaycastTarget = false,
         });
 
+        item.priceColors = TabWidgets.PriceColors;
         item.nameText = title;
         item.levelText = level;
         item.priceCoinText = coin;
@@ -64,6 +66,7 @@ internal static class UpgradeItemLayout
         item.upgradingStateText = state;
         item.upgradingProgress = progress;
         item.thumbImage = thumb;
+        item.priceObj = prices;
         item.upgradingBtnObj = step;
         item.upgradeBtnObj = upgrade;
         item.upgradeLockedBtnObj = locked;

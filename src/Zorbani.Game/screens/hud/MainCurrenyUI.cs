@@ -1,9 +1,11 @@
 using Zorbani.Engine.Core;
+using Zorbani.Engine.Math;
 using Zorbani.Engine.Tasks;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Anim;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Records;
+using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Screens.Hud;
@@ -18,6 +20,13 @@ public sealed class MainCurrenyUI : Component
     public TextLabel coinText = null!;
     public TextLabel resourceText = null!;
     public STweenAlpha tweenAlpha = null!;
+
+    /// <summary>The toggle's face, lit while the per-day amounts show.</summary>
+    [OptionalReference]
+    public Image? perDayFace;
+
+    public Color perDayOffColor;
+    public Color perDayOnColor;
 
     public long curJewel;
     public long curCoin;
@@ -37,14 +46,17 @@ public sealed class MainCurrenyUI : Component
     public void OnClickShop()
     {
         SoundManager.Instance?.PlayButtonClick();
-
-        // The shop popup comes with its own screen; until then the button only clicks.
+        ShopPop.ShowPopup();
     }
 
     public void OnClickChange()
     {
         SoundManager.Instance?.PlayButtonClick();
         showPerDay = !showPerDay;
+        if (perDayFace is not null)
+        {
+            perDayFace.Color = showPerDay ? perDayOnColor : perDayOffColor;
+        }
     }
 
     /// <summary>The displayed value <paramref name="c"/> one frame closer to the balance <paramref name="t"/>.</summary>

@@ -3,6 +3,7 @@ using Zorbani.Engine.UI;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
+using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Screens.Hud;
@@ -40,10 +41,16 @@ public sealed class MainWorkingSlotItem : Component
         }
     }
 
-    /// <summary>The add button of a lapsed slot. The slot offer comes with its own popup; until then it only clicks.</summary>
+    /// <summary>The add button of a closed slot: the offer that opens it. Nothing while a building is held for placement.</summary>
     public void OnClickAdd()
     {
+        if (slotData is null || GameManager.Instance?.IsEditMode == true)
+        {
+            return;
+        }
+
         SoundManager.Instance?.PlaySFX(SoundFX.button_click);
+        AddWorkingSlotPop.ShowPopup(slotData.slotNum);
     }
 
     /// <summary>A tap on the building: its upgrade popup. Nothing while a building is held for placement.</summary>

@@ -1,4 +1,5 @@
 using Zorbani.Engine.Core;
+using Zorbani.Engine.Math;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
@@ -23,6 +24,10 @@ public abstract class BuildingItem : UEListComponent
     public SceneObject buildBtnObj = null!;
     public SceneObject lockedBtnObj = null!;
     public SceneObject doneObj = null!;
+
+    // Look settings: the price colours, and the picture's tint while the kind is locked.
+    public PriceColors priceColors;
+    public Color lockedThumbColor = Color.White;
 
     private readonly ShownValues shown = new();
     private BuildingConstructData? data;
@@ -62,6 +67,7 @@ public abstract class BuildingItem : UEListComponent
         // A kind without a construction row cannot be built at all.
         var locked = row is null || TabRules.IsLocked(row);
         var full = data.buildCount >= meta.max_count;
+        thumbImage.Color = locked && !full ? lockedThumbColor : Color.White;
         lockedBtnObj.SetActive(locked);
         buildBtnObj.SetActive(!locked && !full);
         doneObj.SetActive(full);
@@ -81,4 +87,21 @@ public abstract class BuildingItem : UEListComponent
     }
 
     public void OnClickLocked() => TabRules.FollowLock(data?.ConstructMetaData);
+
+    protected override void Update()
+    {
+        if (data?.ConstructMetaData is not { } row)
+        {
+            return;
+        }
+
+        if (doneObj.ActiveSelf)
+        {
+            priceColors.Reset(priceCoinText, priceResourceText);
+        }
+        else
+        {
+            priceColors.Apply(priceCoinText, priceResourceText, row.price_coin, row.price_resource);
+        }
+    }
 }

@@ -39,7 +39,7 @@ public abstract class CategoryTab : Component
     // 0 public, 1 residence, 2 business, 3 resource: the BuildingType value minus 1.
     public int selectedTab;
 
-    // Which page's list has been set up, and for which category its pool was last filled.
+    // Which pages' lists have been set up; a set-up list refills in place.
     private readonly bool[] built = new bool[CategoryCount];
     private UEListContainer.OnUpdateItem? onUpdateItem;
 

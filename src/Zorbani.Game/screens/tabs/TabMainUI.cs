@@ -30,6 +30,9 @@ public sealed class TabMainUI : Component
     public TabResearch tabResearch = null!;
     public TabSearch tabSearch = null!;
 
+    // A veil over the tab bar, shown while a building is held and its buttons do nothing.
+    public SceneObject tabBarVeil = null!;
+
     private RectTransform? rectTransform;
     private int selectedTab = -1;
     private bool isShowing;
@@ -89,6 +92,7 @@ public sealed class TabMainUI : Component
     /// </summary>
     public void SetEditingMode(bool isEditMode)
     {
+        tabBarVeil.SetActive(isEditMode);
         if (isEditMode)
         {
             HideTab();

@@ -24,11 +24,17 @@ public sealed partial class UpgradeTabItem : UEListComponent
     public TextLabel upgradingStateText = null!;
     public Image upgradingProgress = null!;
     public Image thumbImage = null!;
+
+    // The price row, hidden where there is nothing to price.
+    public SceneObject priceObj = null!;
     public SceneObject upgradingBtnObj = null!;
     public SceneObject upgradeBtnObj = null!;
     public SceneObject upgradeLockedBtnObj = null!;
     public SceneObject upgradeFullObj = null!;
     public SceneObject upgradeDoneObj = null!;
+
+    // Look settings: the price colours.
+    public PriceColors priceColors;
 
     public int lastLv;
     public int lastUpgradingLv;
@@ -67,9 +73,11 @@ public sealed partial class UpgradeTabItem : UEListComponent
             levelText.Text = level;
         }
 
-        // No row for the current level: nothing to price, and nothing locks it.
+        // No row for the current level, or the top level: nothing to price; no row locks nothing either.
         var next = data.CurUpgradeMetaData;
-        if (next is null)
+        var top = data.curLv >= meta.max_lv;
+        priceObj.SetActive(next is not null && !top);
+        if (next is null || top)
         {
             shown.NoPrices(priceCoinText, priceResourceText);
         }
@@ -83,7 +91,6 @@ public sealed partial class UpgradeTabItem : UEListComponent
 
         var locked = TabRules.IsLocked(next);
         var busy = IsBusy(data);
-        var top = data.curLv >= meta.max_lv;
         upgradingStateText.Text = data.curLv == 0 ? StringValues.Common.CONSTRUCTING : StringValues.Common.UPGRADING;
         upgradeLockedBtnObj.SetActive(!busy && !top && locked);
         // Offered only where the rule would start it: a next level without its row is neither locked nor offered.
@@ -125,5 +132,14 @@ public sealed partial class UpgradeTabItem : UEListComponent
         }
 
         ShowStep();
+        // A step running or collected was paid already; a top level has no price.
+        if (data.CurUpgradeMetaData is { } next && (upgradeBtnObj.ActiveSelf || upgradeLockedBtnObj.ActiveSelf))
+        {
+            priceColors.Apply(priceCoinText, priceResourceText, next.price_coin, next.price_resource);
+        }
+        else
+        {
+            priceColors.Reset(priceCoinText, priceResourceText);
+        }
     }
 }

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Zorbani.Engine.Core;
+using Zorbani.Engine.UI;
+using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
+using Zorbani.Game.UIKit;
+using Color = Zorbani.Engine.Math.Color;
+
+namespace Zorbani.Game.Layouts.Popups;
+
+/// <summary>The pieces the shop, slot package, save, settings and leaderboard popups are built from.</summary>
+internal static class PopupKit
+{
+    public const float HeaderHeight = 96f;
+
+    public static readonly Vector2 Top = new(0.5f, 1f);
+
+    /// <summary>
+    /// The body of a popup over its backdrop: a framed panel with a header band, its title and a close button.
+    /// Children placed with <see cref="TopNode"/> count their y down from the body's top edge.
+    /// </summary>
+    public static SceneObject Body(SceneObject root, UEPopup popup, Vector2 size, string title) => Body(root, popup, size, title, out _);
+
+    /// <summary>The body as above; <paramref name="titleLabel"/> is its title, for popups that change it.</summary>
+    public static SceneObject Body(SceneObject root, UEPopup popup, Vector2 size, string title, out TextLabel titleLabel)
+    {
+        popup.darkBackground = PopupBackdrop.Add(root, popup);
+        var body = LayoutKit.Node("Body", root, size);
+        body.AddComponent(new Image { Sprite = Sprites.Panel, Color = Theme.PanelFill, CornerRadius = 32f });
+        body.AddComponent(new AlphaGroup());
+        popup.popBody = body.RectTransform;
+
+        var header = TopNode("Header", body, new Vector2(size.X - 24f, HeaderHeight - 12f), -12f);
+        header.AddComponent(new Image { Color = Theme.PopupHeader, CornerRadius = 24f, RaycastTarget = false });
+        titleLabel = Text("Title", header, new Vector2(size.X - 200f, 70f), Vector2.Zero, 40f, Theme.TitleText, title, bold: true);
+
+        var close = Button("CloseButton", header, new Vector2(64f, 64f), new Vector2((size.X * 0.5f) - 56f, 0f), Theme.PopupClose, popup.OnClickClose);
+        Text("Label", close, new Vector2(56f, 56f), new Vector2(0f, 3f), 40f, Theme.ButtonText, StringValues.Popups.CLOSE, bold: true);
+        return body;
+    }
+
+    /// <summary>A node anchored and pivoted at its parent's top edge, so that its y counts down from there.</summary>
+    public static SceneObject TopNode(string name, SceneObject parent, Vector2 size, float y, float x = 0f)
+    {
+        var obj = LayoutKit.Node(name, parent, size, new Vector2(x, y), Top);
+        obj.RectTransform!.Pivot = Top;
+        return obj;
+    }
+
+    public static SceneObject Panel(string name, SceneObject parent, Vector2 size, Vector2 position, Color color, float radius)
+    {
+        var obj = LayoutKit.Node(name, parent, size, position);
+        obj.AddComponent(new Image { Color = color, CornerRadius = radius, RaycastTarget = false });
+        return obj;
+    }
+
+    /// <summary>
+    /// A card: a rounded plate, with a lighter rim unless <paramref name="rim"/> is false. A rim is a second layer
+    /// under the whole card, so screens full of large cards go without it: the software rasteriser pays for every
+    /// covered pixel.
+    /// </summary>
+    public static SceneObject Card(string name, SceneObject parent, Vector2 size, Vector2 position, Color? color = null, bool rim = true)
+    {
+        if (!rim)
+        {
+            return Panel(name, parent, size, position, color ?? Theme.PopupCard, 22f);
+        }
+
+        var edge = Panel(name, parent, size, position, Theme.PopupCardRim, 22f);
+        Panel("Face", edge, size - new Vector2(4f, 4f), Vector2.Zero, color ?? Theme.PopupCard, 20f);
+        return edge;
+    }
+
+    public static TextLabel Text(
+        string name, SceneObject parent, Vector2 size, Vector2 position, float fontSize, Color color, string text = "",
+        TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false)
+    {
+        var label = LayoutKit.Label(name, parent, size, position, fontSize, color);
+        label.Text = text;
+        label.Alignment = alignment;
+        label.Bold = bold;
+        return label;
+    }
+
+    public static Image Icon(string name, SceneObject parent, string sprite, float size, Vector2 position)
+    {
+        var obj = LayoutKit.Node(name, parent, new Vector2(size, size), position);
+        return obj.AddComponent(new Image { Sprite = sprite, RaycastTarget = false });
+    }
+
+    /// <summary>A button that squashes when pressed and brightens under the mouse.</summary>
+    public static SceneObject Button(string name, SceneObject parent, Vector2 size, Vector2 position, Color color, Action onClick, string sprite = Sprites.Button)
+    {
+        var obj = LayoutKit.Node(name, parent, size, position);
+        obj.AddComponent(new Image { Sprite = sprite, Color = color, CornerRadius = MathF.Min(22f, size.Y * 0.32f) });
+        var button = obj.AddComponent(new UEButton { ReactionType = UEReactionType.Jelly });
+        button.OnClick.AddListener(onClick);
+        obj.AddComponent<UEHoverTint>();
+        return obj;
+    }
+
+    /// <summary>A button with one centred caption; returns the caption.</summary>
+    public static TextLabel CaptionButton(string name, SceneObject parent, Vector2 size, Vector2 position, Color color, string caption, float fontSize, Action onClick)
+    {
+        var obj = Button(name, parent, size, position, color, onClick);
+        return Text("Label", obj, size - new Vector2(16f, 10f), new Vector2(0f, 2f), fontSize, Theme.ButtonText, caption, bold: true);
+    }
+
+    /// <summary>A section caption at the left of a stripe, with a thin rule after it.</summary>
+    public static void Section(SceneObject body, string caption, float y, float width)
+    {
+        var row = TopNode("Section_" + caption, body, new Vector2(width, 44f), y);
+        Text("Caption", row, new Vector2(width, 44f), Vector2.Zero, 30f, Theme.PopupSection, caption, TextAlignment.MiddleLeft, bold: true);
+        Panel("Rule", row, new Vector2(width, 2f), new Vector2(0f, -24f), new Color(1f, 1f, 1f, 0.12f), 1f);
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Zorbani.Engine.Core;
+using Zorbani.Engine.UI;
+using Zorbani.Game.Screens.Popups;
+using Zorbani.Game.UIKit;
+
+namespace Zorbani.Game.Layouts.Popups;
+
+/// <summary>UI/Popup/SandboxPurchaseSheet: a framed sheet with the test-purchase notice, the product and two buttons.</summary>
+public static class SandboxPurchaseSheetLayout
+{
+    public const string Path = SandboxPurchaseSheet.LayoutPath;
+
+    public static SceneObject Build()
+    {
+        var root = LayoutKit.PopupRoot("SandboxPurchaseSheet");
+        var sheet = new SandboxPurchaseSheet();
+        var backdrop = PopupBackdrop.Add(root, sheet);
+
+        var body = LayoutKit.Node("Body", root, new Vector2(620f, 520f));
+        body.AddComponent(new Image { Sprite = Sprites.Panel, Color = Theme.PanelFill, CornerRadius = 28f });
+        body.AddComponent(new AlphaGroup());
+
+        var title = LayoutKit.Label("Title", body, new Vector2(560f, 60f), new Vector2(0f, 200f), 38f, Theme.TitleText);
+        title.Bold = true;
+        var message = LayoutKit.Label("Message", body, new Vector2(560f, 120f), new Vector2(0f, 100f), 28f, Theme.BodyText);
+        var product = LayoutKit.Label("Product", body, new Vector2(560f, 110f), new Vector2(0f, -20f), 30f, Theme.TitleText);
+
+        var (_, buyLabel) = AddButton(body, "BuyButton", 140f, Sprites.Button, Theme.PrimaryButton, sheet.OnClickBuy);
+        var (_, cancelLabel) = AddButton(body, "CancelButton", -140f, Sprites.ButtonSecondary, Theme.SecondaryButton, sheet.OnClickCancel);
+
+        sheet.darkBackground = backdrop;
+        sheet.popBody = body.RectTransform;
+        sheet.titleText = title;
+        sheet.messageText = message;
+        sheet.productText = product;
+        sheet.buyBtnText = buyLabel;
+        sheet.cancelBtnText = cancelLabel;
+        root.AddComponent(sheet);
+        return root;
+    }
+
+    private static (SceneObject Button, TextLabel Label) AddButton(
+        SceneObject body, string name, float x, string sprite, Zorbani.Engine.Math.Color fill, Action onClick)
+    {
+        var obj = LayoutKit.Node(name, body, new Vector2(240f, 84f), new Vector2(x, -180f));
+        obj.AddComponent(new Image { Sprite = sprite, Color = fill, CornerRadius = 20f });
+        var button = obj.AddComponent(new UEButton { ReactionType = UEReactionType.Jelly });
+        button.OnClick.AddListener(onClick);
+        var label = LayoutKit.Label("Label", obj, new Vector2(220f, 70f), Vector2.Zero, 30f, Theme.ButtonText);
+        return (obj, label);
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Zorbani.Engine.Core;
+using Zorbani.Engine.UI;
+using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
+using Zorbani.Game.UIKit;
+using static Zorbani.Game.Layouts.Popups.PopupKit;
+
+namespace Zorbani.Game.Layouts.Popups;
+
+/// <summary>UI/Popup/SettingPop: the sound switches, then the screen and notification switches, one row each.</summary>
+public static class SettingPopLayout
+{
+    public const string Path = SettingPop.LayoutPath;
+
+    private const float Width = 620f;
+    private const float RowWidth = Width - 64f;
+
+    public static SceneObject Build()
+    {
+        var root = LayoutKit.PopupRoot("SettingPop");
+        var popup = new SettingPop();
+        var body = Body(root, popup, new Vector2(Width, 730f), StringValues.Popups.SETTING_TITLE);
+
+        Section(body, StringValues.Popups.SETTING_SOUND, -110f, RowWidth);
+        popup.bgmToggle = Row(body, "Bgm", -164f, StringValues.Popups.SETTING_BGM, popup.ToggleBGM);
+        popup.sfxToggle = Row(body, "Sfx", -260f, StringValues.Popups.SETTING_SFX, popup.ToggleSFX);
+        Section(body, StringValues.Popups.SETTING_NOTICE, -370f, RowWidth);
+        popup.keepScreenOnToggle = Row(body, "KeepScreenOn", -424f, StringValues.Popups.SETTING_KEEP_SCREEN_ON, popup.ToggleKeepScreenOn);
+        popup.upgradePushToggle = Row(body, "UpgradePush", -520f, StringValues.Popups.SETTING_UPGRADE_PUSH, popup.ToggleUpgradePush);
+        popup.researchPushToggle = Row(body, "ResearchPush", -616f, StringValues.Popups.SETTING_RESEARCH_PUSH, popup.ToggleResearchPush);
+        root.AddComponent(popup);
+        return root;
+    }
+
+    private static Toggle Row(SceneObject body, string name, float y, string caption, Action<bool> onSwitch)
+    {
+        var row = TopNode(name, body, new Vector2(RowWidth, 84f), y);
+        var card = Card("Card", row, new Vector2(RowWidth, 84f), Vector2.Zero);
+        Text("Caption", card, new Vector2(RowWidth - 180f, 60f), new Vector2(-60f, 0f), 30f, Theme.BodyText, caption, TextAlignment.MiddleLeft);
+        return Switch(card, new Vector2((RowWidth * 0.5f) - 76f, 0f), onSwitch);
+    }
+
+    // Off: a grey track with the knob at the left. On: the green track with the knob at the right, over it.
+    private static Toggle Switch(SceneObject parent, Vector2 position, Action<bool> onSwitch)
+    {
+        var size = new Vector2(108f, 54f);
+        var obj = LayoutKit.Node("Switch", parent, size, position);
+        obj.AddComponent(new Image { Color = Theme.PopupSwitchOff, CornerRadius = 27f });
+        obj.AddComponent<UEHoverTint>();
+        Knob(obj, -27f);
+
+        var on = LayoutKit.Node("On", obj, size);
+        var onImage = on.AddComponent(new Image { Color = Theme.PopupSwitchOn, CornerRadius = 27f, RaycastTarget = false });
+        Knob(on, 27f);
+        on.SetActive(false);
+
+        var toggle = obj.AddComponent(new Toggle { Checkmark = onImage });
+        toggle.OnValueChanged.AddListener(onSwitch);
+        return toggle;
+    }
+
+    private static void Knob(SceneObject track, float x)
+    {
+        var knob = LayoutKit.Node("Knob", track, new Vector2(44f, 44f), new Vector2(x, 0f));
+        knob.AddComponent(new Image { Color = Theme.PopupKnob, CornerRadius = 22f, RaycastTarget = false });
+    }
+}

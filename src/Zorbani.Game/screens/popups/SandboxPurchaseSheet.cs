@@ -1,0 +1,77 @@
+using Zorbani.Engine.UI;
+using Zorbani.Game.Services;
+using Zorbani.Game.UIKit;
+
+namespace Zorbani.Game.Screens.Popups;
+
+/// <summary>
+/// The sandbox store's confirm sheet: says that the purchase is a test, names the product and its test price,
+/// and answers once, true for the buy button and false for cancel, the back key or any other close.
+/// </summary>
+public sealed class SandboxPurchaseSheet : UEPopup
+{
+    public const string LayoutPath = "UI/Popup/SandboxPurchaseSheet";
+
+    public TextLabel? titleText;
+    public TextLabel? messageText;
+    public TextLabel? productText;
+    public TextLabel? buyBtnText;
+    public TextLabel? cancelBtnText;
+    private Action<bool>? onAnswer;
+
+    public static SandboxPurchaseSheet ShowPopup(StoreProduct product, Action<bool> onAnswer)
+    {
+        ArgumentNullException.ThrowIfNull(product);
+        var sheet = GetInstantiateComponent<SandboxPurchaseSheet>(LayoutPath);
+        sheet.Show(product, onAnswer);
+        return sheet;
+    }
+
+    public void Show(StoreProduct product, Action<bool> onAnswer)
+    {
+        ArgumentNullException.ThrowIfNull(product);
+        this.onAnswer = onAnswer;
+        canBackgroundClose = false;
+        Show(DEFAULT_TWEEN_DURATION, true);
+        Set(titleText, StringValues.Sandbox.TITLE);
+        Set(messageText, StringValues.Sandbox.MESSAGE);
+        Set(productText, string.Format(System.Globalization.CultureInfo.InvariantCulture, StringValues.Sandbox.PRODUCT, product.Id, product.LocalizedPriceString));
+        Set(buyBtnText, StringValues.Sandbox.BTN_BUY);
+        Set(cancelBtnText, StringValues.Common.BTN_CANCEL);
+    }
+
+    public void OnClickBuy() => Answer(true);
+
+    public void OnClickCancel() => Answer(false);
+
+    public override void Hide(float tweenDuration, bool usingScaleAnim)
+    {
+        // Closed another way than by its buttons (the back key): the player did not buy.
+        Answer(false, hide: false);
+        base.Hide(tweenDuration, usingScaleAnim);
+    }
+
+    private static void Set(TextLabel? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Text = text;
+        }
+    }
+
+    private void Answer(bool buy, bool hide = true)
+    {
+        if (onAnswer is not { } answer)
+        {
+            return;
+        }
+
+        onAnswer = null;
+        SoundManager.Instance?.PlayButtonClick();
+        answer(buy);
+        if (hide)
+        {
+            base.Hide(DEFAULT_TWEEN_DURATION, true);
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using Zorbani.Engine.UI;
+using Zorbani.Game.Services;
+using Zorbani.Game.UIKit;
+
+namespace Zorbani.Game.Screens.Popups;
+
+/// <summary>
+/// Five switches (music, sound effects, keeping the screen on, and the two kinds of notification), each stored in
+/// the settings store as soon as it is switched.
+/// </summary>
+public sealed class SettingPop : UEPopup
+{
+    public const string LayoutPath = "UI/Popup/SettingPop";
+
+    public Toggle? bgmToggle;
+    public Toggle? sfxToggle;
+    public Toggle? keepScreenOnToggle;
+    public Toggle? upgradePushToggle;
+    public Toggle? researchPushToggle;
+
+    public static SettingPop ShowPopup()
+    {
+        var pop = GetInstantiateComponent<SettingPop>(LayoutPath);
+        pop.Show();
+        return pop;
+    }
+
+    public void Show()
+    {
+        Show(DEFAULT_TWEEN_DURATION, true);
+        Init();
+    }
+
+    /// <summary>Each switch from its stored entry, without raising its change event.</summary>
+    public void Init()
+    {
+        Fill(bgmToggle, Pref.BGM, true);
+        Fill(sfxToggle, Pref.SFX, true);
+        Fill(keepScreenOnToggle, Pref.KEEP_SCREEN_ON, false);
+        Fill(upgradePushToggle, Pref.UPGRADE_PUSH, true);
+        Fill(researchPushToggle, Pref.RESEARCH_PUSH, true);
+    }
+
+    public void ToggleBGM(bool on)
+    {
+        Click();
+        PreferenceManager.SavePreference(Pref.BGM, on);
+        if (on)
+        {
+            Sound?.PlayBGM(SoundBGM.Main);
+        }
+        else
+        {
+            Sound?.StopBGM();
+        }
+    }
+
+    /// <summary>The click comes after storing, so it is heard only when switching on.</summary>
+    public void ToggleSFX(bool on)
+    {
+        PreferenceManager.SavePreference(Pref.SFX, on);
+        Click();
+    }
+
+    public void ToggleKeepScreenOn(bool on)
+    {
+        Click();
+        PreferenceManager.SavePreference(Pref.KEEP_SCREEN_ON, on);
+        Host.Device.KeepScreenOn = on;
+    }
+
+    /// <summary>Read at the next scheduling of notifications; nothing already scheduled is cancelled.</summary>
+    public void ToggleUpgradePush(bool on)
+    {
+        PreferenceManager.SavePreference(Pref.UPGRADE_PUSH, on);
+        Click();
+    }
+
+    public void ToggleResearchPush(bool on)
+    {
+        PreferenceManager.SavePreference(Pref.RESEARCH_PUSH, on);
+        Click();
+    }
+
+    private static SoundManager? Sound => SoundManager.Instance;
+
+    private static void Click() => Sound?.PlaySFX(SoundFX.button_click);
+
+    private static void Fill(Toggle? toggle, Pref pref, bool defaultOn) =>
+        toggle?.SetIsOnWithoutNotify(PreferenceManager.LoadPreference(pref, defaultOn));
+}

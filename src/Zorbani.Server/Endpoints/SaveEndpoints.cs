@@ -1,0 +1,138 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using Microsoft.Extensions.Logging;
+using Zorbani.Server.Http;
+using Zorbani.Server.Players;
+using Zorbani.Server.Storage;
+using Zorbani.Server.Timekeeping;
+
+namespace Zorbani.Server.Endpoints;
+
+internal sealed record SaveMetaAnswer(string Name, long Version, long PlayedMs, string Description, long ModifiedMs, int Size);
+
+/// <summary>A commit: the version it was opened at, the played time and description, the bytes in base64.</summary>
+internal sealed record CommitRequest(long? BaseVersion, long? PlayedMs, string? Description, byte[]? Data);
+
+/// <summary><c>kept</c>: the sent copy is now the current one; otherwise it was archived and the current one is shown.</summary>
+internal sealed record CommitAnswer(bool Kept, bool Conflict, SaveMetaAnswer Current);
+
+internal sealed record ArchiveAnswer(IReadOnlyList<ArchivedSave> Archived);
+
+/// <summary>The player's one saved game, "FS_SAVE": open (metadata), read (bytes), commit, and its archived losers.</summary>
+internal static class SaveEndpoints
+{
+    public const string SaveName = "FS_SAVE";
+    public const int MaxDescription = 256;
+
+    private const string LogCategory = "Zorbani.Server.Saves";
+
+    public static void Map(RouteGroupBuilder players)
+    {
+        var saves = players.MapGroup("/saves/{name}");
+        saves.MapGet("", OpenAsync);
+        saves.MapGet("/data", ReadAsync);
+        saves.MapPut("", CommitAsync);
+        saves.MapGet("/archive", ArchiveAsync);
+    }
+
+    private static async Task<IResult> OpenAsync(string name, HttpContext context, IGameStore store)
+    {
+        if (name != SaveName)
+        {
+            return UnknownSave(name);
+        }
+
+        var meta = await store.OpenSaveAsync(CurrentPlayer.Of(context), context.RequestAborted).ConfigureAwait(false);
+        return Results.Json(Answer(meta));
+    }
+
+    private static async Task<IResult> ReadAsync(string name, HttpContext context, IGameStore store)
+    {
+        if (name != SaveName)
+        {
+            return UnknownSave(name);
+        }
+
+        var data = await store.ReadSaveAsync(CurrentPlayer.Of(context), context.RequestAborted).ConfigureAwait(false);
+        return data is null
+            ? ErrorAnswer.Of(StatusCodes.Status404NotFound, "Nothing has been committed to this saved game yet.")
+            : Results.Bytes(data, "application/octet-stream");
+    }
+
+    private static async Task<IResult> CommitAsync(string name, HttpContext context, IGameStore store, TimeKeeper time, ServerLimits limits, ILoggerFactory logs)
+    {
+        if (name != SaveName)
+        {
+            return UnknownSave(name);
+        }
+
+        var (request, refusal) = await JsonBody.ReadAsync<CommitRequest>(context, limits.MaxCommitBodyBytes, limits.MaxJsonDepth).ConfigureAwait(false);
+        if (refusal is not null)
+        {
+            return refusal;
+        }
+
+        if (Validate(request!, limits, out var commit) is { } problem)
+        {
+            return problem;
+        }
+
+        var player = CurrentPlayer.Of(context);
+        var now = await time.NowAsync(context.RequestAborted).ConfigureAwait(false);
+        var outcome = await store.CommitSaveAsync(player, commit!, now, context.RequestAborted).ConfigureAwait(false);
+        if (outcome.Conflict)
+        {
+            logs.CreateLogger(LogCategory).LogInformation(
+                "Save conflict of player {PlayerId}: sent {SentPlayedMs} ms played on version {BaseVersion}, {Winner} kept, the other archived",
+                player, commit!.PlayedMs, commit.BaseVersion, outcome.Kept ? "the sent copy" : "the stored copy");
+        }
+
+        return Results.Json(new CommitAnswer(outcome.Kept, outcome.Conflict, Answer(outcome.Current)));
+    }
+
+    private static async Task<IResult> ArchiveAsync(string name, HttpContext context, IGameStore store)
+    {
+        if (name != SaveName)
+        {
+            return UnknownSave(name);
+        }
+
+        var archived = await store.ListArchiveAsync(CurrentPlayer.Of(context), context.RequestAborted).ConfigureAwait(false);
+        return Results.Json(new ArchiveAnswer(archived));
+    }
+
+    private static IResult? Validate(CommitRequest request, ServerLimits limits, out SaveCommit? commit)
+    {
+        commit = null;
+        if (request.BaseVersion is not >= 0 || request.PlayedMs is not >= 0)
+        {
+            return ErrorAnswer.Of(StatusCodes.Status400BadRequest, "baseVersion and playedMs must be given and not negative.");
+        }
+
+        if ((request.Description ?? "").Length > MaxDescription)
+        {
+            return ErrorAnswer.Of(StatusCodes.Status400BadRequest, $"description must be at most {MaxDescription} characters.");
+        }
+
+        if (request.Data is not { } data)
+        {
+            return ErrorAnswer.Of(StatusCodes.Status400BadRequest, "data must be the saved game's bytes in base64.");
+        }
+
+        if (data.Length > limits.MaxSaveBytes)
+        {
+            return ErrorAnswer.Of(StatusCodes.Status413PayloadTooLarge, $"A saved game holds at most {limits.MaxSaveBytes} bytes.");
+        }
+
+        commit = new SaveCommit(request.BaseVersion.Value, data, request.PlayedMs.Value, request.Description ?? "");
+        return null;
+    }
+
+    private static SaveMetaAnswer Answer(SaveMeta meta) => new(SaveName, meta.Version, meta.PlayedMs, meta.Description, meta.ModifiedMs, meta.Size);
+
+    private static IResult UnknownSave(string name) =>
+        ErrorAnswer.Of(StatusCodes.Status404NotFound, $"There is no saved game named {Trimmed(name)}; the one saved game is {SaveName}.");
+
+    private static string Trimmed(string name) => name.Length <= 32 ? name : name[..32] + "…";
+}

@@ -1,0 +1,26 @@
+using Microsoft.Extensions.Logging;
+
+namespace Zorbani.Server;
+
+public sealed record GameServerOptions
+{
+    /// <summary>Where Kestrel listens; port 0 picks a free one.</summary>
+    public string Urls { get; init; } = "http://127.0.0.1:0";
+
+    /// <summary>
+    /// The database: a PostgreSQL connection string ("Host=…;Database=…") selects PostgreSQL, anything else is an
+    /// SQLite connection string or a plain file path.
+    /// </summary>
+    public string Database { get; init; } = "Data Source=zorbani-server.db";
+
+    /// <summary>The machine clock; the answered time never goes below what was answered before.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public ServerLimits Limits { get; init; } = new();
+
+    /// <summary>Whether Ctrl+C and SIGTERM stop the server (standalone) or are left to the hosting process.</summary>
+    public bool StopOnSignals { get; init; }
+
+    /// <summary>Where the logs go; null writes JSON lines to the console.</summary>
+    public Action<ILoggingBuilder>? Logging { get; init; }
+}

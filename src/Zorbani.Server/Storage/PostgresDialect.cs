@@ -1,0 +1,59 @@
+using System.Data;
+using System.Data.Common;
+using Npgsql;
+
+namespace Zorbani.Server.Storage;
+
+/// <summary>PostgreSQL through one pooled data source; concurrent writers are ordered by row locks.</summary>
+internal sealed class PostgresDialect(string connectionString) : SqlDialect
+{
+    // Any fixed number; every Zorbani server takes the same one while it migrates.
+    private const long SchemaLockKey = 0x5A6F7262616E69;
+
+    private readonly NpgsqlDataSource source = NpgsqlDataSource.Create(WithPreparedStatements(connectionString));
+
+    public override string Name => "PostgreSQL";
+
+    public override string ForUpdate => " FOR UPDATE";
+
+    public override IReadOnlyList<string> Migrations => PostgresSchema.Migrations;
+
+    // The mark only keeps the clock from going back; a database crash may cost its last fraction of a second.
+    public override string? RelaxedCommit => "SET LOCAL synchronous_commit TO OFF";
+
+    public override async Task<DbConnection> OpenAsync(CancellationToken token) =>
+        await source.OpenConnectionAsync(token).ConfigureAwait(false);
+
+    public override async Task<WriteScope> BeginWriteAsync(CancellationToken token)
+    {
+        var connection = await source.OpenConnectionAsync(token).ConfigureAwait(false);
+        try
+        {
+            var transaction = await connection.BeginTransactionAsync(IsolationLevel.ReadCommitted, token).ConfigureAwait(false);
+            return new WriteScope(connection, transaction, null);
+        }
+        catch
+        {
+            await connection.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
+    }
+
+    public override Task LockSchemaAsync(WriteScope scope, CancellationToken token) =>
+        scope.Command("SELECT pg_advisory_xact_lock(@key)", ("@key", SchemaLockKey)).RunAsync(token);
+
+    public override ValueTask DisposeAsync() => source.DisposeAsync();
+
+    /// <summary>The same few statements run all the time: prepared once per connection, unless the string says otherwise.</summary>
+    private static string WithPreparedStatements(string connectionString)
+    {
+        var builder = new NpgsqlConnectionStringBuilder(connectionString);
+        if (!connectionString.Contains("Auto Prepare", StringComparison.OrdinalIgnoreCase))
+        {
+            builder.MaxAutoPrepare = 64;
+            builder.AutoPrepareMinUsages = 2;
+        }
+
+        return builder.ConnectionString;
+    }
+}

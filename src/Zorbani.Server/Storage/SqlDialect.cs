@@ -1,0 +1,30 @@
+using System.Data.Common;
+
+namespace Zorbani.Server.Storage;
+
+/// <summary>What differs between the databases under one set of statements: connections, locks and schema.</summary>
+internal abstract class SqlDialect : IAsyncDisposable
+{
+    public abstract string Name { get; }
+
+    /// <summary>Appended to a SELECT that is followed by a write of the same row in one transaction.</summary>
+    public abstract string ForUpdate { get; }
+
+    /// <summary>The schema scripts in order: script i takes the schema from version i to version i + 1.</summary>
+    public abstract IReadOnlyList<string> Migrations { get; }
+
+    /// <summary>Runs before the first transaction: settings that cannot change inside one.</summary>
+    public virtual Task PrepareAsync(CancellationToken token) => Task.CompletedTask;
+
+    public abstract Task<DbConnection> OpenAsync(CancellationToken token);
+
+    public abstract Task<WriteScope> BeginWriteAsync(CancellationToken token);
+
+    /// <summary>Keeps a second server from migrating at the same time; held until the transaction ends.</summary>
+    public virtual Task LockSchemaAsync(WriteScope scope, CancellationToken token) => Task.CompletedTask;
+
+    /// <summary>Statement run first in the transaction that raises the time mark.</summary>
+    public virtual string? RelaxedCommit => null;
+
+    public abstract ValueTask DisposeAsync();
+}

@@ -1,0 +1,104 @@
+using Zorbani.Server.Rules;
+
+namespace Zorbani.Server.Storage;
+
+internal sealed partial class SqlStore
+{
+    private const string RowSelect = "SELECT s.player_id, p.name, s.best FROM scores s JOIN players p ON p.id = s.player_id ";
+
+    public async Task<ScoreOutcome> ReportScoreAsync(long playerId, long score, long nowMs, ScoreRule rule, CancellationToken token)
+    {
+        await using var scope = await dialect.BeginWriteAsync(token).ConfigureAwait(false);
+        var rows = await scope.Command($"SELECT best, last_score, last_ms FROM scores WHERE player_id = @p{dialect.ForUpdate}", ("@p", playerId))
+            .RowsAsync(r => (Best: r.NullableLong(0), Last: r.GetInt64(1), LastMs: r.GetInt64(2)), token).ConfigureAwait(false);
+        if (rows is not [var last])
+        {
+            throw new InvalidOperationException($"Player {playerId} has no score row.");
+        }
+
+        var allowed = rule.AllowedUpTo(last.Best, last.Last, last.LastMs, nowMs);
+        if (score > allowed)
+        {
+            return new ScoreOutcome(ScoreStatus.Implausible, last.Best ?? 0, allowed);
+        }
+
+        var best = Math.Max(last.Best ?? long.MinValue, score);
+        await scope.Command("UPDATE scores SET best = @best, last_score = @s, last_ms = @now WHERE player_id = @p",
+            ("@best", best), ("@s", score), ("@now", nowMs), ("@p", playerId)).RunAsync(token).ConfigureAwait(false);
+        await scope.CommitAsync(token).ConfigureAwait(false);
+        return new ScoreOutcome(ScoreStatus.Accepted, best, allowed);
+    }
+
+    public async Task<IReadOnlyList<ScoreRow>> TopScoresAsync(int count, CancellationToken token)
+    {
+        await using var connection = await dialect.OpenAsync(token).ConfigureAwait(false);
+        var rows = await Sql.Command(connection, null, RowSelect + "WHERE s.best IS NOT NULL ORDER BY s.best DESC, s.player_id LIMIT @n", ("@n", count))
+            .RowsAsync(ReadEntry, token).ConfigureAwait(false);
+        return Ranked(rows, firstRank: 1, firstOffset: 0);
+    }
+
+    /// <summary>Up to <paramref name="count"/> rows centred on the player; none when it has no score.</summary>
+    public async Task<IReadOnlyList<ScoreRow>> ScoresAroundAsync(long playerId, int count, CancellationToken token)
+    {
+        await using var connection = await dialect.OpenAsync(token).ConfigureAwait(false);
+        var own = await Sql.Command(connection, null, RowSelect + "WHERE s.player_id = @p AND s.best IS NOT NULL", ("@p", playerId))
+            .RowsAsync(ReadEntry, token).ConfigureAwait(false);
+        if (own is not [var me])
+        {
+            return [];
+        }
+
+        var args = new (string, object?)[] { ("@b", me.Score), ("@p", playerId), ("@n", count) };
+        var above = await Sql.Command(connection, null,
+                RowSelect + "WHERE s.best > @b OR (s.best = @b AND s.player_id < @p) ORDER BY s.best ASC, s.player_id DESC LIMIT @n", args)
+            .RowsAsync(ReadEntry, token).ConfigureAwait(false);
+        var below = await Sql.Command(connection, null,
+                RowSelect + "WHERE s.best < @b OR (s.best = @b AND s.player_id > @p) ORDER BY s.best DESC, s.player_id ASC LIMIT @n", args)
+            .RowsAsync(ReadEntry, token).ConfigureAwait(false);
+
+        var (before, after) = BoardWindow.Split(above.Count, below.Count, count);
+        var window = above.Take(before).Reverse().Append(me).Concat(below.Take(after)).ToList();
+
+        var first = window[0];
+        var position = await Sql.Command(connection, null,
+                "SELECT COALESCE(SUM(CASE WHEN best > @b THEN 1 ELSE 0 END), 0), COUNT(*) FROM scores " +
+                "WHERE best > @b OR (best = @b AND player_id < @p)",
+                ("@b", first.Score), ("@p", first.PlayerId))
+            .RowsAsync(r => (Higher: Convert.ToInt64(r.GetValue(0), System.Globalization.CultureInfo.InvariantCulture), Before: r.GetInt64(1)), token)
+            .ConfigureAwait(false);
+        return Ranked(window, position[0].Higher + 1, position[0].Before);
+    }
+
+    public async Task<ScoreRow?> RankAsync(long playerId, CancellationToken token)
+    {
+        await using var connection = await dialect.OpenAsync(token).ConfigureAwait(false);
+        var own = await Sql.Command(connection, null, RowSelect + "WHERE s.player_id = @p AND s.best IS NOT NULL", ("@p", playerId))
+            .RowsAsync(ReadEntry, token).ConfigureAwait(false);
+        if (own is not [var me])
+        {
+            return null;
+        }
+
+        var higher = await Sql.Command(connection, null, "SELECT COUNT(*) FROM scores WHERE best > @b", ("@b", me.Score))
+            .LongAsync(token).ConfigureAwait(false);
+        return me with { Rank = higher + 1 };
+    }
+
+    private static ScoreRow ReadEntry(System.Data.Common.DbDataReader r) => new(0, r.GetInt64(0), r.GetString(1), r.GetInt64(2));
+
+    /// <summary>
+    /// Ranks a run of rows in board order: equal scores share a rank, the next score's rank counts every row above
+    /// it. <paramref name="firstOffset"/> is the number of rows before the first one.
+    /// </summary>
+    private static List<ScoreRow> Ranked(List<ScoreRow> rows, long firstRank, long firstOffset)
+    {
+        var ranked = new List<ScoreRow>(rows.Count);
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var rank = i == 0 ? firstRank : rows[i].Score == rows[i - 1].Score ? ranked[i - 1].Rank : firstOffset + i + 1;
+            ranked.Add(rows[i] with { Rank = rank });
+        }
+
+        return ranked;
+    }
+}

@@ -1,0 +1,60 @@
+namespace Zorbani.Server.Storage;
+
+/// <summary>The one store over SQLite or PostgreSQL: the same parameterised statements, the dialect's locks.</summary>
+internal sealed partial class SqlStore(SqlDialect dialect) : IGameStore
+{
+    public string DatabaseName => dialect.Name;
+
+    /// <summary>PostgreSQL for a connection string naming a host, else SQLite (a connection string or a file path).</summary>
+    public static SqlStore Open(string database)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(database);
+        if (IsPostgres(database))
+        {
+            return new SqlStore(new PostgresDialect(database));
+        }
+
+        var sqlite = database.Contains('=', StringComparison.Ordinal) ? database : "Data Source=" + database;
+        return new SqlStore(new SqliteDialect(sqlite));
+    }
+
+    public static bool IsPostgres(string database) =>
+        database.Split(';').Any(part => part.Split('=')[0].Trim() is { } key &&
+            (key.Equals("Host", StringComparison.OrdinalIgnoreCase) || key.Equals("Server", StringComparison.OrdinalIgnoreCase)));
+
+    public async Task MigrateAsync(CancellationToken token)
+    {
+        await dialect.PrepareAsync(token).ConfigureAwait(false);
+        await using var scope = await dialect.BeginWriteAsync(token).ConfigureAwait(false);
+        await dialect.LockSchemaAsync(scope, token).ConfigureAwait(false);
+        await scope.Command("CREATE TABLE IF NOT EXISTS schema_version (version INTEGER NOT NULL)").RunAsync(token).ConfigureAwait(false);
+        var version = (int)await scope.Command("SELECT MAX(version) FROM schema_version").LongAsync(token).ConfigureAwait(false);
+        var known = dialect.Migrations.Count;
+        if (version > known)
+        {
+            throw new InvalidOperationException(
+                $"The database's schema is version {version}, newer than the {known} this server knows; run a newer server.");
+        }
+
+        for (var next = version; next < known; next++)
+        {
+            await scope.Command(dialect.Migrations[next]).RunAsync(token).ConfigureAwait(false);
+        }
+
+        if (version < known)
+        {
+            await scope.Command("DELETE FROM schema_version").RunAsync(token).ConfigureAwait(false);
+            await scope.Command("INSERT INTO schema_version (version) VALUES (@v)", ("@v", known)).RunAsync(token).ConfigureAwait(false);
+        }
+
+        await scope.CommitAsync(token).ConfigureAwait(false);
+    }
+
+    public async Task<int> SchemaVersionAsync(CancellationToken token)
+    {
+        await using var connection = await dialect.OpenAsync(token).ConfigureAwait(false);
+        return (int)await Sql.Command(connection, null, "SELECT MAX(version) FROM schema_version").LongAsync(token).ConfigureAwait(false);
+    }
+
+    public ValueTask DisposeAsync() => dialect.DisposeAsync();
+}

@@ -1,0 +1,49 @@
+namespace Zorbani.Desktop.Tests.Window;
+
+/// <summary>From the HUD's side buttons into the shop and the settings popup, judged on the pictures.</summary>
+public sealed class PopupWindowTests(VirtualScreen screen) : WindowTest(screen)
+{
+    private const string Start = "360,1070@6";
+
+    // Rows of the settings switches on the 720 x 1280 canvas, top to bottom; the knob sits at the track's right when on.
+    private static readonly int[] SwitchRows = [481, 577, 741, 837, 933];
+
+    [WindowFact]
+    public void TheShopButtonOpensThePackagesAndTheJewelOffers()
+    {
+        var (picture, _) = Screenshot(10, "--window", "720x1280", "--import-save", PresentSave(MainSceneWindowTests.DozenBuildings),
+            "--click", Start, "--click", "660,154@8");
+
+        // Three green package buttons, three violet jewel buttons in each offer row, and the red close button.
+        Assert.InRange(Pixels.Share(picture, new Box(60, 530, 600, 50), IsBuyGreen), 0.5, 1);
+        Assert.InRange(Pixels.Share(picture, new Box(60, 800, 600, 50), IsJewelViolet), 0.45, 1);
+        Assert.InRange(Pixels.Share(picture, new Box(60, 1070, 600, 50), IsJewelViolet), 0.45, 1);
+        Assert.InRange(Pixels.Share(picture, new Box(610, 140, 50, 40), IsCloseRed), 0.5, 1);
+    }
+
+    [WindowFact]
+    public void TheSettingsShowTheStoredSwitchesAndASwitchTurnsOnUnderAClick()
+    {
+        var (before, _) = Screenshot(10, "--window", "720x1280", "--auto-start", "--click", "660,56@7");
+        var (after, _) = Screenshot(11, "--window", "720x1280", "--auto-start", "--click", "660,56@7", "--click", "562,741@9");
+
+        // A new player: everything on but keeping the screen on; the click switches that one on too.
+        bool[] fresh = [true, true, false, true, true];
+        for (var i = 0; i < SwitchRows.Length; i++)
+        {
+            Assert.Equal(fresh[i], IsOn(before, SwitchRows[i]));
+            Assert.True(IsOn(after, SwitchRows[i]), $"Switch {i + 1} is off after the click");
+        }
+    }
+
+    private static bool IsOn(PngImage picture, int row) =>
+        Pixels.Share(picture, new Box(518, row - 20, 30, 40), IsSwitchGreen) > 0.5;
+
+    private static bool IsBuyGreen((byte R, byte G, byte B, byte A) p) => p.G > 150 && p.G > p.R + 70 && p.G > p.B + 30;
+
+    private static bool IsSwitchGreen((byte R, byte G, byte B, byte A) p) => p.G > 150 && p.G > p.R + 80 && p.G > p.B + 40;
+
+    private static bool IsJewelViolet((byte R, byte G, byte B, byte A) p) => p.B > 170 && p.B > p.G + 80 && p.R > p.G;
+
+    private static bool IsCloseRed((byte R, byte G, byte B, byte A) p) => p.R > 180 && p.R > p.G + 90 && p.R > p.B + 70;
+}

@@ -1,0 +1,39 @@
+using Zorbani.Engine.Services;
+
+namespace Zorbani.Engine.Tests.Services;
+
+// An answer is read to its request's size limit and no further: a huge body fails the request instead of filling
+// the memory.
+public sealed class HttpLimitTests : IDisposable
+{
+    private readonly HttpService service = new();
+
+    public void Dispose() => service.Dispose();
+
+    [Theory]
+    [InlineData(64, 64, true)]
+    [InlineData(64, 65, false)]
+    [InlineData(64, 20_000_000, false)]
+    [InlineData(null, 1024 * 1024, true)]
+    [InlineData(null, (1024 * 1024) + 1, false)]
+    public void AnAnswerLongerThanItsLimitFails(int? limit, int size, bool taken)
+    {
+        using var server = new LoopbackServer(_ => (200, new string('7', size)));
+        HttpResponseData? response = null;
+
+        service.Send(new HttpRequestData(HttpMethod.Get, server.Url) { MaxResponseBytes = limit }, r => response = r);
+        for (var i = 0; i < 3000 && response is null; i++)
+        {
+            Thread.Sleep(5);
+            service.DeliverPending();
+        }
+
+        Assert.NotNull(response);
+        Assert.Equal(taken, response.Success);
+        Assert.Equal(taken ? size : 0, response.Body.Length);
+        if (!taken)
+        {
+            Assert.StartsWith("The answer is larger than ", response.Error, StringComparison.Ordinal);
+        }
+    }
+}

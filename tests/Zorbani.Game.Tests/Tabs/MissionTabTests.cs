@@ -1,0 +1,115 @@
+using Zorbani.Game.Core.Design;
+using Zorbani.Game.Screens.Tabs;
+using Zorbani.Game.Tests.Flows;
+using static Zorbani.Game.Tests.Tabs.ResearchMissionPages;
+
+namespace Zorbani.Game.Tests.Tabs;
+
+public sealed class MissionTabTests
+{
+    [Fact]
+    public void A_mission_is_claimed_with_the_airport_buff_and_its_item_refills_in_place_with_the_next_step()
+    {
+        using var t = new TabsGame();
+        t.Game.AddStandingBuilding(BuildingID.AIRPORT, 3);
+        var mission = t.Game.Mission(MissionID.COMMAND_UP);
+        mission.curProgress = 2;
+        t.ClickTab("MissionTab");
+        t.Settle();
+
+        // Step 1 pays 5 jewels, 430 coins and 430 resources; the airport at level 3 raises them by 15 %.
+        Assert.Same(mission, t.Tabs.tabMission.Missions[0]);
+        var item = t.Driver.MissionItem(MissionID.COMMAND_UP);
+        Assert.Equal(("사령부 강화", "사령부 레벨 2 달성", "2/2"), (item.titleText.Text, item.descText.Text, item.progressText.Text));
+        Assert.Equal(("5", "494", "494"), (item.jewelText.Text, item.coinText.Text, item.resText.Text));
+        Assert.Equal((true, false, 1f), (item.getBtn.ActiveSelf, item.getDis.ActiveSelf, item.gage.FillAmount));
+        var (jewel, coin, resource) = (t.Game.User.jewel, t.Game.User.coin, t.Game.User.resource);
+
+        t.Driver.Click(item.getBtn);
+
+        Assert.Equal((jewel + 5, coin + 494, resource + 494), (t.Game.User.jewel, t.Game.User.coin, t.Game.User.resource));
+        Assert.Equal(2, mission.seq);
+        Assert.Same(mission, item.Data);
+        Assert.Equal(("사령부 레벨 3 달성", "2/3", "908"), (item.descText.Text, item.progressText.Text, item.coinText.Text));
+        Assert.Equal((false, true), (item.getBtn.ActiveSelf, item.getDis.ActiveSelf));
+        Assert.Equal(2f / 3f, item.gage.FillAmount, 3);
+
+        // Short of the goal the item claims nothing, whatever reaches its handler.
+        item.OnClickGet();
+        Assert.Equal((2, coin + 494), (mission.seq, t.Game.User.coin));
+    }
+
+    [Theory]
+    [InlineData(990L, false)]
+    [InlineData(1000L, true)]
+    [InlineData(2500L, true)]
+    public void The_claim_is_offered_from_full_progress_on_and_the_gauge_never_overfills(long progress, bool offered)
+    {
+        using var t = new TabsGame();
+        t.Game.Mission(MissionID.BUY_COIN).curProgress = progress;
+        t.Game.Hud.tabMainUI.OnClickTab(TabMainUI.MissionTab);
+        t.Settle();
+
+        var item = t.Driver.MissionItem(MissionID.BUY_COIN);
+
+        Assert.Equal((offered, !offered), (item.getBtn.ActiveSelf, item.getDis.ActiveSelf));
+        Assert.InRange(item.gage.FillAmount, 0f, 1f);
+        Assert.Equal("코인 1K 구매", item.descText.Text);
+    }
+
+    [Theory]
+    [InlineData(1.1f, 15, 16L)]
+    [InlineData(1.15f, 430, 494L)]
+    [InlineData(1f, 0, 0L)]
+    public void A_reward_is_the_buff_times_the_amount_with_the_fraction_dropped(float buff, int amount, long expected) =>
+        Assert.Equal(expected, TabMissionItem.Reward(buff, amount));
+
+    [Fact]
+    public void The_most_advanced_come_first_and_equal_ones_keep_their_stored_order()
+    {
+        using var t = new TabsGame();
+        t.Game.Mission(MissionID.BUY_RES).curProgress = 500;
+        t.Game.Mission(MissionID.AD).curProgress = 1;
+        t.Game.Mission(MissionID.BUY_COIN).curProgress = 500;
+        t.Game.Hud.tabMainUI.OnClickTab(TabMainUI.MissionTab);
+        t.Settle();
+
+        var order = t.Tabs.tabMission.Missions.Select(m => m.id).ToList();
+        Assert.Equal([MissionID.AD, MissionID.BUY_COIN, MissionID.BUY_RES], order.Take(3));
+
+        // Unchanged progress keeps the order on every refresh; the rest stand in stored order.
+        t.Game.Hud.DataUpdated();
+        Assert.Equal(order, t.Tabs.tabMission.Missions.Select(m => m.id));
+        var rest = t.Game.User.uMissionList.Select(m => m.id).Except([MissionID.AD, MissionID.BUY_COIN, MissionID.BUY_RES]);
+        Assert.Equal(rest, order.Skip(3));
+        Assert.Equal(order.Take(4), t.Driver.Items<TabMissionItem>(Mission).Select(i => i.Data!.id).Take(4));
+    }
+
+    [Fact]
+    public void A_refresh_keeps_the_list_where_the_player_scrolled_it_and_a_mission_leaving_rebuilds_it()
+    {
+        using var t = new TabsGame();
+        t.Game.Hud.tabMainUI.OnClickTab(TabMainUI.MissionTab);
+        t.Settle();
+        t.Driver.Scroll(Mission + "/Scroll", -3f);
+        t.Driver.StepFor(0.5f);
+        var content = t.Get(Mission + "/Scroll/Content").RectTransform!;
+        var offset = content.AnchoredPosition.Y;
+        Assert.True(offset > 0f);
+        var shown = t.Driver.Items<TabMissionItem>(Mission);
+
+        var year = t.Game.Mission(MissionID.YEAR_PASS);
+        year.curProgress = 1;
+        t.Game.Hud.DataUpdated();
+        t.Game.Step();
+        Assert.Equal(offset, content.AnchoredPosition.Y);
+        Assert.Equal(shown, t.Driver.Items<TabMissionItem>(Mission));
+        Assert.Same(year, t.Tabs.tabMission.Missions[0]);
+
+        t.Game.Mission(MissionID.AD).isDone = true;
+        t.Game.Hud.DataUpdated();
+        t.Game.Step();
+        Assert.Equal(13, t.Tabs.tabMission.listContainer!.Count);
+        Assert.DoesNotContain(t.Driver.Items<TabMissionItem>(Mission), i => i.Data!.id == MissionID.AD);
+    }
+}
