@@ -16,7 +16,7 @@ internal static partial class CommandLine
         new("--import-save", "FILE", "make a save record JSON the player's state before the game starts"),
         new("--export-save", "FILE", "write the current save record to FILE and exit"),
         new("--auto-start", null, "press the start button as soon as it shows"),
-        new("--screenshot", "PATH", "write a PNG of the window after --after seconds, then quit"),
+        new("--screenshot", "PATH[@SECONDS]", "write a PNG of the window after --after seconds (or at SECONDS; repeatable), then quit after the last", true),
         new("--after", "SECONDS", $"seconds of running before the screenshot (default {DesktopOptions.DefaultScreenshotAfter:0})"),
         new("--click", "X,Y@SECONDS", "left click at a point of the 720x1280 canvas (y down) at that time; repeatable", true),
         new("--drag", "X1,Y1:X2,Y2@SECONDS", "drag between two canvas points starting at that time; repeatable", true),

@@ -114,13 +114,7 @@ internal static partial class CommandLine
                 options = options with { ExportSave = value };
                 return null;
             case "--screenshot":
-                if (!string.Equals(Path.GetExtension(value), ".png", StringComparison.OrdinalIgnoreCase))
-                {
-                    return $"--screenshot '{value}' must name a .png file";
-                }
-
-                options = options with { ScreenshotPath = value };
-                return null;
+                return AddScreenshot(ref options, value);
             case "--after":
                 if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds) || seconds < 0d)
                 {
@@ -150,6 +144,33 @@ internal static partial class CommandLine
             default:
                 return AddAction(actions, ScriptedAction.TryParseDrag(value, out var drag), drag, name, value);
         }
+    }
+
+    // "PATH@SECONDS" is one of several pictures of the run at its own time; a plain "PATH" is taken after --after.
+    private static string? AddScreenshot(ref DesktopOptions options, string value)
+    {
+        var at = value.LastIndexOf('@');
+        var seconds = 0d;
+        var timed = at > 0 && double.TryParse(value.AsSpan(at + 1), NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && double.IsFinite(seconds) && seconds >= 0d;
+        var path = timed ? value[..at] : value;
+        if (!string.Equals(Path.GetExtension(path), ".png", StringComparison.OrdinalIgnoreCase))
+        {
+            return $"--screenshot '{value}' must name a .png file";
+        }
+
+        if (timed)
+        {
+            options = options with { Screenshots = [.. options.Screenshots, new ScheduledScreenshot(path, seconds)] };
+            return null;
+        }
+
+        if (options.ScreenshotPath is not null)
+        {
+            return "--screenshot PATH is given more than once (PATH@SECONDS may be repeated)";
+        }
+
+        options = options with { ScreenshotPath = value };
+        return null;
     }
 
     private static string? AddAction(List<ScriptedAction> actions, bool parsed, ScriptedAction action, string name, string value)

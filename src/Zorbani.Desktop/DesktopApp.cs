@@ -100,6 +100,7 @@ internal static class DesktopApp
             Actions = options.Actions,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfter = options.ScreenshotAfter,
+            Screenshots = options.Screenshots,
             Uncapped = FrameReport.UncappedRequested,
         });
         using var report = FrameReport.Attach(backend);

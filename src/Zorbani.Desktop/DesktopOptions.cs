@@ -33,6 +33,9 @@ internal sealed record DesktopOptions
 
     public double ScreenshotAfter { get; init; } = DefaultScreenshotAfter;
 
+    /// <summary>Pictures at their own times ("--screenshot PATH@SECONDS"), in the order given.</summary>
+    public IReadOnlyList<ScheduledScreenshot> Screenshots { get; init; } = [];
+
     /// <summary>Clicks and drags in the order given.</summary>
     public IReadOnlyList<ScriptedAction> Actions { get; init; } = [];
 }

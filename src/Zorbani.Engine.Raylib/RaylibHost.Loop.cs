@@ -58,11 +58,11 @@ public sealed partial class RaylibHost
         Screen.Update(window.Width, window.Height);
         Fonts.ApplyPending();
         Audio.Update();
-        var shotDue = options.ScreenshotPath is not null && !screenshotDone && clock.Elapsed >= options.ScreenshotAfter;
+        // One picture a frame; the frame after the last one is not drawn.
+        var shotDue = shotsTaken < shots.Length && clock.Elapsed >= shots[shotsTaken].After;
         if (shotDue)
         {
-            screenshotDone = true;
-            RequestScreenshot(options.ScreenshotPath!);
+            RequestScreenshot(shots[shotsTaken++].Path);
         }
 
         var dt = clock.Tick();
@@ -85,7 +85,7 @@ public sealed partial class RaylibHost
         IsDrawing = false;
         RL.EndDrawing();
         pacer.EndFrame();
-        if (shotDue)
+        if (shotDue && shotsTaken == shots.Length)
         {
             RequestClose();
         }

@@ -26,7 +26,8 @@ public sealed partial class RaylibHost : IDisposable
     private readonly RaylibWindow window;
     private string? pendingScreenshot;
     private string? drawnScene;
-    private bool screenshotDone;
+    private readonly ScheduledScreenshot[] shots;
+    private int shotsTaken;
     private bool closeRequested;
     private bool screenshotFailed;
 
@@ -43,6 +44,7 @@ public sealed partial class RaylibHost : IDisposable
         Fonts = FontLibrary.Load(this.options.FontPath, this.options.Texts);
         Ui = new UiRenderer(Fonts);
         World = new WorldRenderer();
+        shots = Schedule(this.options);
     }
 
     /// <summary>Raised after the UI is drawn each frame, still inside the frame (captures of the finished picture).</summary>
@@ -78,6 +80,18 @@ public sealed partial class RaylibHost : IDisposable
         Fonts.Dispose();
         Audio.Dispose();
         window.Dispose();
+    }
+
+    // Every screenshot asked for, earliest first (a stable sort: shots of the same time keep their order).
+    private static ScheduledScreenshot[] Schedule(RaylibHostOptions options)
+    {
+        var all = new List<ScheduledScreenshot>(options.Screenshots);
+        if (options.ScreenshotPath is { } path)
+        {
+            all.Add(new ScheduledScreenshot(path, options.ScreenshotAfter));
+        }
+
+        return [.. all.OrderBy(static s => s.After)];
     }
 
     private void DrawFrame(GameHost host)

@@ -27,6 +27,9 @@ public sealed class RaylibHostOptions
 
     public double ScreenshotAfter { get; init; }
 
+    /// <summary>More pictures of one run, each at its time; the run quits after the last of all its screenshots.</summary>
+    public IReadOnlyList<ScheduledScreenshot> Screenshots { get; init; } = [];
+
     /// <summary>Draws as fast as it can whatever frame rate the game asks for, so a frame's time is its work (measurements).</summary>
     public bool Uncapped { get; init; }
 

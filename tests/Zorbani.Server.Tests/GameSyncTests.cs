@@ -4,6 +4,7 @@ using Zorbani.Engine.Logging;
 using Zorbani.Game.Core;
 using Zorbani.Game.Services;
 using Zorbani.Server.Tests.Support;
+using Zorbani.Testing;
 
 namespace Zorbani.Server.Tests;
 

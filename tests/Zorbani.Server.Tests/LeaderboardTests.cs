@@ -1,6 +1,7 @@
 using System.Net;
 using System.Text.Json;
 using Zorbani.Server.Tests.Support;
+using Zorbani.Testing;
 
 namespace Zorbani.Server.Tests;
 

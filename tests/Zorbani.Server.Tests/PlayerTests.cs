@@ -2,6 +2,7 @@ using System.Net;
 using System.Security.Cryptography;
 using System.Text;
 using Zorbani.Server.Tests.Support;
+using Zorbani.Testing;
 
 namespace Zorbani.Server.Tests;
 

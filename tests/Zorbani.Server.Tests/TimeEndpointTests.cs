@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using Zorbani.Server.Tests.Support;
+using Zorbani.Testing;
 
 namespace Zorbani.Server.Tests;
 

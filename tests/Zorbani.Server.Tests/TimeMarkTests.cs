@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zorbani.Server.Tests.Support;
+using Zorbani.Testing;
 
 namespace Zorbani.Server.Tests;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Screens;
+using static Zorbani.Game.Layouts.LayoutKit;
 using static Zorbani.Game.Layouts.SlotsLayoutKit;
 using Texts = Zorbani.Game.Screens.StringValues.UpgradePop;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
+using Zorbani.Game.UIKit;
+using Color = Zorbani.Engine.Math.Color;
 
 namespace Zorbani.Game.Layouts;
 
@@ -9,12 +11,35 @@ public static class LayoutKit
 {
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
 
+    /// <summary>The middle of the top edge, as an anchor or pivot.</summary>
+    public static readonly Vector2 Top = new(0.5f, 1f);
+
     /// <summary>A UI node anchored at one point of its parent.</summary>
     public static SceneObject Node(string name, SceneObject? parent, Vector2 size, Vector2 position = default, Vector2? anchor = null) =>
         UiNode.Anchored(name, parent, size, position, anchor);
 
     /// <summary>A UI node that fills its parent.</summary>
     public static SceneObject Stretch(string name, SceneObject? parent) => UiNode.Stretched(name, parent);
+
+    /// <summary>A node anchored and pivoted at its parent's top edge, so that its y counts down from there.</summary>
+    public static SceneObject TopNode(string name, SceneObject parent, Vector2 size, float y, float x = 0f)
+    {
+        var obj = Node(name, parent, size, new Vector2(x, y), Top);
+        obj.RectTransform!.Pivot = Top;
+        return obj;
+    }
+
+    /// <summary>A rounded plain panel that lets touches through.</summary>
+    public static SceneObject Panel(string name, SceneObject parent, Vector2 size, Vector2 position, Color color, float radius, Vector2? anchor = null)
+    {
+        var obj = Node(name, parent, size, position, anchor);
+        obj.AddComponent(new Image { Color = color, CornerRadius = radius, RaycastTarget = false });
+        return obj;
+    }
+
+    /// <summary>A square picture of a sprite that lets touches through.</summary>
+    public static Image Icon(string name, SceneObject parent, string sprite, float size, Vector2 position) =>
+        Node(name, parent, new Vector2(size, size), position).AddComponent(new Image { Sprite = sprite, RaycastTarget = false });
 
     /// <summary>The root of a popup: its own full-screen canvas above the screens.</summary>
     public static SceneObject PopupRoot(string name)
@@ -24,9 +49,45 @@ public static class LayoutKit
         return root;
     }
 
-    public static TextLabel Label(string name, SceneObject parent, Vector2 size, Vector2 position, float fontSize, Zorbani.Engine.Math.Color color)
+    public static TextLabel Label(string name, SceneObject parent, Vector2 size, Vector2 position, float fontSize, Color color, TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false)
     {
         var obj = Node(name, parent, size, position);
-        return obj.AddComponent(new TextLabel { FontSize = fontSize, Color = color });
+        return obj.AddComponent(new TextLabel { FontSize = fontSize, Color = color, Alignment = alignment, Bold = bold });
+    }
+
+    /// <summary>A label showing <paramref name="text"/>.</summary>
+    public static TextLabel Text(string name, SceneObject parent, Vector2 size, Vector2 position, float fontSize, Color color, string text = "", TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false)
+    {
+        var label = Label(name, parent, size, position, fontSize, color, alignment, bold);
+        label.Text = text;
+        return label;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="obj"/> a button: its reaction, the click, and the hover tint (the plain one unless given).
+    /// A <paramref name="tinted"/> face also takes the drawn pressed and disabled tints.
+    /// </summary>
+    public static UEButton Pressable(SceneObject obj, Image? tinted, UEReactionType reaction, Action onClick, UEHoverTint? hover = null)
+    {
+        var button = obj.AddComponent(new UEButton { ReactionType = reaction, TargetGraphic = tinted });
+        button.OnClick.AddListener(onClick);
+        obj.AddComponent(hover ?? new UEHoverTint());
+        return button;
+    }
+
+    /// <summary>Gives <paramref name="track"/> a rounded gauge's track and its horizontal fill, empty; returns the fill image.</summary>
+    public static Image Gauge(SceneObject track, Color trackColor, Color fill, float radius)
+    {
+        track.AddComponent(new Image { Sprite = Sprites.Gauge, Color = trackColor, CornerRadius = radius, RaycastTarget = false });
+        return Stretch("Fill", track).AddComponent(new Image
+        {
+            Sprite = Sprites.GaugeFill,
+            Color = fill,
+            CornerRadius = radius,
+            Filled = true,
+            FillMethod = ImageFillMethod.Horizontal,
+            FillAmount = 0f,
+            RaycastTarget = false,
+        });
     }
 }

@@ -4,7 +4,10 @@ using Zorbani.Game.Anim;
 
 namespace Zorbani.Game.UIKit;
 
-/// <summary>The dimmed backdrop behind a popup: fades with it and blocks touches once shown.</summary>
+/// <summary>
+/// The dimmed backdrop behind a popup: fades with it, keeps touches from the screens under it from the first frame
+/// (a quick second tap must not reach them), and takes taps itself once shown.
+/// </summary>
 public sealed class UEPopupBackground : Component
 {
     public float alphaValue = 0.8f;
@@ -19,6 +22,7 @@ public sealed class UEPopupBackground : Component
         if (canvasGroup is not null)
         {
             canvasGroup.Alpha = 0f;
+            canvasGroup.BlocksTouches = true;
         }
 
         SceneObject.SetActive(true);

@@ -62,7 +62,7 @@ public sealed class CommandLineTests
         foreach (var option in new[]
         {
             "--data-dir DIR", "--window WxH", "--time-url URL", "--server URL", "--import-save FILE", "--export-save FILE", "--auto-start",
-            "--screenshot PATH", "--after SECONDS", "--click X,Y@SECONDS", "--drag X1,Y1:X2,Y2@SECONDS", "--font FILE",
+            "--screenshot PATH[@SECONDS]", "--after SECONDS", "--click X,Y@SECONDS", "--drag X1,Y1:X2,Y2@SECONDS", "--font FILE",
         })
         {
             Assert.Contains(option, CommandLine.Usage, StringComparison.Ordinal);
@@ -88,6 +88,10 @@ public sealed class CommandLineTests
     [InlineData("--server 'file:///etc/passwd' is not an http:// or https:// address", "--server", "file:///etc/passwd")]
     [InlineData("--server 'games.example' is not an http", "--server", "games.example")]
     [InlineData("--screenshot 'intro.jpg' must name a .png file", "--screenshot", "intro.jpg")]
+    [InlineData("--screenshot 'intro.jpg@3' must name a .png file", "--screenshot", "intro.jpg@3")]
+    [InlineData("--screenshot 'a.png@-1' must name a .png file", "--screenshot", "a.png@-1")]
+    [InlineData("--screenshot PATH is given more than once", "--screenshot", "a.png", "--screenshot", "b.png@2", "--screenshot", "c.png")]
+    [InlineData("--after goes with --screenshot PATH", "--screenshot", "a.png@2", "--after", "2")]
     [InlineData("--after '-1' is not a number of seconds", "--screenshot", "a.png", "--after", "-1")]
     [InlineData("--after 'NaN' is not a number of seconds", "--screenshot", "a.png", "--after", "NaN")]
     [InlineData("--after 'soon' is not a number of seconds", "--screenshot", "a.png", "--after", "soon")]
@@ -121,6 +125,16 @@ public sealed class CommandLineTests
         var options = Parse("--window", value);
 
         Assert.Equal((width, height), (options.WindowWidth, options.WindowHeight));
+    }
+
+    // One run, several pictures: each at its own time, beside the one taken after --after.
+    [Fact]
+    public void TimedScreenshotsAreRepeatedInTheOrderGiven()
+    {
+        var options = Parse("--screenshot", "/tmp/b.png@9.5", "--screenshot", "last.png", "--screenshot", "/tmp/x@y.png@2", "--after", "12");
+
+        Assert.Equal([new ScheduledScreenshot("/tmp/b.png", 9.5), new ScheduledScreenshot("/tmp/x@y.png", 2)], options.Screenshots);
+        Assert.Equal(("last.png", 12d), (options.ScreenshotPath, options.ScreenshotAfter));
     }
 
     [Fact]

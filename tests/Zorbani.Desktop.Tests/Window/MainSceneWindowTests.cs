@@ -8,6 +8,9 @@ public sealed class MainSceneWindowTests(VirtualScreen screen) : WindowTest(scre
 
     private static readonly Box PlanetBand = new(0, 400, 720, 480);
 
+    // The HUD in front of the planet, which stays put while it turns: the top panels, the slot bar, the tab strip.
+    private static readonly Box[] Hud = [new(0, 0, 720, 390), new(0, 0, 150, 880), new(0, 1150, 720, 130)];
+
     [WindowFact]
     public void ClickingStartReachesThePlanetCentredWithTheSavedBuildingsOnIt()
     {
@@ -37,7 +40,7 @@ public sealed class MainSceneWindowTests(VirtualScreen screen) : WindowTest(scre
 
         // A drag of 60 canvas pixels turns the planet by 30° (half a degree a pixel); the still run shows the spin alone.
         Assert.True(Pixels.Difference(still, dragged, new Box(100, 320, 520, 640)) > 8, "The dragged planet looks the same as the still one");
-        var (degrees, mismatch, stillMismatch) = PlanetView.Turn(still, dragged, maxDegrees: 60);
+        var (degrees, mismatch, stillMismatch) = PlanetView.Turn(still, dragged, maxDegrees: 60, covered: Hud);
         Assert.InRange(degrees, 20, 40);
         Assert.True(mismatch < stillMismatch - 0.03, $"Turned by {degrees}° the surfaces disagree at {mismatch:P0} of points, unturned at {stillMismatch:P0}");
     }

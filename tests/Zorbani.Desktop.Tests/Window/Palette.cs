@@ -27,7 +27,15 @@ public static class Palette
     /// <summary>The residences' vermilion kerbs and roofs.</summary>
     public static bool IsRoofRed((byte R, byte G, byte B, byte A) p) => p.R > 130 && p.R > p.G + 70 && p.R > p.B + 70;
 
-    /// <summary>Land on the planet: green or brown, where the sea is blue, whatever the light.</summary>
+    /// <summary>A cloud over the planet: white or grey, the ground only faintly tinting it (bare grey rock too).</summary>
+    public static bool IsCloud((byte R, byte G, byte B, byte A) p)
+    {
+        var max = Math.Max(p.R, Math.Max(p.G, p.B));
+        var min = Math.Min(p.R, Math.Min(p.G, p.B));
+        return max - min < max * 0.3;
+    }
+
+    /// <summary>Land on the planet by day: green or brown, where the sea is blue, in sun or cloud shadow; moonlight turns both blue.</summary>
     public static bool IsLand((byte R, byte G, byte B, byte A) p) => p.R > p.B || p.G > p.B + 10;
 
     private static bool Near((byte R, byte G, byte B, byte A) p, int r, int g, int b, int by) =>

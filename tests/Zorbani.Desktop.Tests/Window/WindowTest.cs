@@ -38,6 +38,24 @@ public abstract class WindowTest(VirtualScreen screen) : IDisposable
         return (PngImage.Load(shot), run);
     }
 
+    /// <summary>One run on a fresh data folder with a picture at each of <paramref name="seconds"/>; it quits after the last.</summary>
+    protected PngImage[] Screenshots(double[] seconds, params string[] args)
+    {
+        var folder = NewFolder();
+        var shots = new string[seconds.Length];
+        var all = new List<string>(args) { "--data-dir", NewFolder() };
+        for (var i = 0; i < seconds.Length; i++)
+        {
+            shots[i] = Path.Combine(folder, $"shot{i}.png");
+            all.Add("--screenshot");
+            all.Add(shots[i] + "@" + seconds[i].ToString(CultureInfo.InvariantCulture));
+        }
+
+        var run = Play([.. all]);
+        Assert.True(run.ExitCode == 0 && Array.TrueForAll(shots, File.Exists), "The run did not end with its screenshots: " + run);
+        return Array.ConvertAll(shots, PngImage.Load);
+    }
+
     protected GameRun Play(params string[] args) => GameExecutable.Run(screen.Environment, RunTimeout, args);
 
     /// <summary>Runs the game with more environment variables than the virtual screen's own.</summary>

@@ -133,6 +133,11 @@ public sealed class SlotBarTests
         game.Tap(SlotBar + "Body/Slot2/Add");
         Assert.Equal(0, game.PopupCount());
 
+        // It opens the slot package instead, whose backdrop keeps taps from the bar until it is closed.
+        game.Driver.StepFor(0.5f);
+        game.Driver.PressBackKey();
+        game.Driver.StepFor(0.5f);
+
         game.Game.IsEditMode = true;
         game.Tap(SlotBar + "Body/Slot1");
         Assert.Equal(0, game.PopupCount());

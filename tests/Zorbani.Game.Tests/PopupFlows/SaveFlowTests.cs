@@ -38,6 +38,7 @@ public sealed class SaveFlowTests
         var days = game.User.TotalDays;
         game.Data.ChangeCoin(500, true);
         world.Clock.AdvanceSeconds(25 * 3600);
+        game.Settle();
         game.Driver.Click(LoadButton);
         game.Settle();
         Assert.Equal($"총 {days}일까지 진행한 데이터가 있습니다. 불러오시겠습니까?\n 불러오면 기존 데이터는 삭제 됩니다.", game.MessageBox()?.messageText?.Text);

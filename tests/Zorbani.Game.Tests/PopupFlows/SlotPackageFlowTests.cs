@@ -74,6 +74,7 @@ public sealed class SlotPackageFlowTests
         var game = world.OpenMain(() => PurchaseManager.Provider = store);
         game.Show(SavePop.ShowPopup);
         game.Driver.Click("SavePop/Body/SaveButton");
+        game.Settle();
         game.Driver.Click("SavePop/Body/LoadButton");
         game.Settle();
         game.Driver.Click("MessagePopup/Body/RightButton");

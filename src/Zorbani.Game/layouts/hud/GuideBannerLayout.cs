@@ -4,6 +4,7 @@ using Zorbani.Engine.UI;
 using Zorbani.Game.Anim;
 using Zorbani.Game.Screens.Hud;
 using Zorbani.Game.UIKit;
+using static Zorbani.Game.Layouts.LayoutKit;
 using static Zorbani.Game.Layouts.SlotsLayoutKit;
 using Texts = Zorbani.Game.Screens.StringValues.SlotBar;
 

@@ -40,11 +40,7 @@ internal static class HudKit
     /// <summary>A pressable face with the jelly reaction and the hover light.</summary>
     public static UEButton Button(SceneObject obj, Color color, float radius, Action onClick, string sprite = Sprites.Button)
     {
-        var face = Face(obj, color, radius, sprite);
-        var button = obj.AddComponent(new UEButton { ReactionType = UEReactionType.Jelly, TargetGraphic = face });
-        button.OnClick.AddListener(onClick);
-        obj.AddComponent(new UEHoverTint());
-        return button;
+        return LayoutKit.Pressable(obj, Face(obj, color, radius, sprite), UEReactionType.Jelly, onClick);
     }
 
     /// <summary>A label filling a button's face, in the button text colour.</summary>
@@ -55,22 +51,8 @@ internal static class HudKit
     }
 
     /// <summary>A rounded gauge track with its horizontal fill; returns the fill image.</summary>
-    public static Image Gauge(SceneObject parent, string name, float x, float y, float w, float h, Color fill)
-    {
-        var track = Box(name, parent, x, y, w, h);
-        track.AddComponent(new Image { Sprite = Sprites.Gauge, Color = Theme.GaugeTrack, CornerRadius = h * 0.5f, RaycastTarget = false });
-        var bar = LayoutKit.Stretch("Fill", track);
-        return bar.AddComponent(new Image
-        {
-            Sprite = Sprites.GaugeFill,
-            Color = fill,
-            CornerRadius = h * 0.5f,
-            Filled = true,
-            FillMethod = ImageFillMethod.Horizontal,
-            FillAmount = 0f,
-            RaycastTarget = false,
-        });
-    }
+    public static Image Gauge(SceneObject parent, string name, float x, float y, float w, float h, Color fill) =>
+        LayoutKit.Gauge(Box(name, parent, x, y, w, h), Theme.GaugeTrack, fill, h * 0.5f);
 
     /// <summary>The red marker: a red disc in a white rim, hidden until shown.</summary>
     public static SceneObject RedDot(string name, SceneObject parent, float dx, float dy)

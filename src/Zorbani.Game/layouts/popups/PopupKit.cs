@@ -13,7 +13,7 @@ internal static class PopupKit
 {
     public const float HeaderHeight = 96f;
 
-    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Top = LayoutKit.Top;
 
     /// <summary>
     /// The body of a popup over its backdrop: a framed panel with a header band, its title and a close button.
@@ -40,19 +40,10 @@ internal static class PopupKit
     }
 
     /// <summary>A node anchored and pivoted at its parent's top edge, so that its y counts down from there.</summary>
-    public static SceneObject TopNode(string name, SceneObject parent, Vector2 size, float y, float x = 0f)
-    {
-        var obj = LayoutKit.Node(name, parent, size, new Vector2(x, y), Top);
-        obj.RectTransform!.Pivot = Top;
-        return obj;
-    }
+    public static SceneObject TopNode(string name, SceneObject parent, Vector2 size, float y, float x = 0f) => LayoutKit.TopNode(name, parent, size, y, x);
 
-    public static SceneObject Panel(string name, SceneObject parent, Vector2 size, Vector2 position, Color color, float radius)
-    {
-        var obj = LayoutKit.Node(name, parent, size, position);
-        obj.AddComponent(new Image { Color = color, CornerRadius = radius, RaycastTarget = false });
-        return obj;
-    }
+    public static SceneObject Panel(string name, SceneObject parent, Vector2 size, Vector2 position, Color color, float radius) =>
+        LayoutKit.Panel(name, parent, size, position, color, radius);
 
     /// <summary>
     /// A card: a rounded plate, with a lighter rim unless <paramref name="rim"/> is false. A rim is a second layer
@@ -73,29 +64,17 @@ internal static class PopupKit
 
     public static TextLabel Text(
         string name, SceneObject parent, Vector2 size, Vector2 position, float fontSize, Color color, string text = "",
-        TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false)
-    {
-        var label = LayoutKit.Label(name, parent, size, position, fontSize, color);
-        label.Text = text;
-        label.Alignment = alignment;
-        label.Bold = bold;
-        return label;
-    }
+        TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false) =>
+        LayoutKit.Text(name, parent, size, position, fontSize, color, text, alignment, bold);
 
-    public static Image Icon(string name, SceneObject parent, string sprite, float size, Vector2 position)
-    {
-        var obj = LayoutKit.Node(name, parent, new Vector2(size, size), position);
-        return obj.AddComponent(new Image { Sprite = sprite, RaycastTarget = false });
-    }
+    public static Image Icon(string name, SceneObject parent, string sprite, float size, Vector2 position) => LayoutKit.Icon(name, parent, sprite, size, position);
 
     /// <summary>A button that squashes when pressed and brightens under the mouse.</summary>
     public static SceneObject Button(string name, SceneObject parent, Vector2 size, Vector2 position, Color color, Action onClick, string sprite = Sprites.Button)
     {
         var obj = LayoutKit.Node(name, parent, size, position);
         obj.AddComponent(new Image { Sprite = sprite, Color = color, CornerRadius = MathF.Min(22f, size.Y * 0.32f) });
-        var button = obj.AddComponent(new UEButton { ReactionType = UEReactionType.Jelly });
-        button.OnClick.AddListener(onClick);
-        obj.AddComponent<UEHoverTint>();
+        LayoutKit.Pressable(obj, null, UEReactionType.Jelly, onClick);
         return obj;
     }
 

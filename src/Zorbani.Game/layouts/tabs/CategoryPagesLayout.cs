@@ -56,7 +56,7 @@ internal static class CategoryPagesLayout
         var x = (index - 1.5f) * (CategorySize.X + 12f);
         var obj = LayoutKit.Node(PageNames[index] + "Tab", bar, CategorySize, new Vector2(x, 0f));
         var idle = TabWidgets.Fill(obj, Theme.CardFill, 20f);
-        obj.AddComponent(new HoverHighlight { target = idle, hoverColor = Theme.CardHover });
+        obj.AddComponent(new UEHoverTint { target = idle, hoverColor = Theme.CardHover, pressedShade = UEHoverTint.PressedShade });
 
         var selected = LayoutKit.Stretch("Selected", obj);
         TabWidgets.Fill(selected, Theme.TabSelected, 20f, raycast: false);

@@ -86,7 +86,7 @@ public static class TabPanelLayout
     {
         var obj = LayoutKit.Node(TabNames[index], bar, TabSize, new Vector2((index - 2) * (TabSize.X + 4f), 0f));
         var idle = TabWidgets.Fill(obj, Theme.TabIdle, 20f);
-        obj.AddComponent(new HoverHighlight { target = idle, hoverColor = Theme.TabHover });
+        obj.AddComponent(new UEHoverTint { target = idle, hoverColor = Theme.TabHover, pressedShade = UEHoverTint.PressedShade });
         var selected = LayoutKit.Stretch("Selected", obj);
         TabWidgets.Fill(selected, Theme.TabSelected, 20f, raycast: false);
         var accent = LayoutKit.Node("Accent", selected, new Vector2(TabSize.X - 36f, 6f), new Vector2(0f, (TabSize.Y / 2f) - 6f));

@@ -15,22 +15,14 @@ internal static class TabWidgets
     public static Image Fill(SceneObject obj, Color color, float radius, string? sprite = null, bool raycast = true) =>
         obj.AddComponent(new Image { Sprite = sprite, Color = color, CornerRadius = radius, RaycastTarget = raycast });
 
-    public static TextLabel Text(SceneObject parent, string name, Vector2 size, Vector2 position, float fontSize, Color color, TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false)
-    {
-        var label = LayoutKit.Label(name, parent, size, position, fontSize, color);
-        label.Alignment = alignment;
-        label.Bold = bold;
-        return label;
-    }
+    public static TextLabel Text(SceneObject parent, string name, Vector2 size, Vector2 position, float fontSize, Color color, TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false) =>
+        LayoutKit.Label(name, parent, size, position, fontSize, color, alignment, bold);
 
     /// <summary>A tappable rounded shape that lightens under the mouse and darkens while pressed.</summary>
     public static UEButton Button(SceneObject obj, Color fill, Color hover, float radius, Action onClick, UEReactionType reaction = UEReactionType.Punch)
     {
         var image = Fill(obj, fill, radius);
-        var button = obj.AddComponent(new UEButton { ReactionType = reaction });
-        button.OnClick.AddListener(onClick);
-        obj.AddComponent(new HoverHighlight { target = image, hoverColor = hover });
-        return button;
+        return LayoutKit.Pressable(obj, null, reaction, onClick, new UEHoverTint { target = image, hoverColor = hover, pressedShade = UEHoverTint.PressedShade });
     }
 
     /// <summary>A currency icon with its amount to the right, left-aligned.</summary>
