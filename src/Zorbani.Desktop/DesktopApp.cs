@@ -1,3 +1,4 @@
+using Zorbani.Desktop.Measuring;
 using Zorbani.Desktop.Notifications;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;

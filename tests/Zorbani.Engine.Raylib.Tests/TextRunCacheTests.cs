@@ -28,6 +28,30 @@ public class TextRunCacheTests
     }
 
     [Fact]
+    public void A_counter_running_up_is_parsed_and_laid_out_again_without_garbage()
+    {
+        // The HUD's counters change their text every frame while they approach a new amount.
+        var texts = new string[40];
+        for (var i = 0; i < texts.Length; i++)
+        {
+            texts[i] = (2510 + i).ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + " 명";
+        }
+
+        var label = new TextLabel { Text = "2,500 명" };
+        cache.Get(label, 300f, 60f, metrics, 1, frame: 1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < texts.Length; i++)
+        {
+            label.Text = texts[i];
+            cache.Get(label, 300f, 60f, metrics, 1, frame: i + 2);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((41, 41), (cache.Parses, cache.Layouts));
+    }
+
+    [Fact]
     public void A_new_box_size_style_or_font_generation_lays_out_again_without_parsing()
     {
         var label = new TextLabel { Text = "보석" };

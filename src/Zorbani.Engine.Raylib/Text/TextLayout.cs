@@ -18,11 +18,20 @@ internal static class TextLayout
 
     private readonly record struct Line(int Start, int End, float Width, float Size);
 
+    // Scratch lists kept per thread (labels are laid out on the drawing thread; tests lay out on several), so a
+    // label whose text changes every frame, a counter running up, is laid out again without garbage.
+    [ThreadStatic]
+    private static List<Item>? scratchItems;
+
+    [ThreadStatic]
+    private static List<Line>? scratchLines;
+
     public static void Build(
         List<TextRun> runs, float fontSize, bool bold, TextAlignment alignment, float boxWidth, float boxHeight, IGlyphMetrics metrics, TextBlock into)
     {
         into.Glyphs.Clear();
-        var items = new List<Item>();
+        var items = scratchItems ??= new List<Item>(64);
+        items.Clear();
         for (var r = 0; r < runs.Count; r++)
         {
             var run = runs[r];
@@ -53,8 +62,9 @@ internal static class TextLayout
         };
 
         var widest = 0f;
-        foreach (var line in lines)
+        for (var n = 0; n < lines.Count; n++)
         {
+            var line = lines[n];
             widest = MathF.Max(widest, line.Width);
             var x = Horizontal(alignment) switch
             {
@@ -84,7 +94,8 @@ internal static class TextLayout
 
     private static List<Line> BreakLines(List<Item> items, float boxWidth, float fontSize)
     {
-        var lines = new List<Line>();
+        var lines = scratchLines ??= new List<Line>(8);
+        lines.Clear();
         var wrap = boxWidth > 0f && float.IsFinite(boxWidth);
         var start = 0;
         var x = 0f;

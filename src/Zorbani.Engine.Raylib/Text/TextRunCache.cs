@@ -16,7 +16,8 @@ internal sealed class TextRunCache
     private const int IdleFramesBeforeEviction = 120;
 
     private readonly Dictionary<TextLabel, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<TextLabel> stale = [];
+    // Sized for a screenful of labels going at once, so the first sweep does not grow it.
+    private readonly List<TextLabel> stale = new(64);
 
     public int Count => entries.Count;
 

@@ -15,11 +15,12 @@ public sealed partial class PhysicsWorld
 {
     private readonly List<Collider> snapshot = [];
     private readonly List<WorldShape> shapes = [];
-    private readonly List<ContactPair> entered = [];
-    private readonly List<ContactPair> stayed = [];
-    private readonly List<ContactPair> exited = [];
-    private HashSet<ContactPair> previous = [];
-    private HashSet<ContactPair> current = [];
+    // Sized for a scene's usual contacts, so they do not grow when the first contacts come mid-game.
+    private readonly List<ContactPair> entered = new(64);
+    private readonly List<ContactPair> stayed = new(64);
+    private readonly List<ContactPair> exited = new(64);
+    private HashSet<ContactPair> previous = new(64);
+    private HashSet<ContactPair> current = new(64);
 
     /// <summary>Pairs in contact after the last fixed step.</summary>
     public int ContactCount => previous.Count;

@@ -67,7 +67,7 @@ public sealed class Device
         var id = Guid.NewGuid().ToString("N");
         try
         {
-            AtomicFile.Write(path, stream => stream.Write(Encoding.ASCII.GetBytes(id + "\n")));
+            AtomicFile.Write(path, Encoding.ASCII.GetBytes(id + "\n"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -19,9 +20,11 @@ internal static class SettingsFileFormat
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    public static void Write(Stream stream, Dictionary<string, SettingEntry> entries)
+    public static Utf8JsonWriter NewWriter(IBufferWriter<byte> output) => new(output, WriterOptions);
+
+    /// <summary>Writes the whole file and flushes <paramref name="writer"/> into its output.</summary>
+    public static void Write(Utf8JsonWriter writer, Dictionary<string, SettingEntry> entries)
     {
-        using var writer = new Utf8JsonWriter(stream, WriterOptions);
         writer.WriteStartObject();
         writer.WriteNumber("version", Version);
         writer.WriteStartObject("entries");
@@ -40,7 +43,15 @@ internal static class SettingsFileFormat
                     writer.WriteString("floatBits", BitConverter.SingleToUInt32Bits(entry.Float).ToString("X8", CultureInfo.InvariantCulture));
                     break;
                 default:
-                    writer.WriteString("text", entry.Text);
+                    if (entry.Utf8 is { } utf8)
+                    {
+                        writer.WriteString("text", utf8.Span);
+                    }
+                    else
+                    {
+                        writer.WriteString("text", entry.Text);
+                    }
+
                     break;
             }
 
@@ -49,6 +60,7 @@ internal static class SettingsFileFormat
 
         writer.WriteEndObject();
         writer.WriteEndObject();
+        writer.Flush();
     }
 
     /// <summary>Fills <paramref name="entries"/>; throws <see cref="FormatException"/> or <see cref="JsonException"/> on a bad file.</summary>

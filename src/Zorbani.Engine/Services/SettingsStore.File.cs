@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using Zorbani.Engine.Logging;
 
@@ -9,6 +10,10 @@ public sealed partial class SettingsStore
 
     /// <summary>Copies of the last good writes kept beside the file, newest first: FILE.bak-1, FILE.bak-2, ...</summary>
     public const int Backups = 3;
+
+    // The file is written from one buffer and writer for the store's life: saving allocates nothing once they fit.
+    private readonly ArrayBufferWriter<byte> fileBuffer = new(4096);
+    private Utf8JsonWriter? fileWriter;
 
     public static string BackupPath(string filePath, int n) => $"{filePath}.bak-{n}";
 
@@ -109,7 +114,11 @@ public sealed partial class SettingsStore
     {
         try
         {
-            AtomicFile.Write(FilePath, stream => SettingsFileFormat.Write(stream, entries), Backups);
+            fileBuffer.ResetWrittenCount();
+            fileWriter ??= SettingsFileFormat.NewWriter(fileBuffer);
+            fileWriter.Reset(fileBuffer);
+            SettingsFileFormat.Write(fileWriter, entries);
+            file.Write(fileBuffer.WrittenSpan);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Unicode;
 
 namespace Zorbani.Engine.Services;
 
@@ -11,15 +12,16 @@ public sealed partial class SettingsStore
 {
     private readonly Lock gate = new();
     private readonly Dictionary<string, SettingEntry> entries = new(StringComparer.Ordinal);
+    private readonly AtomicFile file;
 
     public SettingsStore(string filePath)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
-        FilePath = Path.GetFullPath(filePath);
+        file = new AtomicFile(Path.GetFullPath(filePath), Backups);
         Load();
     }
 
-    public string FilePath { get; }
+    public string FilePath => file.Path;
 
     public IReadOnlyList<string> Keys
     {
@@ -39,7 +41,7 @@ public sealed partial class SettingsStore
         TryGet(key, SettingKind.Float, out var entry) ? entry.Float : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        TryGet(key, SettingKind.Text, out var entry) ? entry.Text! : defaultValue;
+        TryGet(key, SettingKind.Text, out var entry) ? entry.TextValue : defaultValue;
 
     public void SetInt(string key, int value) => Set(key, SettingEntry.FromInt(value));
 
@@ -49,6 +51,28 @@ public sealed partial class SettingsStore
     {
         ArgumentNullException.ThrowIfNull(value);
         Set(key, SettingEntry.FromText(StorableText(value)));
+    }
+
+    /// <summary>
+    /// Stores text given as UTF-8 (text that is not valid UTF-8 is stored as the file would give it back). The
+    /// bytes are copied into the entry's own buffer, reused when the same key is set again.
+    /// </summary>
+    public void SetString(string key, ReadOnlySpan<byte> utf8)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (!Utf8.IsValid(utf8))
+        {
+            SetString(key, Encoding.UTF8.GetString(utf8));
+            return;
+        }
+
+        lock (gate)
+        {
+            var text = entries.TryGetValue(key, out var old) && old.Utf8 is { } reused ? reused : new Utf8Text();
+            text.Assign(utf8);
+            entries[key] = SettingEntry.FromUtf8(text);
+            Flush();
+        }
     }
 
     public bool HasKey(string key)

@@ -25,9 +25,9 @@ public static partial class RichText
         public bool Matched;
     }
 
-    private static List<Token> Tokenize(string text)
+    private static void Tokenize(string text, List<Token> tokens)
     {
-        var tokens = new List<Token>();
+        tokens.Clear();
         var textStart = 0;
         var i = 0;
         while (i < text.Length)
@@ -53,8 +53,6 @@ public static partial class RichText
         {
             tokens.Add(new Token { Start = textStart, Length = text.Length - textStart });
         }
-
-        return tokens;
     }
 
     /// <summary>Reads "&lt;b&gt;", "&lt;/b&gt;", "&lt;color=V&gt;", "&lt;/color&gt;", "&lt;size=N&gt;", "&lt;/size&gt;" at start.</summary>
@@ -110,9 +108,9 @@ public static partial class RichText
         value.Length >= 2 && (value[0] == '"' || value[0] == '\'') && value[^1] == value[0] ? value[1..^1] : value;
 
     /// <summary>Pairs each closing tag with the innermost open tag when they are of one kind.</summary>
-    private static void Match(List<Token> tokens)
+    private static void Match(List<Token> tokens, List<int> open)
     {
-        var open = new List<int>();
+        open.Clear();
         for (var i = 0; i < tokens.Count; i++)
         {
             var t = tokens[i];

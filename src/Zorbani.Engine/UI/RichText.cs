@@ -10,9 +10,14 @@ namespace Zorbani.Engine.UI;
 /// </summary>
 public static partial class RichText
 {
+    // Scratch of the parse, per thread: labels are parsed on the drawing thread, tests parse on several.
+    [ThreadStatic]
+    private static Scratch? scratch;
+
     /// <summary>
     /// Fills <paramref name="runs"/> with the styled runs of <paramref name="text"/> (runs is cleared first).
-    /// Parsing allocates: callers drawing every frame keep the runs until the text changes.
+    /// Text without tags is one run of the text itself and allocates nothing; tagged text allocates the runs'
+    /// strings, so callers drawing every frame keep the runs until the text changes.
     /// </summary>
     public static void Parse(string? text, Color baseColor, List<TextRun> runs)
     {
@@ -22,15 +27,28 @@ public static partial class RichText
             return;
         }
 
-        var tokens = Tokenize(text);
-        Match(tokens);
-        var colors = new List<Color> { baseColor };
-        var sizes = new List<float> { 0f };
-        var bold = 0;
-        var pending = new StringBuilder();
-        var style = new TextRun("", baseColor, false, 0f);
-        foreach (var t in tokens)
+        if (!text.Contains('<'))
         {
+            runs.Add(new TextRun(text, baseColor, false, 0f));
+            return;
+        }
+
+        var work = scratch ??= new Scratch();
+        var tokens = work.Tokens;
+        Tokenize(text, tokens);
+        Match(tokens, work.Open);
+        var colors = work.Colors;
+        var sizes = work.Sizes;
+        colors.Clear();
+        colors.Add(baseColor);
+        sizes.Clear();
+        sizes.Add(0f);
+        var bold = 0;
+        var pending = work.Pending.Clear();
+        var style = new TextRun("", baseColor, false, 0f);
+        for (var k = 0; k < tokens.Count; k++)
+        {
+            var t = tokens[k];
             if (t.Kind == TagKind.None || !t.Matched)
             {
                 pending.Append(text, t.Start, t.Length);
@@ -74,6 +92,19 @@ public static partial class RichText
         }
 
         return sb.ToString();
+    }
+
+    private sealed class Scratch
+    {
+        public List<Token> Tokens { get; } = new(16);
+
+        public List<int> Open { get; } = new(8);
+
+        public List<Color> Colors { get; } = new(4);
+
+        public List<float> Sizes { get; } = new(4);
+
+        public StringBuilder Pending { get; } = new(64);
     }
 
     private static void Apply<T>(List<T> stack, bool closing, T value)

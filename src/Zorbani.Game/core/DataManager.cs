@@ -62,7 +62,7 @@ public sealed partial class DataManager : SceneSingleton<DataManager>
             userData.lastSavedTime = NetworkManager.NowMilliseconds;
         }
 
-        PreferenceManager.SavePreference(Pref.DATA_USER, SaveRecord.Encode(userData));
+        PreferenceManager.SavePreferenceUtf8(Pref.DATA_USER, SaveRecord.EncodeUtf8(userData));
     }
 
     protected override void Start() => StartTask(LoadWhenClockIsReady());

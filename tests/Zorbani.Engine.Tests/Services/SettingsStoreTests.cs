@@ -1,3 +1,4 @@
+using System.Text;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Services;
 
@@ -32,16 +33,62 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("네트워크 연결을 확인해주세요.")]
-    [InlineData("say \"hi\" \\ 'there'\n\ttab")]
-    [InlineData("{\"jewel\":10,\"userName\":\"별\"}")]
-    [InlineData("emoji 🪐 and NUL \0 end")]
-    public void TextReadsBackUnchangedInANewStore(string text)
+    [InlineData("", false)]
+    [InlineData("네트워크 연결을 확인해주세요.", false)]
+    [InlineData("say \"hi\" \\ 'there'\n\ttab", false)]
+    [InlineData("{\"jewel\":10,\"userName\":\"별\"}", false)]
+    [InlineData("emoji 🪐 and NUL \0 end", false)]
+    [InlineData("", true)]
+    [InlineData("say \"hi\" \\ 'there'\n\ttab", true)]
+    [InlineData("{\"jewel\":10,\"userName\":\"별\"} 🪐", true)]
+    public void TextReadsBackUnchangedInANewStore(string text, bool asUtf8)
     {
-        new SettingsStore(FilePath).SetString("DATA_USER", text);
+        var store = new SettingsStore(FilePath);
+        if (asUtf8)
+        {
+            store.SetString("DATA_USER", Encoding.UTF8.GetBytes(text));
+        }
+        else
+        {
+            store.SetString("DATA_USER", text);
+        }
 
+        Assert.Equal(text, store.GetString("DATA_USER", "default"));
         Assert.Equal(text, new SettingsStore(FilePath).GetString("DATA_USER", "default"));
+    }
+
+    [Fact]
+    public void Utf8TextRefilledInPlaceKeepsOnlyTheLatestValue()
+    {
+        var store = new SettingsStore(FilePath);
+        store.SetString("DATA_USER", "old text");
+        store.SetString("DATA_USER", Encoding.UTF8.GetBytes(new string('x', 5000)));
+        store.SetString("DATA_USER", "짧은"u8);
+        store.SetString("BROKEN", [0x61, 0xFF, 0x62]);
+
+        Assert.Equal("짧은", store.GetString("DATA_USER", ""));
+        Assert.Equal("짧은", new SettingsStore(FilePath).GetString("DATA_USER", ""));
+        // Bytes that are not UTF-8 are stored as the file gives them back.
+        Assert.Equal("a\uFFFDb", store.GetString("BROKEN", ""));
+        Assert.Equal("a\uFFFDb", new SettingsStore(FilePath).GetString("BROKEN", ""));
+    }
+
+    [Fact]
+    public void SavingALargeRecordAgainAllocatesNothing()
+    {
+        // The game saves its record every game day: its size must not come back as garbage each time.
+        var store = new SettingsStore(FilePath);
+        var record = Encoding.UTF8.GetBytes("{\"name\":\"" + new string('별', 20_000) + "\"}");
+        store.SetInt("BGM", 1);
+        store.SetString("DATA_USER", record);
+        store.SetString("DATA_USER", record);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        store.SetString("DATA_USER", record);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(allocated, 0, OperatingSystem.IsLinux() ? 0 : 1024);
+        Assert.Equal(Encoding.UTF8.GetString(record), new SettingsStore(FilePath).GetString("DATA_USER", ""));
     }
 
     [Fact]

@@ -86,4 +86,28 @@ public sealed class LocalGameServicesTests : IDisposable
         Assert.Equal([1L], ranks);
         Assert.Equal(new LeaderboardScore(1, 500), score);
     }
+
+    [Fact]
+    public void TheDailyScoreReportLeavesNoGarbageOnceWarm()
+    {
+        // The population goes to the leaderboard every game day, higher or not.
+        social.ReportScore(10);
+        social.ReportScore(5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        social.ReportScore(11);
+        social.ReportScore(12);
+        social.ReportScore(3);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(new LeaderboardScore(1, 12), Loaded(new LocalGameServices(fixture.Host)));
+    }
+
+    private static LeaderboardScore? Loaded(LocalGameServices services)
+    {
+        LeaderboardScore? score = null;
+        services.LoadScores(GameSocialManager.LeaderboardId, GameSocialManager.RankingRowCount, s => score = s);
+        return score;
+    }
 }

@@ -20,6 +20,9 @@ public sealed class LocalGameServices : IGameServicesProvider
 
     private readonly GameHost host;
     private SettingsStore? store;
+    private string? scoreKeyBoard;
+    private string scoreKey = "";
+    private long? knownBest;
 
     public LocalGameServices(GameHost host)
     {
@@ -44,7 +47,7 @@ public sealed class LocalGameServices : IGameServicesProvider
         var best = BestScore(leaderboardId);
         if (best is null || score > best)
         {
-            onResult(TryWrite(s => s.SetString(ScoreKey(leaderboardId), Text(score))));
+            onResult(TryWriteScore(leaderboardId, score));
             return;
         }
 
@@ -127,7 +130,18 @@ public sealed class LocalGameServices : IGameServicesProvider
         }
     }
 
-    private static string ScoreKey(string leaderboardId) => "score." + leaderboardId;
+    // The population is reported every game day: the key is made once, not each time.
+    private string ScoreKey(string leaderboardId)
+    {
+        if (!string.Equals(leaderboardId, scoreKeyBoard, StringComparison.Ordinal))
+        {
+            scoreKeyBoard = leaderboardId;
+            scoreKey = "score." + leaderboardId;
+            knownBest = null;
+        }
+
+        return scoreKey;
+    }
 
     private static string SaveKey(string filename, string part) => "save." + filename + "." + part;
 
@@ -139,10 +153,11 @@ public sealed class LocalGameServices : IGameServicesProvider
             ? Math.Clamp(value, 0, MaxNumber)
             : 0;
 
+    // Remembered once read or written: this object is the file's only writer, and the report comes every game day.
     private long? BestScore(string leaderboardId)
     {
         var key = ScoreKey(leaderboardId);
-        return Store.HasKey(key) ? ReadNumber(Store.GetString(key)) : null;
+        return knownBest ??= Store.HasKey(key) ? ReadNumber(Store.GetString(key)) : null;
     }
 
     private SavedGameMetadata Metadata(string filename) => new(
@@ -150,6 +165,24 @@ public sealed class LocalGameServices : IGameServicesProvider
         TimeSpan.FromMilliseconds(ReadNumber(Store.GetString(SaveKey(filename, "played")))),
         Store.GetString(SaveKey(filename, "description")),
         DateTimeOffset.FromUnixTimeMilliseconds(ReadNumber(Store.GetString(SaveKey(filename, "modified")))));
+
+    // Written as UTF-8 digits, so a daily report makes no string.
+    private bool TryWriteScore(string leaderboardId, long score)
+    {
+        Span<byte> digits = stackalloc byte[24];
+        score.TryFormat(digits, out var length, default, CultureInfo.InvariantCulture);
+        try
+        {
+            Store.SetString(ScoreKey(leaderboardId), digits[..length]);
+            knownBest = score;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Local game services could not write " + Store.FilePath + ": " + e.Message);
+            return false;
+        }
+    }
 
     private bool TryWrite(Action<SettingsStore> write)
     {

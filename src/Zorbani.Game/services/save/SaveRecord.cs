@@ -22,13 +22,16 @@ public static partial class SaveRecord
         SkipValidation = true,
     });
 
-    public static string Encode(UserData data)
+    public static string Encode(UserData data) => Encoding.UTF8.GetString(EncodeUtf8(data));
+
+    /// <summary>The record as UTF-8 in the shared buffer: valid until the next encoding, and allocates nothing.</summary>
+    public static ReadOnlySpan<byte> EncodeUtf8(UserData data)
     {
         Buffer.ResetWrittenCount();
         Writer.Reset(Buffer);
         WriteUserData(Writer, data);
         Writer.Flush();
-        return Encoding.UTF8.GetString(Buffer.WrittenSpan);
+        return Buffer.WrittenSpan;
     }
 
     private static void WriteUserData(Utf8JsonWriter w, UserData d)

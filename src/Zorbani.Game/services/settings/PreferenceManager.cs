@@ -23,6 +23,9 @@ public static class PreferenceManager
 
     public static void SavePreference(Pref pref, string value) => Store.SetString(Key(pref), value);
 
+    /// <summary>Saves text given as UTF-8 without making a string of it (the game's record, every game day).</summary>
+    public static void SavePreferenceUtf8(Pref pref, ReadOnlySpan<byte> utf8Text) => Store.SetString(Key(pref), utf8Text);
+
     public static float LoadPreference(Pref pref, float defaultValue) => Store.GetFloat(Key(pref), defaultValue);
 
     public static void SavePreference(Pref pref, float value) => Store.SetFloat(Key(pref), value);
