@@ -19,6 +19,7 @@ internal static class DesktopApp
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
+        using var startup = StartupReport.Begin();
         var parsed = CommandLine.Parse(args);
         if (parsed.HelpRequested)
         {
@@ -63,10 +64,10 @@ internal static class DesktopApp
             return ExitFailed;
         }
 
-        return Play(options, dataFolder, imported);
+        return Play(options, dataFolder, imported, startup);
     }
 
-    private static int Play(DesktopOptions options, string dataFolder, string? importedRecord)
+    private static int Play(DesktopOptions options, string dataFolder, string? importedRecord, StartupReport? startup)
     {
         var settings = ServiceSettings.Load(dataFolder);
         using var time = TimeSource.Choose(options.TimeUrl, settings, dataFolder);
@@ -80,9 +81,12 @@ internal static class DesktopApp
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfter = options.ScreenshotAfter,
             Uncapped = FrameReport.UncappedRequested,
+            StartupStep = StartupReport.Step,
         });
+        startup?.Watch(backend);
         using var report = FrameReport.Attach(backend);
         GamePictures.Render(backend);
+        StartupReport.Step("building pictures");
         using var host = new GameHost(new HostOptions
         {
             DataFolder = dataFolder,

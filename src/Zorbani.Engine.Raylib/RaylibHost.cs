@@ -33,16 +33,21 @@ public sealed partial class RaylibHost : IDisposable
     public RaylibHost(RaylibHostOptions? options = null)
     {
         this.options = options ?? new RaylibHostOptions();
+        var step = this.options.StartupStep ?? (static _ => { });
         window = RaylibWindow.Open(this.options.Title, this.options.WindowWidth, this.options.WindowHeight, this.options.Multisample);
+        step("window open");
         Screen = new RaylibScreen();
         Screen.Update(window.Width, window.Height);
         var mouse = new RaylibInput(Screen);
         Script = this.options.Actions.Count > 0 ? new ScriptedInput(mouse, Screen, () => clock.Elapsed, this.options.Actions) : null;
         Input = Script ?? (IInputSource)mouse;
         Audio = new RaylibAudio(this.options.Audio);
-        Fonts = FontLibrary.Load(this.options.FontPath, this.options.Texts);
-        Ui = new UiRenderer(Fonts);
+        step("audio");
         World = new WorldRenderer();
+        Fonts = FontLibrary.Load(this.options.FontPath, this.options.Texts);
+        step("font atlases");
+        Ui = new UiRenderer(Fonts);
+        step("sprite atlas");
     }
 
     /// <summary>Raised after the UI is drawn each frame, still inside the frame (captures of the finished picture).</summary>

@@ -32,4 +32,7 @@ public sealed class RaylibHostOptions
 
     /// <summary>False keeps the audio device closed (the calls still behave).</summary>
     public bool Audio { get; init; } = true;
+
+    /// <summary>Told the name of each start-up step as it finishes (window, fonts, sprite atlas), for a start-up report.</summary>
+    public Action<string>? StartupStep { get; init; }
 }
