@@ -82,6 +82,7 @@ internal static class DesktopApp
             ScreenshotAfter = options.ScreenshotAfter,
             Uncapped = FrameReport.UncappedRequested,
             StartupStep = StartupReport.Step,
+            CacheFolder = Path.Combine(dataFolder, "cache"),
         });
         startup?.Watch(backend);
         using var report = FrameReport.Attach(backend);

@@ -3,6 +3,7 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.Input;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Raylib.Audio;
+using Zorbani.Engine.Raylib.Caching;
 using Zorbani.Engine.Raylib.Text;
 using Zorbani.Engine.Raylib.UI;
 using Zorbani.Engine.Raylib.World3D;
@@ -33,6 +34,7 @@ public sealed partial class RaylibHost : IDisposable
     public RaylibHost(RaylibHostOptions? options = null)
     {
         this.options = options ?? new RaylibHostOptions();
+        Cache = new ContentCache(this.options.CacheFolder);
         var step = this.options.StartupStep ?? (static _ => { });
         window = RaylibWindow.Open(this.options.Title, this.options.WindowWidth, this.options.WindowHeight, this.options.Multisample);
         step("window open");
@@ -54,6 +56,9 @@ public sealed partial class RaylibHost : IDisposable
     public event Action<GameHost>? Drawn;
 
     public RaylibScreen Screen { get; }
+
+    /// <summary>Start-up work kept between runs, keyed by what it is made from.</summary>
+    public ContentCache Cache { get; }
 
     public IInputSource Input { get; }
 
