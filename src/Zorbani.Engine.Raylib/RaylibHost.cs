@@ -46,7 +46,7 @@ public sealed partial class RaylibHost : IDisposable
         Audio = new RaylibAudio(this.options.Audio);
         step("audio");
         World = new WorldRenderer();
-        Fonts = FontLibrary.Load(this.options.FontPath, this.options.Texts);
+        Fonts = FontLibrary.Load(this.options.FontPath, this.options.Texts, Cache);
         step("font atlases");
         Ui = new UiRenderer(Fonts);
         step("sprite atlas");

@@ -1,4 +1,5 @@
 using Zorbani.Engine.Logging;
+using Zorbani.Engine.Raylib.Caching;
 using Zorbani.Engine.UI;
 
 namespace Zorbani.Engine.Raylib.Text;
@@ -27,7 +28,13 @@ public sealed partial class FontLibrary : ITextMeasurer, IGlyphMetrics, IDisposa
     private FontFace? largeBold;
     private FontFace? fallback;
 
-    private FontLibrary(FontChoice? choice) => Choice = choice;
+    private readonly ContentCache cache;
+
+    private FontLibrary(FontChoice? choice, ContentCache cache)
+    {
+        Choice = choice;
+        this.cache = cache;
+    }
 
     /// <summary>The font files in use; null when drawing with the built-in font.</summary>
     public FontChoice? Choice { get; private set; }
@@ -37,10 +44,13 @@ public sealed partial class FontLibrary : ITextMeasurer, IGlyphMetrics, IDisposa
     /// <summary>Changes whenever the atlases are rebuilt, so cached layouts are measured again.</summary>
     public int Generation { get; private set; }
 
-    /// <summary>Finds the font (see <see cref="FontLocator"/>) and builds its atlases for the given texts.</summary>
-    public static FontLibrary Load(string? fontSetting, IEnumerable<string>? texts = null)
+    /// <summary>
+    /// Finds the font (see <see cref="FontLocator"/>) and builds its atlases for the given texts, or takes them from
+    /// <paramref name="cache"/> when an earlier run built the same ones.
+    /// </summary>
+    public static FontLibrary Load(string? fontSetting, IEnumerable<string>? texts = null, ContentCache? cache = null)
     {
-        var library = new FontLibrary(FontLocator.Find(fontSetting));
+        var library = new FontLibrary(FontLocator.Find(fontSetting), cache ?? ContentCache.None);
         library.codepoints.UnionWith(HangulCodepoints.PrintableAscii());
         library.codepoints.UnionWith(HangulCodepoints.CommonSymbols());
         library.codepoints.UnionWith(HangulCodepoints.CommonSyllables);
@@ -117,18 +127,14 @@ public sealed partial class FontLibrary : ITextMeasurer, IGlyphMetrics, IDisposa
         {
             var list = codepoints.Order().ToArray();
             var regular = ReadFont(Choice.Regular);
-            small = regular is null ? null : FontFace.Load(regular, SmallSize, list);
-            large = regular is null ? null : FontFace.Load(regular, LargeSize, list);
+            var bold = Choice.Bold is null ? null : ReadFont(Choice.Bold);
+            var faces = BuildFaces(regular, bold, list);
+            (small, large, smallBold, largeBold) = (faces[0], faces[1], faces[2], faces[3]);
             if (large is null || small is null)
             {
                 Log.Warning($"Font {Choice.Regular} could not be read");
                 DisposeFaces();
                 Choice = null;
-            }
-            else if (Choice.Bold is not null && ReadFont(Choice.Bold) is { } bold)
-            {
-                smallBold = FontFace.Load(bold, SmallSize, list);
-                largeBold = FontFace.Load(bold, LargeSize, list);
             }
         }
 
