@@ -1,6 +1,7 @@
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Raylib;
+using Zorbani.Engine.Raylib.Caching;
 using Zorbani.Engine.Services;
 using Zorbani.Game.Core;
 using Zorbani.Game.Services;
@@ -70,7 +71,12 @@ internal static class DesktopApp
     private static int Play(DesktopOptions options, string dataFolder, string? importedRecord, StartupReport? startup)
     {
         var settings = ServiceSettings.Load(dataFolder);
-        using var time = TimeSource.Choose(options.TimeUrl, settings, dataFolder);
+        var cacheFolder = Path.Combine(dataFolder, "cache");
+
+        // The game-services server and the kept pictures are made ready while the window opens.
+        var timing = Task.Run(() => TimeSource.Choose(options.TimeUrl, settings, dataFolder));
+        var keptPictures = Task.Run(() => GamePictures.ReadCached(new ContentCache(cacheFolder)));
+        using var time = new Deferred<TimeSource>(timing);
         using var backend = new RaylibHost(new RaylibHostOptions
         {
             WindowWidth = options.WindowWidth,
@@ -82,12 +88,12 @@ internal static class DesktopApp
             ScreenshotAfter = options.ScreenshotAfter,
             Uncapped = FrameReport.UncappedRequested,
             StartupStep = StartupReport.Step,
-            CacheFolder = Path.Combine(dataFolder, "cache"),
+            CacheFolder = cacheFolder,
         });
         startup?.Watch(backend);
         using var report = FrameReport.Attach(backend);
-        GamePictures.Render(backend);
-        StartupReport.Step("building pictures");
+        using var deferredPictures = RegisterPictures(backend, keptPictures.GetAwaiter().GetResult());
+        var timeUrl = time.Value.Url;
         using var host = new GameHost(new HostOptions
         {
             DataFolder = dataFolder,
@@ -101,7 +107,7 @@ internal static class DesktopApp
         });
 
         // The host has just reset the game's statics: the settings go in now, before any manager reads them.
-        ServiceSettings.Current = settings with { TimeUrl = time.Url };
+        ServiceSettings.Current = settings with { TimeUrl = timeUrl };
         if (importedRecord is not null)
         {
             SaveImport.Store(importedRecord);
@@ -110,12 +116,27 @@ internal static class DesktopApp
 
         ZorbaniGame.Install(host);
         ZorbaniGame.Start(host);
+        StartupReport.Step("game started");
         if (options.AutoStart)
         {
             AutoStart.Attach(host);
         }
 
         return backend.Run(host);
+    }
+
+    // Kept pictures go up a few a frame once the title shows; made anew, they must be drawn before the game's host
+    // exists, as the studio host that photographs the models resets the game's statics.
+    private static PictureRegistration? RegisterPictures(RaylibHost backend, List<(string Sprite, byte[] Pixels)>? kept)
+    {
+        if (kept is not null && Environment.GetEnvironmentVariable(GamePictures.ContactSheetVariable) is not { Length: > 0 })
+        {
+            return PictureRegistration.Defer(backend, kept);
+        }
+
+        GamePictures.Render(backend);
+        StartupReport.Step("building pictures");
+        return null;
     }
 
     private static int Export(string dataFolder, string path, TextWriter output, TextWriter errors)

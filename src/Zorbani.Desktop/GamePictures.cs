@@ -57,15 +57,15 @@ internal static partial class GamePictures
     }
 
     /// <summary>
-    /// Registers every picture, kept from an earlier run of the same build or drawn anew (then kept); returns how
-    /// many were registered. The models stand in a studio host of
+    /// Registers every picture, <paramref name="kept"/> from an earlier run of the same build (see
+    /// <see cref="ReadCached"/>) or drawn anew (then kept); returns how many were registered. The models stand in a studio host of
     /// their own, made and dropped before the game's host: every new host resets the game's statics.
     /// </summary>
-    public static int Render(RaylibHost backend)
+    public static int Render(RaylibHost backend, List<(string Sprite, byte[] Pixels)>? kept = null)
     {
         ArgumentNullException.ThrowIfNull(backend);
         var sheet = Environment.GetEnvironmentVariable(ContactSheetVariable) is { Length: > 0 } path ? path : null;
-        var pictures = sheet is null ? ReadCached(backend.Cache) : null;
+        var pictures = sheet is null ? kept : null;
         var cached = pictures is not null;
         if (pictures is null)
         {

@@ -54,7 +54,23 @@ internal sealed class TimeSource : IDisposable
         }
 
         Log.Info($"Game-services server at {server.Url}, time at {server.TimeUrl}");
+        _ = WarmUp(server.TimeUrl);
         return new TimeSource(server.TimeUrl, server);
+    }
+
+    // The title waits for the first clock sync; asked once now, the server's and the client's first request (their
+    // code compiled, the connection set up) is paid for while the window opens rather than after the title shows.
+    private static async Task WarmUp(string url)
+    {
+        try
+        {
+            using var client = new HttpClient { Timeout = TimeSpan.FromSeconds(5) };
+            using var answer = await client.GetAsync(new Uri(url)).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or InvalidOperationException)
+        {
+            // Only a head start: the game's own request reports any real trouble.
+        }
     }
 
     public void Dispose() => Server?.Dispose();

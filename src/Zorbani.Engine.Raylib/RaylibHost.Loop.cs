@@ -55,6 +55,7 @@ public sealed partial class RaylibHost
         pacer.SetRate(options.Uncapped ? 0 : host.Device.TargetFrameRate);
         Screen.Update(window.Width, window.Height);
         Fonts.ApplyPending();
+        FrameStarting?.Invoke(host);
         Audio.Update();
         var shotDue = options.ScreenshotPath is not null && !screenshotDone && clock.Elapsed >= options.ScreenshotAfter;
         if (shotDue)

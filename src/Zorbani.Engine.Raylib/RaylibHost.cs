@@ -36,6 +36,11 @@ public sealed partial class RaylibHost : IDisposable
         this.options = options ?? new RaylibHostOptions();
         Cache = new ContentCache(this.options.CacheFolder);
         var step = this.options.StartupStep ?? (static _ => { });
+
+        // What needs no window runs on worker threads while it opens: the fonts, the sprite atlas, the planet's maps.
+        var fonts = FontLibrary.Prepare(this.options.FontPath, this.options.Texts, Cache);
+        var atlas = SpriteAtlas.Prepare(Cache);
+        World = new WorldRenderer(Cache);
         window = RaylibWindow.Open(this.options.Title, this.options.WindowWidth, this.options.WindowHeight, this.options.Multisample);
         step("window open");
         Screen = new RaylibScreen();
@@ -45,12 +50,14 @@ public sealed partial class RaylibHost : IDisposable
         Input = Script ?? (IInputSource)mouse;
         Audio = new RaylibAudio(this.options.Audio);
         step("audio");
-        World = new WorldRenderer();
-        Fonts = FontLibrary.Load(this.options.FontPath, this.options.Texts, Cache);
+        Fonts = FontLibrary.Finish(fonts);
         step("font atlases");
-        Ui = new UiRenderer(Fonts);
+        Ui = new UiRenderer(Fonts, atlas);
         step("sprite atlas");
     }
+
+    /// <summary>Raised at the start of each frame, before the host is stepped (uploads that must not land mid-frame).</summary>
+    public event Action<GameHost>? FrameStarting;
 
     /// <summary>Raised after the UI is drawn each frame, still inside the frame (captures of the finished picture).</summary>
     public event Action<GameHost>? Drawn;

@@ -7,13 +7,20 @@ namespace Zorbani.Engine.Raylib.Text;
 public sealed partial class FontLibrary
 {
     /// <summary>
-    /// The faces (regular small and large, bold small and large; null where a font is missing or unreadable): the
-    /// atlases come from the cache when an earlier run made them from the same font file and codepoints, the rest
-    /// are rasterised side by side on worker threads and kept. Uploads happen here, on the window's thread.
+    /// The atlases (regular small and large, bold small and large; null where a font is missing or unreadable) of
+    /// the codepoints: from the cache when an earlier run made them from the same font file and codepoints, the rest
+    /// rasterised side by side on worker threads and kept. Needs no window.
     /// </summary>
-    private FontFace?[] BuildFaces(byte[]? regular, byte[]? bold, int[] list)
+    private FontAtlas?[] MakeAtlases(int texel)
     {
-        var texel = FontFace.TexelBytes;
+        if (Choice is null)
+        {
+            return new FontAtlas?[4];
+        }
+
+        var list = codepoints.Order().ToArray();
+        var regular = ReadFont(Choice.Regular);
+        var bold = Choice.Bold is null ? null : ReadFont(Choice.Bold);
         var codepointHash = Convert.ToHexString(SHA256.HashData(System.Runtime.InteropServices.MemoryMarshal.AsBytes(list.AsSpan())));
         var regularHash = regular is null ? "" : Convert.ToHexString(SHA256.HashData(regular));
         var boldHash = bold is null ? "" : Convert.ToHexString(SHA256.HashData(bold));
@@ -52,17 +59,18 @@ public sealed partial class FontLibrary
             }
         });
 
-        var faces = new FontFace?[jobs.Length];
         for (var i = 0; i < jobs.Length; i++)
         {
             if (made[i])
             {
                 cache.Write(jobs[i].Name, keys[i], atlases[i]!.ToBytes());
             }
-
-            faces[i] = atlases[i] is { } atlas ? FontFace.Upload(atlas) : null;
         }
 
-        return faces;
+        return atlases;
     }
+
+    /// <summary>The atlases as faces; on the window's thread.</summary>
+    private static FontFace?[] Upload(FontAtlas?[] atlases) =>
+        [.. atlases.Select(a => a is null ? null : FontFace.Upload(a))];
 }

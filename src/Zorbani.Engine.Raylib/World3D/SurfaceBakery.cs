@@ -1,16 +1,20 @@
+using Zorbani.Engine.Raylib.Caching;
+
 namespace Zorbani.Engine.Raylib.World3D;
 
 /// <summary>
-/// Bakes every registered procedural texture on worker threads from the moment the renderer is made, so start-up
+/// Bakes every registered procedural texture (or reads it from the cache) on worker threads from the moment the renderer is made, so start-up
 /// and the first frame do not wait for it; until its pixels are ready a textured solid draws its plain colour.
 /// Pixels are handed over once (the GPU keeps the texture); asked again, say after a dispose, it bakes anew.
 /// </summary>
 internal sealed class SurfaceBakery
 {
     private readonly Dictionary<string, Task<byte[]>> bakes = new(StringComparer.Ordinal);
+    private readonly ContentCache cache;
 
-    public SurfaceBakery()
+    public SurfaceBakery(ContentCache cache)
     {
+        this.cache = cache;
         foreach (var name in ProceduralTextures.Names)
         {
             Start(name);
@@ -60,7 +64,21 @@ internal sealed class SurfaceBakery
         if (ProceduralTextures.TryGet(name, out var sampler))
         {
             var (width, height) = ProceduralTextures.SizeOf(name);
-            bakes[name] = Task.Run(() => ProceduralTextures.Bake(sampler, width, height));
+            bakes[name] = Task.Run(() => BakeOrRead(name, sampler, width, height));
         }
+    }
+
+    // The maps are made by this build's code alone, so its module id (a hash of the code) keys them.
+    private byte[] BakeOrRead(string name, Func<System.Numerics.Vector3, Math.Color> sampler, int width, int height)
+    {
+        var key = ContentCache.Key(name, typeof(SurfaceBakery).Assembly.ManifestModule.ModuleVersionId.ToString(), $"{width}x{height}");
+        if (cache.TryRead(name, key) is { } kept && kept.Length == width * height * 4)
+        {
+            return kept;
+        }
+
+        var pixels = ProceduralTextures.Bake(sampler, width, height);
+        cache.Write(name, key, pixels);
+        return pixels;
     }
 }
