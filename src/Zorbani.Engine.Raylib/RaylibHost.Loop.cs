@@ -6,6 +6,9 @@ namespace Zorbani.Engine.Raylib;
 public sealed partial class RaylibHost
 {
     private const double MinimizedPollSeconds = 0.1;
+    private const double ReleaseAfterSeconds = 0.5;
+
+    private double? releaseDue;
 
     /// <summary>
     /// Runs the window until it is closed or the game quits; both end with the app pause (the game saves on it).
@@ -85,10 +88,16 @@ public sealed partial class RaylibHost
             RequestClose();
         }
 
-        // A scene has just loaded and drawn: the moment a loading screen would take to tidy up.
+        // A scene has loaded and shown for a moment: the time a loading screen would take to tidy up. Not at its
+        // first frame, which on the title would hold back the start button by the length of a full collection.
         if (!string.Equals(host.CurrentScene, drawnScene, StringComparison.Ordinal))
         {
             drawnScene = host.CurrentScene;
+            releaseDue = clock.Elapsed + ReleaseAfterSeconds;
+        }
+        else if (releaseDue is { } due && clock.Elapsed >= due)
+        {
+            releaseDue = null;
             MemoryRelease.AfterLoading();
         }
     }

@@ -32,11 +32,10 @@ internal sealed unsafe partial class ShapePainter : IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             atlas = RL.LoadTextureFromImage(image);
-            icons = RL.LoadTextureFromImage(image);
         }
 
+        icons = MipmapUpload.Load(pixels, SpriteAtlas.Width, SpriteAtlas.Height);
         RL.SetTextureFilter(atlas, TextureFilter.Bilinear);
-        RL.GenTextureMipmaps(ref icons);
         RL.SetTextureFilter(icons, TextureFilter.Trilinear);
     }
 

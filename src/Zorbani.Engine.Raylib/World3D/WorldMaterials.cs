@@ -134,14 +134,7 @@ internal sealed unsafe class WorldMaterials : IDisposable
     private static Texture2D Upload(byte[] pixels, string name)
     {
         var (width, height) = ProceduralTextures.SizeOf(name);
-        Texture2D texture;
-        fixed (byte* data = pixels)
-        {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = RL.LoadTextureFromImage(image);
-        }
-
-        RL.GenTextureMipmaps(ref texture);
+        var texture = MipmapUpload.Load(pixels, width, height);
         RL.SetTextureFilter(texture, TextureFilter.Trilinear);
         RL.SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;
@@ -149,16 +142,10 @@ internal sealed unsafe class WorldMaterials : IDisposable
 
     private static Texture2D UploadDetail()
     {
-        var pixels = DetailNoise.Bake();
-        fixed (byte* data = pixels)
-        {
-            var image = new Image { Data = data, Width = DetailNoise.Size, Height = DetailNoise.Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var texture = RL.LoadTextureFromImage(image);
-            RL.GenTextureMipmaps(ref texture);
-            RL.SetTextureFilter(texture, TextureFilter.Trilinear);
-            RL.SetTextureWrap(texture, TextureWrap.Repeat);
-            return texture;
-        }
+        var texture = MipmapUpload.Load(DetailNoise.Bake(), DetailNoise.Size, DetailNoise.Size);
+        RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+        RL.SetTextureWrap(texture, TextureWrap.Repeat);
+        return texture;
     }
 
     private static Texture2D UploadHalo() => UploadSquare(AtmosphereHalo.Bake(128), 128);
