@@ -4,6 +4,7 @@ using Zorbani.Engine.Raylib;
 using Zorbani.Engine.Raylib.Caching;
 using Zorbani.Engine.Services;
 using Zorbani.Game.Core;
+using Zorbani.Game.Data;
 using Zorbani.Game.Services;
 
 namespace Zorbani.Desktop;
@@ -76,6 +77,7 @@ internal static class DesktopApp
         // The game-services server and the kept pictures are made ready while the window opens.
         var timing = Task.Run(() => TimeSource.Choose(options.TimeUrl, settings, dataFolder));
         var keptPictures = Task.Run(() => GamePictures.ReadCached(new ContentCache(cacheFolder)));
+        _ = Task.Run(WarmUpDesignTables);
         using var time = new Deferred<TimeSource>(timing);
         using var backend = new RaylibHost(new RaylibHostOptions
         {
@@ -123,6 +125,18 @@ internal static class DesktopApp
         }
 
         return backend.Run(host);
+    }
+
+    // The title reads the design tables on the window's thread; read once here first, on a worker thread while the
+    // window opens, that reading runs compiled code.
+    private static void WarmUpDesignTables()
+    {
+        using var stream = typeof(DesignTables).Assembly.GetManifestResourceStream(DesignTables.ResourceName);
+        if (stream is not null)
+        {
+            using var reader = new StreamReader(stream);
+            _ = DesignTables.Validate(DesignTables.Parse(reader.ReadToEnd())).Count;
+        }
     }
 
     // Kept pictures go up a few a frame once the title shows; made anew, they must be drawn before the game's host
