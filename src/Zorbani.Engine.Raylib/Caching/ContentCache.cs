@@ -49,8 +49,8 @@ public sealed class ContentCache
 
         try
         {
-            var bytes = File.ReadAllBytes(path);
-            return Unwrap(bytes, key, out var reason) ?? Miss(name, reason);
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            return Read(file, key, out var reason) ?? Miss(name, reason);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -96,30 +96,39 @@ public sealed class ContentCache
         return header;
     }
 
-    private static byte[]? Unwrap(byte[] bytes, ReadOnlySpan<byte> key, out string reason)
+    // The payload is read straight into its own array: these entries run to megabytes, and a start-up that copies
+    // them twice holds the copies at its peak.
+    private static byte[]? Read(FileStream file, ReadOnlySpan<byte> key, out string reason)
     {
-        var span = bytes.AsSpan();
         reason = "damaged";
-        if (span.Length < HeaderLength || !span[..4].SequenceEqual(Magic))
+        Span<byte> header = stackalloc byte[HeaderLength];
+        if (file.Length < HeaderLength || file.ReadAtLeast(header, HeaderLength, throwOnEndOfStream: false) != HeaderLength ||
+            !header[..4].SequenceEqual(Magic))
         {
             return null;
         }
 
-        if (BinaryPrimitives.ReadInt32LittleEndian(span[4..]) != FileFormat || !span.Slice(8, 32).SequenceEqual(key))
+        if (BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != FileFormat || !header.Slice(8, 32).SequenceEqual(key))
         {
             reason = "stale";
             return null;
         }
 
-        var data = span[HeaderLength..];
-        Span<byte> sum = stackalloc byte[32];
-        if (BinaryPrimitives.ReadInt64LittleEndian(span[40..]) != data.Length || SHA256.HashData(data, sum) != 32 ||
-            !sum.SequenceEqual(span.Slice(48, 32)))
+        var length = BinaryPrimitives.ReadInt64LittleEndian(header[40..]);
+        if (length != file.Length - HeaderLength || length > Array.MaxLength)
         {
             return null;
         }
 
-        return data.ToArray();
+        var data = GC.AllocateUninitializedArray<byte>((int)length);
+        Span<byte> sum = stackalloc byte[32];
+        if (file.ReadAtLeast(data, data.Length, throwOnEndOfStream: false) != data.Length || SHA256.HashData(data, sum) != 32 ||
+            !sum.SequenceEqual(header.Slice(48, 32)))
+        {
+            return null;
+        }
+
+        return data;
     }
 
     private static byte[]? Miss(string name, string reason)
