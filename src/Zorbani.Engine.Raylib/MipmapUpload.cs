@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -12,22 +11,29 @@ namespace Zorbani.Engine.Raylib;
 internal static unsafe class MipmapUpload
 {
     /// <summary>The texture (id 0 when the upload failed); <paramref name="rgba"/> must hold width × height × 4 bytes.</summary>
-    public static Texture2D Load(ReadOnlySpan<byte> rgba, int width, int height)
+    public static Texture2D Load(ReadOnlySpan<byte> rgba, int width, int height) => LoadChain(Chain(rgba, width, height), width, height);
+
+    /// <summary>Bytes of the whole chain of a width × height RGBA8 image, level 0 first.</summary>
+    public static long ChainLength(int width, int height)
     {
-        var levels = 1;
         var total = (long)width * height * 4;
-        for (int w = width, h = height; w > 1 || h > 1; levels++)
+        for (int w = width, h = height; w > 1 || h > 1;)
         {
-            w = System.Math.Max(1, w / 2);
-            h = System.Math.Max(1, h / 2);
+            (w, h) = (System.Math.Max(1, w / 2), System.Math.Max(1, h / 2));
             total += (long)w * h * 4;
         }
 
-        var chain = (byte*)NativeMemory.Alloc((nuint)total);
-        try
+        return total;
+    }
+
+    /// <summary>The image followed by each smaller level down to 1 × 1; needs no window, so it can run on a worker thread.</summary>
+    public static byte[] Chain(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        var chain = GC.AllocateUninitializedArray<byte>((int)ChainLength(width, height));
+        rgba.CopyTo(chain);
+        fixed (byte* start = chain)
         {
-            rgba.CopyTo(new Span<byte>(chain, width * height * 4));
-            var source = chain;
+            var source = start;
             for (int w = width, h = height; w > 1 || h > 1;)
             {
                 var nw = System.Math.Max(1, w / 2);
@@ -37,13 +43,29 @@ internal static unsafe class MipmapUpload
                 source = target;
                 (w, h) = (nw, nh);
             }
-
-            var image = new Image { Data = chain, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-            return RL.LoadTextureFromImage(image);
         }
-        finally
+
+        return chain;
+    }
+
+    /// <summary>Uploads a chain made by <see cref="Chain"/>; id 0 when its length does not fit the size or the upload fails.</summary>
+    public static Texture2D LoadChain(byte[] chain, int width, int height)
+    {
+        if (chain.Length != ChainLength(width, height))
         {
-            NativeMemory.Free(chain);
+            return default;
+        }
+
+        var levels = 1;
+        for (int w = width, h = height; w > 1 || h > 1; levels++)
+        {
+            (w, h) = (System.Math.Max(1, w / 2), System.Math.Max(1, h / 2));
+        }
+
+        fixed (byte* data = chain)
+        {
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+            return RL.LoadTextureFromImage(image);
         }
     }
 
