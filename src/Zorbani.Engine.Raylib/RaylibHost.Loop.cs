@@ -6,7 +6,7 @@ namespace Zorbani.Engine.Raylib;
 public sealed partial class RaylibHost
 {
     private const double MinimizedPollSeconds = 0.1;
-    private const double ReleaseAfterSeconds = 0.5;
+    private const double FirstReleaseAfterSeconds = 0.5;
 
     private double? releaseDue;
 
@@ -88,14 +88,16 @@ public sealed partial class RaylibHost
             RequestClose();
         }
 
-        // A scene has loaded and shown for a moment: the time a loading screen would take to tidy up. Not at its
-        // first frame, which on the title would hold back the start button by the length of a full collection.
+        // A scene has loaded and drawn: the moment a loading screen would take to tidy up. The first scene (the
+        // title) waits half a second, so the collection does not hold back its start button; later ones tidy up at
+        // once, before the player's first touches.
         if (!string.Equals(host.CurrentScene, drawnScene, StringComparison.Ordinal))
         {
+            releaseDue = clock.Elapsed + (drawnScene is null ? FirstReleaseAfterSeconds : 0d);
             drawnScene = host.CurrentScene;
-            releaseDue = clock.Elapsed + ReleaseAfterSeconds;
         }
-        else if (releaseDue is { } due && clock.Elapsed >= due)
+
+        if (releaseDue is { } due && clock.Elapsed >= due)
         {
             releaseDue = null;
             MemoryRelease.AfterLoading();
