@@ -34,7 +34,9 @@ internal sealed class PictureRegistration : IDisposable
 
     private void OnFrameStarting(GameHost host)
     {
-        var count = host.CurrentScene == nameof(Scene.Intro) ? (titleDrawn ? PerFrame : 0) : pictures.Count;
+        // Before the title's first frame (its scene may not even be loaded yet) nothing goes up.
+        var onTitle = host.CurrentScene is null or nameof(Scene.Intro);
+        var count = onTitle ? (titleDrawn ? PerFrame : 0) : pictures.Count;
         var registered = 0;
         for (; next < pictures.Count && registered < count; next++, registered++)
         {
