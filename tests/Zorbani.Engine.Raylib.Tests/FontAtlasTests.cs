@@ -5,7 +5,7 @@ namespace Zorbani.Engine.Raylib.Tests;
 
 public class FontAtlasTests
 {
-    private static FontAtlas Sample() => new(24, 8, 4, 1, [.. Enumerable.Range(0, 32).Select(i => (byte)i)],
+    private static FontAtlas Sample() => new(24, 8, 4, 1, Enumerable.Range(0, 32).Select(i => (byte)i).ToArray(),
         [new FontAtlas.Entry('A', new Rectangle(0, 0, 4, 4), 1f, 2f, 5f), new FontAtlas.Entry(' ', default, 0f, 0f, 3f)]);
 
     [Fact]
@@ -15,7 +15,7 @@ public class FontAtlasTests
 
         Assert.NotNull(back);
         Assert.Equal((24, 8, 4, 1), (back.Size, back.Width, back.Height, back.Texel));
-        Assert.Equal(Sample().Pixels, back.Pixels);
+        Assert.Equal(Sample().Pixels.ToArray(), back.Pixels.ToArray());
         Assert.Equal(Sample().Glyphs, back.Glyphs);
     }
 

@@ -12,7 +12,7 @@ internal sealed class FontAtlas
     /// <summary>Raised whenever the byte layout below changes.</summary>
     public const int Format = 1;
 
-    public FontAtlas(int size, int width, int height, int texel, byte[] pixels, Entry[] glyphs)
+    public FontAtlas(int size, int width, int height, int texel, ReadOnlyMemory<byte> pixels, Entry[] glyphs)
     {
         Size = size;
         Width = width;
@@ -33,7 +33,8 @@ internal sealed class FontAtlas
 
     public int Texel { get; }
 
-    public byte[] Pixels { get; }
+    /// <summary>The texels, row by row; read from the cache they stay inside the entry's bytes rather than be copied out.</summary>
+    public ReadOnlyMemory<byte> Pixels { get; }
 
     public Entry[] Glyphs { get; }
 
@@ -61,13 +62,14 @@ internal sealed class FontAtlas
             at += glyphBytes;
         }
 
-        Pixels.CopyTo(span[at..]);
+        Pixels.Span.CopyTo(span[at..]);
         return bytes;
     }
 
     /// <summary>The atlas <see cref="ToBytes"/> wrote; null when the bytes do not make a consistent one.</summary>
-    public static FontAtlas? FromBytes(ReadOnlySpan<byte> bytes)
+    public static FontAtlas? FromBytes(byte[] entry)
     {
+        ReadOnlySpan<byte> bytes = entry;
         const int glyphBytes = 4 * 8;
         if (bytes.Length < 20)
         {
@@ -109,6 +111,6 @@ internal sealed class FontAtlas
                 BinaryPrimitives.ReadSingleLittleEndian(bytes[(at + 28)..]));
         }
 
-        return new FontAtlas(size, width, height, texel, bytes[at..].ToArray(), glyphs);
+        return new FontAtlas(size, width, height, texel, entry.AsMemory(at), glyphs);
     }
 }

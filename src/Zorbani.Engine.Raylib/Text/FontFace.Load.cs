@@ -49,7 +49,7 @@ internal sealed unsafe partial class FontFace
         }
 
         Texture2D texture;
-        fixed (byte* pixels = atlas.Pixels)
+        fixed (byte* pixels = atlas.Pixels.Span)
         {
             var format = atlas.Texel == 1 ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedGrayAlpha;
             var image = new Image { Data = pixels, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = format };
