@@ -3,8 +3,10 @@ using Zorbani.Desktop.Notifications;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Raylib;
+using Zorbani.Engine.Raylib.Caching;
 using Zorbani.Engine.Services;
 using Zorbani.Game.Core;
+using Zorbani.Game.Data;
 using Zorbani.Game.Services;
 
 namespace Zorbani.Desktop;
@@ -21,6 +23,7 @@ internal static class DesktopApp
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
+        using var startup = StartupReport.Begin();
         var parsed = CommandLine.Parse(args);
         if (parsed.HelpRequested)
         {
@@ -84,13 +87,19 @@ internal static class DesktopApp
             return ExitFailed;
         }
 
-        return Play(options, dataFolder, imported);
+        return Play(options, dataFolder, imported, startup);
     }
 
-    private static int Play(DesktopOptions options, string dataFolder, string? importedRecord)
+    private static int Play(DesktopOptions options, string dataFolder, string? importedRecord, StartupReport? startup)
     {
         var settings = ServiceSettings.Load(dataFolder);
-        using var servers = GameServerSource.Choose(options.ServerUrl, options.TimeUrl, settings, dataFolder);
+        var cacheFolder = Path.Combine(dataFolder, "cache");
+
+        // The game-services server and the kept pictures are made ready while the window opens.
+        var serving = Task.Run(() => GameServerSource.Choose(options.ServerUrl, options.TimeUrl, settings, dataFolder));
+        var keptPictures = Task.Run(() => GamePictures.ReadCached(new ContentCache(cacheFolder)));
+        _ = Task.Run(WarmUpDesignTables);
+        using var servers = new Deferred<GameServerSource>(serving);
         using var backend = new RaylibHost(new RaylibHostOptions
         {
             WindowWidth = options.WindowWidth,
@@ -102,9 +111,12 @@ internal static class DesktopApp
             ScreenshotAfter = options.ScreenshotAfter,
             Screenshots = options.Screenshots,
             Uncapped = FrameReport.UncappedRequested,
+            StartupStep = StartupReport.Step,
+            CacheFolder = cacheFolder,
         });
+        startup?.Watch(backend);
         using var report = FrameReport.Attach(backend);
-        GamePictures.Render(backend);
+        using var deferredPictures = RegisterPictures(backend, keptPictures.GetAwaiter().GetResult());
         using var host = new GameHost(new HostOptions
         {
             DataFolder = dataFolder,
@@ -118,7 +130,7 @@ internal static class DesktopApp
         });
 
         // Composed before an import: the store reads how it left its receipts against the save as it was.
-        var services = GameServices.Online(host, settings with { TimeUrl = servers.TimeUrl, ServerUrl = servers.ServerUrl });
+        var services = GameServices.Online(host, settings with { TimeUrl = servers.Value.TimeUrl, ServerUrl = servers.Value.ServerUrl });
         if (importedRecord is not null)
         {
             SaveImport.Store(importedRecord);
@@ -129,12 +141,39 @@ internal static class DesktopApp
         using var pendingAtQuit = notifications as IDisposable;
         ZorbaniGame.Install(host, services with { Ads = new HouseAds(), Notifications = notifications });
         ZorbaniGame.Start(host);
+        StartupReport.Step("game started");
         if (options.AutoStart)
         {
             AutoStart.Attach(host);
         }
 
         return backend.Run(host);
+    }
+
+    // The title reads the design tables on the window's thread; read once here first, on a worker thread while the
+    // window opens, that reading runs compiled code.
+    private static void WarmUpDesignTables()
+    {
+        using var stream = typeof(DesignTables).Assembly.GetManifestResourceStream(DesignTables.ResourceName);
+        if (stream is not null)
+        {
+            using var reader = new StreamReader(stream);
+            _ = DesignTables.Validate(DesignTables.Parse(reader.ReadToEnd())).Count;
+        }
+    }
+
+    // Kept pictures go up a few a frame once the title shows; made anew, they must be drawn before the game's host
+    // exists, as the studio host that photographs the models resets the game's statics.
+    private static PictureRegistration? RegisterPictures(RaylibHost backend, List<(string Sprite, byte[] Pixels)>? kept)
+    {
+        if (kept is not null && Environment.GetEnvironmentVariable(GamePictures.ContactSheetVariable) is not { Length: > 0 })
+        {
+            return PictureRegistration.Defer(backend, kept);
+        }
+
+        GamePictures.Render(backend);
+        StartupReport.Step("building pictures");
+        return null;
     }
 
     private static int Export(string dataFolder, string path, TextWriter output, TextWriter errors)

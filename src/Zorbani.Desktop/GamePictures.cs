@@ -16,7 +16,7 @@ namespace Zorbani.Desktop;
 /// made at start-up: every building model photographed from a three-quarter view on a transparent background,
 /// every research as a code-drawn emblem, each registered with the UI renderer under its sprite name.
 /// </summary>
-internal static class GamePictures
+internal static partial class GamePictures
 {
     public const int Size = 256;
 
@@ -57,34 +57,65 @@ internal static class GamePictures
     }
 
     /// <summary>
-    /// Draws and registers every picture; returns how many were registered. The models stand in a studio host of
+    /// Registers every picture, <paramref name="kept"/> from an earlier run of the same build (see
+    /// <see cref="ReadCached"/>) or drawn anew (then kept); returns how many were registered. The models stand in a studio host of
     /// their own, made and dropped before the game's host: every new host resets the game's statics.
     /// </summary>
-    public static int Render(RaylibHost backend)
+    public static int Render(RaylibHost backend, List<(string Sprite, byte[] Pixels)>? kept = null)
     {
         ArgumentNullException.ThrowIfNull(backend);
-        var registered = 0;
-        foreach (var (sprite, glyph, colour) in Researches())
+        var sheet = Environment.GetEnvironmentVariable(ContactSheetVariable) is { Length: > 0 } path ? path : null;
+        var pictures = sheet is null ? kept : null;
+        var cached = pictures is not null;
+        if (pictures is null)
         {
-            registered += backend.Ui.Pictures.Register(sprite, Size, Size, EmblemPainter.Paint(glyph, colour, Size)) ? 1 : 0;
+            pictures = [];
+            foreach (var (sprite, glyph, colour) in Researches())
+            {
+                pictures.Add((sprite, EmblemPainter.Paint(glyph, colour, Size)));
+            }
+
+            PhotographAll(backend, pictures, sheet);
         }
 
+        var registered = 0;
+        foreach (var (sprite, pixels) in pictures)
+        {
+            if (backend.Ui.Pictures.Register(sprite, Size, Size, pixels))
+            {
+                registered++;
+            }
+            else
+            {
+                Log.Warning($"Picture {sprite} could not be drawn");
+            }
+        }
+
+        // Only a whole set is kept, so a picture that failed is tried again next time.
+        if (!cached && registered == Buildings().Count + Researches().Count)
+        {
+            WriteCached(backend.Cache, pictures);
+        }
+
+        Log.Info($"Pictures drawn: {registered} of {Buildings().Count + Researches().Count}{(cached ? " (kept from an earlier run)" : "")}");
+        return registered;
+    }
+
+    private static void PhotographAll(RaylibHost backend, List<(string, byte[])> pictures, string? sheet)
+    {
         var folder = Path.Combine(Path.GetTempPath(), "zorbani-studio-" + Guid.NewGuid().ToString("N", CultureInfo.InvariantCulture));
         try
         {
             using var studio = new GameHost(new HostOptions { DataFolder = folder });
-            registered += PhotographBuildings(backend, studio);
+            PhotographBuildings(backend, studio, pictures, sheet);
         }
         finally
         {
             TryDelete(folder);
         }
-
-        Log.Info($"Pictures drawn: {registered} of {Buildings().Count + Researches().Count}");
-        return registered;
     }
 
-    private static int PhotographBuildings(RaylibHost backend, GameHost studio)
+    private static void PhotographBuildings(RaylibHost backend, GameHost studio, List<(string, byte[])> pictures, string? sheet)
     {
         ZorbaniGame.Install(studio, GameServices.Offline(studio));
         var light = studio.CreateObject("StudioLight");
@@ -93,8 +124,6 @@ internal static class GamePictures
         var camera = studio.CreateObject("StudioCamera");
         camera.AddComponent(new Camera { FieldOfView = FieldOfView, NearClip = 0.05f, FarClip = 100f, BackgroundTransparent = true });
 
-        var registered = 0;
-        var sheet = Environment.GetEnvironmentVariable(ContactSheetVariable) is { Length: > 0 } path ? path : null;
         var drawn = new List<(string, byte[])>();
         foreach (var (sprite, layout) in Buildings())
         {
@@ -113,9 +142,9 @@ internal static class GamePictures
                 drawn.Add((layout[ResourceManager.BuildingPrefix.Length..], pixels));
             }
 
-            if (pixels is not null && backend.Ui.Pictures.Register(sprite, Size, Size, pixels))
+            if (pixels is not null)
             {
-                registered++;
+                pictures.Add((sprite, pixels));
             }
             else
             {
@@ -129,8 +158,6 @@ internal static class GamePictures
         {
             ContactSheet.Write(sheet, drawn, Size);
         }
-
-        return registered;
     }
 
     private static (EmblemGlyph Glyph, uint Colour) Emblem(ResearchID id) => id switch

@@ -66,12 +66,28 @@ internal sealed class GameServerSource : IDisposable
         }
 
         Log.Info($"Game-services server at {server.Url}, time at {time ?? server.TimeUrl}");
+        _ = WarmUp(server.TimeUrl);
         return new GameServerSource(server.Url, time ?? server.TimeUrl, server);
     }
 
     /// <summary>An absolute http:// or https:// address with a host.</summary>
     public static bool IsHttpAddress(string value) =>
         Uri.TryCreate(value, UriKind.Absolute, out var url) && url.Scheme is "http" or "https" && url.Host.Length > 0;
+
+    // The title waits for the first clock sync; asked once now, the server's and the client's first request (their
+    // code compiled, the connection set up) is paid for while the window opens rather than after the title shows.
+    private static async Task WarmUp(string url)
+    {
+        try
+        {
+            using var client = new HttpClient { Timeout = TimeSpan.FromSeconds(5) };
+            using var answer = await client.GetAsync(new Uri(url)).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or InvalidOperationException)
+        {
+            // Only a head start: the game's own request reports any real trouble.
+        }
+    }
 
     public void Dispose() => Server?.Dispose();
 }

@@ -7,6 +7,9 @@ namespace Zorbani.Engine.Raylib;
 public sealed partial class RaylibHost
 {
     private const double MinimizedPollSeconds = 0.1;
+    private const double FirstReleaseAfterSeconds = 0.5;
+
+    private double? releaseDue;
 
     /// <summary>
     /// Runs the window until it is closed or the game quits; both end with the app pause (the game saves on it).
@@ -57,6 +60,7 @@ public sealed partial class RaylibHost
         pacer.SetRate(options.Uncapped ? 0 : window.FrameRate(host.Device.TargetFrameRate));
         Screen.Update(window.Width, window.Height);
         Fonts.ApplyPending();
+        FrameStarting?.Invoke(host);
         Audio.Update();
         // One picture a frame; the frame after the last one is not drawn.
         var shotDue = shotsTaken < shots.Length && clock.Elapsed >= shots[shotsTaken].After;
@@ -90,10 +94,18 @@ public sealed partial class RaylibHost
             RequestClose();
         }
 
-        // A scene has just loaded and drawn: the moment a loading screen would take to tidy up.
+        // A scene has loaded and drawn: the moment a loading screen would take to tidy up. The first scene (the
+        // title) waits half a second, so the collection does not hold back its start button; later ones tidy up at
+        // once, before the player's first touches.
         if (!string.Equals(host.CurrentScene, drawnScene, StringComparison.Ordinal))
         {
+            releaseDue = clock.Elapsed + (drawnScene is null ? FirstReleaseAfterSeconds : 0d);
             drawnScene = host.CurrentScene;
+        }
+
+        if (releaseDue is { } due && clock.Elapsed >= due)
+        {
+            releaseDue = null;
             MemoryRelease.AfterLoading();
         }
     }

@@ -3,6 +3,7 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.Input;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Raylib.Audio;
+using Zorbani.Engine.Raylib.Caching;
 using Zorbani.Engine.Raylib.Text;
 using Zorbani.Engine.Raylib.UI;
 using Zorbani.Engine.Raylib.World3D;
@@ -34,23 +35,39 @@ public sealed partial class RaylibHost : IDisposable
     public RaylibHost(RaylibHostOptions? options = null)
     {
         this.options = options ?? new RaylibHostOptions();
+        Cache = new ContentCache(this.options.CacheFolder);
+        var step = this.options.StartupStep ?? (static _ => { });
+
+        // What needs no window runs on worker threads while it opens: the fonts, the sprite atlas, the planet's maps.
+        var fonts = FontLibrary.Prepare(this.options.FontPath, this.options.Texts, Cache);
+        var atlas = SpriteAtlas.Prepare(Cache);
+        World = new WorldRenderer(Cache);
         window = RaylibWindow.Open(this.options.Title, this.options.WindowWidth, this.options.WindowHeight, this.options.Multisample);
+        step("window open");
         Screen = new RaylibScreen();
         Screen.Update(window.Width, window.Height);
         var mouse = new RaylibInput(Screen);
         Script = this.options.Actions.Count > 0 ? new ScriptedInput(mouse, Screen, () => clock.Elapsed, this.options.Actions) : null;
         Input = Script ?? (IInputSource)mouse;
         Audio = new RaylibAudio(this.options.Audio);
-        Fonts = FontLibrary.Load(this.options.FontPath, this.options.Texts);
-        Ui = new UiRenderer(Fonts);
-        World = new WorldRenderer();
+        step("audio");
+        Fonts = FontLibrary.Finish(fonts);
+        step("font atlases");
+        Ui = new UiRenderer(Fonts, atlas);
+        step("sprite atlas");
         shots = Schedule(this.options);
     }
+
+    /// <summary>Raised at the start of each frame, before the host is stepped (uploads that must not land mid-frame).</summary>
+    public event Action<GameHost>? FrameStarting;
 
     /// <summary>Raised after the UI is drawn each frame, still inside the frame (captures of the finished picture).</summary>
     public event Action<GameHost>? Drawn;
 
     public RaylibScreen Screen { get; }
+
+    /// <summary>Start-up work kept between runs, keyed by what it is made from.</summary>
+    public ContentCache Cache { get; }
 
     public IInputSource Input { get; }
 

@@ -35,4 +35,10 @@ public sealed class RaylibHostOptions
 
     /// <summary>False keeps the audio device closed (the calls still behave).</summary>
     public bool Audio { get; init; } = true;
+
+    /// <summary>Where start-up work (font atlases, the planet's maps) is kept between runs; null makes it anew every time.</summary>
+    public string? CacheFolder { get; init; }
+
+    /// <summary>Told the name of each start-up step as it finishes (window, fonts, sprite atlas), for a start-up report.</summary>
+    public Action<string>? StartupStep { get; init; }
 }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -10,7 +9,14 @@ internal sealed unsafe partial class FontFace
     /// Rasterises <paramref name="codepoints"/> of a font file at <paramref name="size"/> pixels; null when the
     /// data is no font raylib can read. Codepoints the font lacks are left out.
     /// </summary>
-    public static FontFace? Load(byte[] fontData, int size, int[] codepoints)
+    public static FontFace? Load(byte[] fontData, int size, int[] codepoints) =>
+        Rasterise(fontData, size, codepoints, TexelBytes) is { } atlas ? Upload(atlas) : null;
+
+    /// <summary>One byte of coverage a texel where the texture can be told to read it as alpha, else two.</summary>
+    public static int TexelBytes => SystemGl.CanSwizzle ? 1 : 2;
+
+    /// <summary>The glyphs' atlas, made without the window (on any thread); null when the data is no readable font.</summary>
+    public static FontAtlas? Rasterise(byte[] fontData, int size, int[] codepoints, int texel)
     {
         GlyphInfo* infos;
         fixed (byte* data = fontData)
@@ -26,12 +32,51 @@ internal sealed unsafe partial class FontFace
 
         try
         {
-            return Build(infos, codepoints.Length, size);
+            return Build(infos, codepoints.Length, size, texel);
         }
         finally
         {
             RL.UnloadFontData(infos, codepoints.Length);
         }
+    }
+
+    /// <summary>The atlas as a texture with its glyph table; null when the upload fails. Needs the window.</summary>
+    public static FontFace? Upload(FontAtlas atlas)
+    {
+        if (atlas.Texel == 1 && !SystemGl.CanSwizzle)
+        {
+            return null;
+        }
+
+        Texture2D texture;
+        fixed (byte* pixels = atlas.Pixels.Span)
+        {
+            var format = atlas.Texel == 1 ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedGrayAlpha;
+            var image = new Image { Data = pixels, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = format };
+            texture = RL.LoadTextureFromImage(image);
+        }
+
+        if (texture.Id == 0)
+        {
+            return null;
+        }
+
+        if (atlas.Texel == 1)
+        {
+            SystemGl.SwizzleCoverageAsAlpha(texture.Id);
+        }
+
+        RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+        var glyphs = new Glyph[atlas.Glyphs.Length];
+        var index = new Dictionary<int, int>(glyphs.Length);
+        for (var i = 0; i < glyphs.Length; i++)
+        {
+            var g = atlas.Glyphs[i];
+            glyphs[i] = new Glyph(g.Source, g.OffsetX, g.OffsetY, g.Advance);
+            index[g.Codepoint] = i;
+        }
+
+        return new FontFace(atlas.Size, texture, ownsTexture: true, glyphs, index, extraAdvance: 0f);
     }
 
     /// <summary>raylib's built-in font (ASCII only), for machines without a Korean font.</summary>
@@ -54,7 +99,7 @@ internal sealed unsafe partial class FontFace
         return new FontFace(font.BaseSize, font.Texture, ownsTexture: false, glyphs, index, extraAdvance: font.BaseSize / 10f);
     }
 
-    private static FontFace? Build(GlyphInfo* infos, int count, int size)
+    private static FontAtlas? Build(GlyphInfo* infos, int count, int size, int texel)
     {
         var boxes = new (int W, int H)[count];
         var present = new bool[count];
@@ -75,22 +120,18 @@ internal sealed unsafe partial class FontFace
             return null;
         }
 
-        // One byte of coverage a texel, read as white with it as alpha; where the texture cannot be told so,
-        // gray-alpha texels (white, coverage as alpha) at twice the memory. Native memory, freed at once: a managed
-        // buffer this large would stay in the process long after the upload.
-        var texel = SystemGl.CanSwizzle ? 1 : 2;
-        var length = width * height * texel;
-        var pixels = (byte*)NativeMemory.AllocZeroed((nuint)length);
-        for (var p = 0; texel == 2 && p < length; p += 2)
+        // Gray-alpha texels are white with the coverage as alpha.
+        var pixels = new byte[width * height * texel];
+        for (var p = 0; texel == 2 && p < pixels.Length; p += 2)
         {
             pixels[p] = 255;
         }
 
-        var glyphs = new List<Glyph>(count);
-        var index = new Dictionary<int, int>(count);
+        var glyphs = new List<FontAtlas.Entry>(count);
+        var seen = new HashSet<int>(count);
         for (var i = 0; i < count; i++)
         {
-            if (!present[i] || index.ContainsKey(infos[i].Value))
+            if (!present[i] || !seen.Add(infos[i].Value))
             {
                 continue;
             }
@@ -104,30 +145,13 @@ internal sealed unsafe partial class FontFace
                 CopyCoverage((byte*)info.Image.Data, w, h, pixels, width, x, y, texel);
             }
 
-            index[info.Value] = glyphs.Count;
-            glyphs.Add(new Glyph(source, info.OffsetX - Padding, info.OffsetY - Padding, info.AdvanceX));
+            glyphs.Add(new FontAtlas.Entry(info.Value, source, info.OffsetX - Padding, info.OffsetY - Padding, info.AdvanceX));
         }
 
-        var format = texel == 1 ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedGrayAlpha;
-        var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = format };
-        var texture = RL.LoadTextureFromImage(image);
-        NativeMemory.Free(pixels);
-
-        if (texture.Id == 0)
-        {
-            return null;
-        }
-
-        if (texel == 1)
-        {
-            SystemGl.SwizzleCoverageAsAlpha(texture.Id);
-        }
-
-        RL.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return new FontFace(size, texture, ownsTexture: true, [.. glyphs], index, extraAdvance: 0f);
+        return new FontAtlas(size, width, height, texel, pixels, [.. glyphs]);
     }
 
-    private static void CopyCoverage(byte* source, int w, int h, byte* atlas, int atlasWidth, int x, int y, int texel)
+    private static void CopyCoverage(byte* source, int w, int h, byte[] atlas, int atlasWidth, int x, int y, int texel)
     {
         for (var row = 0; row < h; row++)
         {

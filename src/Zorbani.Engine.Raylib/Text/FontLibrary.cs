@@ -1,4 +1,5 @@
 using Zorbani.Engine.Logging;
+using Zorbani.Engine.Raylib.Caching;
 using Zorbani.Engine.UI;
 
 namespace Zorbani.Engine.Raylib.Text;
@@ -27,7 +28,16 @@ public sealed partial class FontLibrary : ITextMeasurer, IGlyphMetrics, IDisposa
     private FontFace? largeBold;
     private FontFace? fallback;
 
-    private FontLibrary(FontChoice? choice) => Choice = choice;
+    private const int PreparedTexel = 1;
+
+    private readonly ContentCache cache;
+    private FontAtlas?[]? prepared;
+
+    private FontLibrary(FontChoice? choice, ContentCache cache)
+    {
+        Choice = choice;
+        this.cache = cache;
+    }
 
     /// <summary>The font files in use; null when drawing with the built-in font.</summary>
     public FontChoice? Choice { get; private set; }
@@ -37,22 +47,42 @@ public sealed partial class FontLibrary : ITextMeasurer, IGlyphMetrics, IDisposa
     /// <summary>Changes whenever the atlases are rebuilt, so cached layouts are measured again.</summary>
     public int Generation { get; private set; }
 
-    /// <summary>Finds the font (see <see cref="FontLocator"/>) and builds its atlases for the given texts.</summary>
-    public static FontLibrary Load(string? fontSetting, IEnumerable<string>? texts = null)
-    {
-        var library = new FontLibrary(FontLocator.Find(fontSetting));
-        library.codepoints.UnionWith(HangulCodepoints.PrintableAscii());
-        library.codepoints.UnionWith(HangulCodepoints.CommonSymbols());
-        library.codepoints.UnionWith(HangulCodepoints.CommonSyllables);
-        if (texts is not null)
+    /// <summary>
+    /// Finds the font (see <see cref="FontLocator"/>) and builds its atlases for the given texts, or takes them from
+    /// <paramref name="cache"/> when an earlier run built the same ones. Needs the window.
+    /// </summary>
+    public static FontLibrary Load(string? fontSetting, IEnumerable<string>? texts = null, ContentCache? cache = null) =>
+        Finish(Prepare(fontSetting, texts, cache));
+
+    /// <summary>
+    /// Starts the part of <see cref="Load"/> that needs no window (finding the font, rasterising or reading the
+    /// atlases) on a worker thread, so it runs while the window opens; <see cref="Finish"/> uploads the result.
+    /// </summary>
+    public static Task<FontLibrary> Prepare(string? fontSetting, IEnumerable<string>? texts = null, ContentCache? cache = null) =>
+        Task.Run(() =>
         {
-            foreach (var text in texts)
+            var library = new FontLibrary(FontLocator.Find(fontSetting), cache ?? ContentCache.None);
+            library.codepoints.UnionWith(HangulCodepoints.PrintableAscii());
+            library.codepoints.UnionWith(HangulCodepoints.CommonSymbols());
+            library.codepoints.UnionWith(HangulCodepoints.CommonSyllables);
+            foreach (var text in texts ?? [])
             {
                 AddCodepoints(text, library.codepoints);
             }
-        }
 
-        library.Rebuild();
+            // Most drivers read one-byte texels as alpha; where one cannot, Finish makes them again.
+            library.prepared = library.MakeAtlases(PreparedTexel);
+            return library;
+        });
+
+    /// <summary>Uploads what <see cref="Prepare"/> made; on the window's thread, once the window is open.</summary>
+    public static FontLibrary Finish(Task<FontLibrary> prepared)
+    {
+        ArgumentNullException.ThrowIfNull(prepared);
+        var library = prepared.GetAwaiter().GetResult();
+        var atlases = FontFace.TexelBytes == PreparedTexel ? library.prepared : null;
+        library.prepared = null;
+        library.Rebuild(atlases);
         return library;
     }
 
@@ -109,26 +139,19 @@ public sealed partial class FontLibrary : ITextMeasurer, IGlyphMetrics, IDisposa
         }
     }
 
-    private void Rebuild()
+    private void Rebuild(FontAtlas?[]? atlases = null)
     {
         DisposeFaces();
         Generation++;
         if (Choice is not null)
         {
-            var list = codepoints.Order().ToArray();
-            var regular = ReadFont(Choice.Regular);
-            small = regular is null ? null : FontFace.Load(regular, SmallSize, list);
-            large = regular is null ? null : FontFace.Load(regular, LargeSize, list);
+            var faces = Upload(atlases ?? MakeAtlases(FontFace.TexelBytes));
+            (small, large, smallBold, largeBold) = (faces[0], faces[1], faces[2], faces[3]);
             if (large is null || small is null)
             {
                 Log.Warning($"Font {Choice.Regular} could not be read");
                 DisposeFaces();
                 Choice = null;
-            }
-            else if (Choice.Bold is not null && ReadFont(Choice.Bold) is { } bold)
-            {
-                smallBold = FontFace.Load(bold, SmallSize, list);
-                largeBold = FontFace.Load(bold, LargeSize, list);
             }
         }
 

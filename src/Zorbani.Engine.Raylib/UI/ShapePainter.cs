@@ -17,9 +17,10 @@ internal sealed unsafe partial class ShapePainter : IDisposable
     private Texture2D atlas;
     private Texture2D icons;
 
-    public ShapePainter()
+    /// <summary>Uploads the atlas's pixels (<see cref="SpriteAtlas.Prepare"/>), or draws them now when none are given.</summary>
+    public ShapePainter(byte[]? pixels = null)
     {
-        var pixels = SpriteAtlas.Build().ToBytes();
+        pixels ??= SpriteAtlas.Build().ToBytes();
         fixed (byte* data = pixels)
         {
             var image = new Image
@@ -31,11 +32,10 @@ internal sealed unsafe partial class ShapePainter : IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             atlas = RL.LoadTextureFromImage(image);
-            icons = RL.LoadTextureFromImage(image);
         }
 
+        icons = MipmapUpload.Load(pixels, SpriteAtlas.Width, SpriteAtlas.Height);
         RL.SetTextureFilter(atlas, TextureFilter.Bilinear);
-        RL.GenTextureMipmaps(ref icons);
         RL.SetTextureFilter(icons, TextureFilter.Trilinear);
     }
 

@@ -39,26 +39,19 @@ public sealed class SpritePictures : IDisposable
     /// Uploads straight-alpha RGBA pixels (rows top-down) as a mipmapped texture under <paramref name="name"/>; false
     /// when the pixels do not match the size or the upload fails. Needs the window.
     /// </summary>
-    public unsafe bool Register(string name, int width, int height, ReadOnlySpan<byte> rgba)
+    public bool Register(string name, int width, int height, ReadOnlySpan<byte> rgba)
     {
         if (string.IsNullOrWhiteSpace(name) || width <= 0 || height <= 0 || rgba.Length != width * height * 4)
         {
             return false;
         }
 
-        Texture2D texture;
-        fixed (byte* data = rgba)
-        {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = RL.LoadTextureFromImage(image);
-        }
-
+        var texture = MipmapUpload.Load(rgba, width, height);
         if (texture.Id == 0)
         {
             return false;
         }
 
-        RL.GenTextureMipmaps(ref texture);
         RL.SetTextureFilter(texture, TextureFilter.Trilinear);
         return Register(name, texture);
     }

@@ -25,10 +25,11 @@ public sealed partial class UiRenderer : IDisposable
     private Letterbox area;
     private int frame;
 
-    public UiRenderer(FontLibrary fonts)
+    /// <summary>Draws with <paramref name="fonts"/>; <paramref name="atlas"/> is the sprite atlas begun earlier, if it was.</summary>
+    public UiRenderer(FontLibrary fonts, Task<byte[]>? atlas = null)
     {
         this.fonts = fonts;
-        shapes = new ShapePainter();
+        shapes = new ShapePainter(atlas?.GetAwaiter().GetResult());
         sprites = new SpriteDrawer(shapes);
     }
 

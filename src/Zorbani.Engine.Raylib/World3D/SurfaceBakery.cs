@@ -1,21 +1,41 @@
+using Zorbani.Engine.Raylib.Caching;
+
 namespace Zorbani.Engine.Raylib.World3D;
 
 /// <summary>
-/// Bakes every registered procedural texture on worker threads from the moment the renderer is made, so start-up
+/// Bakes every registered procedural texture (or reads it from the cache) and the small fixed maps on worker threads from the moment the renderer is made, so start-up
 /// and the first frame do not wait for it; until its pixels are ready a textured solid draws its plain colour.
 /// Pixels are handed over once (the GPU keeps the texture); asked again, say after a dispose, it bakes anew.
 /// </summary>
 internal sealed class SurfaceBakery
 {
     private readonly Dictionary<string, Task<byte[]>> bakes = new(StringComparer.Ordinal);
+    private readonly ContentCache cache;
 
-    public SurfaceBakery()
+    public SurfaceBakery(ContentCache cache)
     {
+        this.cache = cache;
+        Detail = Task.Run(() => MipmapUpload.Chain(DetailNoise.Bake(), DetailNoise.Size, DetailNoise.Size));
+        Halo = Task.Run(() => AtmosphereHalo.Bake(HaloSize));
+        ShadowDecal = Task.Run(GroundDecals.Shadow);
+        LightsDecal = Task.Run(GroundDecals.Lights);
         foreach (var name in ProceduralTextures.Names)
         {
             Start(name);
         }
     }
+
+    public const int HaloSize = 128;
+
+    /// <summary>The tiling grain with its mipmaps.</summary>
+    public Task<byte[]> Detail { get; }
+
+    /// <summary>The atmosphere's radial alpha map, <see cref="HaloSize"/> square.</summary>
+    public Task<byte[]> Halo { get; }
+
+    public Task<byte[]> ShadowDecal { get; }
+
+    public Task<byte[]> LightsDecal { get; }
 
     /// <summary>Whether a bake is still running or waiting to be taken.</summary>
     public bool Pending => bakes.Count > 0;
@@ -60,7 +80,23 @@ internal sealed class SurfaceBakery
         if (ProceduralTextures.TryGet(name, out var sampler))
         {
             var (width, height) = ProceduralTextures.SizeOf(name);
-            bakes[name] = Task.Run(() => ProceduralTextures.Bake(sampler, width, height));
+            bakes[name] = Task.Run(() => BakeOrRead(name, sampler, width, height));
         }
+    }
+
+    // Handed over with their mipmaps made, so the upload is all that is left for the window's thread. The maps are
+    // made by this build's code alone, so its module id (a hash of
+    // the code) keys them.
+    private byte[] BakeOrRead(string name, Func<System.Numerics.Vector3, Math.Color> sampler, int width, int height)
+    {
+        var key = ContentCache.Key(name, typeof(SurfaceBakery).Assembly.ManifestModule.ModuleVersionId.ToString(), $"{width}x{height}", "mipmapped");
+        if (cache.TryRead(name, key) is { } kept && kept.Length == MipmapUpload.ChainLength(width, height))
+        {
+            return kept;
+        }
+
+        var chain = MipmapUpload.Chain(ProceduralTextures.Bake(sampler, width, height), width, height);
+        cache.Write(name, key, chain);
+        return chain;
     }
 }

@@ -24,9 +24,9 @@ internal sealed unsafe class WorldMaterials : IDisposable
         PlainLit = NewMaterial(Lit.Shader, null);
         Model = NewMaterial(Models.Shader, null);
         PlainUnlit = NewMaterial(Unlit.Shader, null);
-        Halo = UploadHalo();
-        ShadowDecal = UploadSquare(GroundDecals.Shadow(), GroundDecals.Size);
-        LightsDecal = UploadSquare(GroundDecals.Lights(), GroundDecals.Size);
+        Halo = UploadSquare(bakery.Halo.GetAwaiter().GetResult(), SurfaceBakery.HaloSize);
+        ShadowDecal = UploadSquare(bakery.ShadowDecal.GetAwaiter().GetResult(), GroundDecals.Size);
+        LightsDecal = UploadSquare(bakery.LightsDecal.GetAwaiter().GetResult(), GroundDecals.Size);
     }
 
     /// <summary>The soft shadow under a model by day.</summary>
@@ -123,7 +123,7 @@ internal sealed unsafe class WorldMaterials : IDisposable
         Texture2D? clouds = hasClouds && bakery.TryTake(cloudName, out var cloudPixels) ? Upload(cloudPixels, cloudName) : null;
         var texture = Upload(pixels, name);
         var lit = NewMaterial(Textured.Shader, texture);
-        detail ??= UploadDetail();
+        detail ??= UploadDetail(bakery.Detail.GetAwaiter().GetResult());
         lit.Maps[(int)MaterialMapIndex.Metalness].Texture = detail.Value;
         lit.Maps[(int)MaterialMapIndex.Normal].Texture = clouds ?? detail.Value;
         pair = new TexturedPair(texture, clouds, lit, NewMaterial(Unlit.Shader, texture));
@@ -134,34 +134,19 @@ internal sealed unsafe class WorldMaterials : IDisposable
     private static Texture2D Upload(byte[] pixels, string name)
     {
         var (width, height) = ProceduralTextures.SizeOf(name);
-        Texture2D texture;
-        fixed (byte* data = pixels)
-        {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = RL.LoadTextureFromImage(image);
-        }
-
-        RL.GenTextureMipmaps(ref texture);
+        var texture = MipmapUpload.LoadChain(pixels, width, height);
         RL.SetTextureFilter(texture, TextureFilter.Trilinear);
         RL.SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;
     }
 
-    private static Texture2D UploadDetail()
+    private static Texture2D UploadDetail(byte[] chain)
     {
-        var pixels = DetailNoise.Bake();
-        fixed (byte* data = pixels)
-        {
-            var image = new Image { Data = data, Width = DetailNoise.Size, Height = DetailNoise.Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var texture = RL.LoadTextureFromImage(image);
-            RL.GenTextureMipmaps(ref texture);
-            RL.SetTextureFilter(texture, TextureFilter.Trilinear);
-            RL.SetTextureWrap(texture, TextureWrap.Repeat);
-            return texture;
-        }
+        var texture = MipmapUpload.LoadChain(chain, DetailNoise.Size, DetailNoise.Size);
+        RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+        RL.SetTextureWrap(texture, TextureWrap.Repeat);
+        return texture;
     }
-
-    private static Texture2D UploadHalo() => UploadSquare(AtmosphereHalo.Bake(128), 128);
 
     private static Texture2D UploadSquare(byte[] pixels, int size)
     {

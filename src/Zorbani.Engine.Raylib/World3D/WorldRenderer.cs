@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Zorbani.Engine.Core;
+using Zorbani.Engine.Raylib.Caching;
 using Zorbani.Engine.Rendering;
 using RL = Raylib_cs.Raylib;
 
@@ -23,12 +24,15 @@ public sealed partial class WorldRenderer : IDisposable
     private readonly List<PrimitiveRenderer> primitives = [];
     private readonly List<IParticleSet> particleSets = [];
     private readonly SpaceBackdrop backdrop = new();
-    private readonly SurfaceBakery bakery = new();
+    private readonly SurfaceBakery bakery;
     private readonly List<int> occluders = [];
     private SolidPose[] poses = new SolidPose[256];
     private PrimitiveMeshSet? meshes;
     private WorldMaterials? materials;
     private float cloudShift;
+
+    /// <summary>Starts baking the procedural textures, or reading them from <paramref name="cache"/> when kept there.</summary>
+    public WorldRenderer(ContentCache? cache = null) => bakery = new SurfaceBakery(cache ?? ContentCache.None);
 
     /// <summary>Skip solids outside the view or behind a large opaque sphere (on by default; off for comparisons).</summary>
     public bool Culling { get; set; } = true;
