@@ -90,4 +90,16 @@ public static class LayoutKit
             RaycastTarget = false,
         });
     }
+
+    /// <summary>A wide button of a dialog's bottom row with its label, springing under the finger.</summary>
+    public static (SceneObject Button, TextLabel Label) DialogButton(
+        SceneObject body, string name, Vector2 position, string sprite, Color fill, Action onClick)
+    {
+        var obj = Node(name, body, new Vector2(240f, 84f), position);
+        obj.AddComponent(new Image { Sprite = sprite, Color = fill, CornerRadius = 20f });
+        var button = obj.AddComponent(new UEButton { ReactionType = UEReactionType.Jelly });
+        button.OnClick.AddListener(onClick);
+        var label = Label("Label", obj, new Vector2(220f, 70f), Vector2.Zero, 30f, Theme.ButtonText);
+        return (obj, label);
+    }
 }

@@ -25,8 +25,8 @@ public static class MessagePopupLayout
         title.Bold = true;
         var message = LayoutKit.Label("Message", body, new Vector2(540f, 210f), new Vector2(0f, 25f), 28f, Theme.BodyText);
 
-        var (left, leftLabel) = AddButton(body, "LeftButton", -MessagePopup.ButtonOffset, Sprites.Button, Theme.PrimaryButton, popup.OnClickButton1);
-        var (right, rightLabel) = AddButton(body, "RightButton", MessagePopup.ButtonOffset, Sprites.ButtonSecondary, Theme.SecondaryButton, popup.OnClickButton2);
+        var (left, leftLabel) = LayoutKit.DialogButton(body, "LeftButton", new Vector2(-MessagePopup.ButtonOffset, -150f), Sprites.Button, Theme.PrimaryButton, popup.OnClickButton1);
+        var (right, rightLabel) = LayoutKit.DialogButton(body, "RightButton", new Vector2(MessagePopup.ButtonOffset, -150f), Sprites.ButtonSecondary, Theme.SecondaryButton, popup.OnClickButton2);
 
         popup.darkBackground = backdrop;
         popup.popBody = body.RectTransform;
@@ -38,16 +38,5 @@ public static class MessagePopupLayout
         popup.rightBtnObj = right;
         root.AddComponent(popup);
         return root;
-    }
-
-    private static (SceneObject Button, TextLabel Label) AddButton(
-        SceneObject body, string name, float x, string sprite, Zorbani.Engine.Math.Color fill, Action onClick)
-    {
-        var obj = LayoutKit.Node(name, body, new Vector2(240f, 84f), new Vector2(x, -150f));
-        obj.AddComponent(new Image { Sprite = sprite, Color = fill, CornerRadius = 20f });
-        var button = obj.AddComponent(new UEButton { ReactionType = UEReactionType.Jelly });
-        button.OnClick.AddListener(onClick);
-        var label = LayoutKit.Label("Label", obj, new Vector2(220f, 70f), Vector2.Zero, 30f, Theme.ButtonText);
-        return (obj, label);
     }
 }

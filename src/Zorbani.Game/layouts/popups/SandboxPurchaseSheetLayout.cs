@@ -26,8 +26,8 @@ public static class SandboxPurchaseSheetLayout
         var message = LayoutKit.Label("Message", body, new Vector2(560f, 120f), new Vector2(0f, 100f), 28f, Theme.BodyText);
         var product = LayoutKit.Label("Product", body, new Vector2(560f, 110f), new Vector2(0f, -20f), 30f, Theme.TitleText);
 
-        var (_, buyLabel) = AddButton(body, "BuyButton", 140f, Sprites.Button, Theme.PrimaryButton, sheet.OnClickBuy);
-        var (_, cancelLabel) = AddButton(body, "CancelButton", -140f, Sprites.ButtonSecondary, Theme.SecondaryButton, sheet.OnClickCancel);
+        var (_, buyLabel) = LayoutKit.DialogButton(body, "BuyButton", new Vector2(140f, -180f), Sprites.Button, Theme.PrimaryButton, sheet.OnClickBuy);
+        var (_, cancelLabel) = LayoutKit.DialogButton(body, "CancelButton", new Vector2(-140f, -180f), Sprites.ButtonSecondary, Theme.SecondaryButton, sheet.OnClickCancel);
 
         sheet.darkBackground = backdrop;
         sheet.popBody = body.RectTransform;
@@ -38,16 +38,5 @@ public static class SandboxPurchaseSheetLayout
         sheet.cancelBtnText = cancelLabel;
         root.AddComponent(sheet);
         return root;
-    }
-
-    private static (SceneObject Button, TextLabel Label) AddButton(
-        SceneObject body, string name, float x, string sprite, Zorbani.Engine.Math.Color fill, Action onClick)
-    {
-        var obj = LayoutKit.Node(name, body, new Vector2(240f, 84f), new Vector2(x, -180f));
-        obj.AddComponent(new Image { Sprite = sprite, Color = fill, CornerRadius = 20f });
-        var button = obj.AddComponent(new UEButton { ReactionType = UEReactionType.Jelly });
-        button.OnClick.AddListener(onClick);
-        var label = LayoutKit.Label("Label", obj, new Vector2(220f, 70f), Vector2.Zero, 30f, Theme.ButtonText);
-        return (obj, label);
     }
 }
