@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorbani.Engine.Logging;
+using Zorbani.Engine.Raylib.Caching;
 using Zorbani.Engine.Raylib.UI;
 
 namespace Zorbani.Engine.Raylib.Tests;
@@ -54,7 +55,7 @@ public class SpriteTests
     }
 
     [Fact]
-    public void The_registry_refuses_a_second_drawing_for_a_name_an_icon_without_a_painting_and_icons_past_the_atlas()
+    public async Task The_registry_refuses_a_second_drawing_for_a_name_an_icon_without_a_painting_icons_past_the_atlas_and_late_names()
     {
         var registry = Registry();
 
@@ -69,6 +70,12 @@ public class SpriteTests
 
         Assert.Throws<InvalidOperationException>(() => registry.AddIcon("one too many", _ => { }));
         Assert.False(registry.Contains("one too many"));
+
+        // The atlas is painted from what the registry holds when the backend starts.
+        var started = Registry();
+        Assert.Equal(SpriteAtlas.Width * SpriteAtlas.Height * 4, (await SpriteAtlas.Prepare(started, ContentCache.None)).Length);
+        Assert.Throws<InvalidOperationException>(() => started.Add("late", SpriteStyle.Panel));
+        Assert.False(started.Contains("late"));
     }
 
     [Fact]

@@ -7,7 +7,13 @@ internal static partial class SpriteAtlas
     private const string CacheName = "sprite-atlas";
 
     /// <summary>The atlas's RGBA pixels, made on a worker thread (no window needed) or read from the cache.</summary>
-    public static Task<byte[]> Prepare(SpriteRegistry sprites, ContentCache cache) => Task.Run(() =>
+    public static Task<byte[]> Prepare(SpriteRegistry sprites, ContentCache cache)
+    {
+        sprites.Close();
+        return Task.Run(() => Paint(sprites, cache));
+    }
+
+    private static byte[] Paint(SpriteRegistry sprites, ContentCache cache)
     {
         var key = CacheKey(sprites);
         if (cache.TryRead(CacheName, key) is { Length: Width * Height * 4 } kept)
@@ -18,7 +24,7 @@ internal static partial class SpriteAtlas
         var pixels = Build(sprites).ToBytes();
         cache.Write(CacheName, key, pixels);
         return pixels;
-    });
+    }
 
     /// <summary>
     /// The shapes are drawn by this build's code (a deterministic build's module id is a hash of it), the icons by the

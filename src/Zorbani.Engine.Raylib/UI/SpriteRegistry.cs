@@ -5,8 +5,8 @@ namespace Zorbani.Engine.Raylib.UI;
 /// <summary>
 /// The interface sprites the backend draws, by the names the game gives them: each name picks a drawing style,
 /// and an icon brings the painting of its atlas cell. Filled by the game's side before the backend starts (the
-/// atlas is painted on a worker thread while the window opens); a name it does not hold is drawn plainly and
-/// reported once.
+/// atlas is painted on a worker thread while the window opens, so it takes no more names from then on); a name it
+/// does not hold is drawn plainly and reported once.
 /// </summary>
 public sealed class SpriteRegistry
 {
@@ -15,6 +15,7 @@ public sealed class SpriteRegistry
 
     private readonly Dictionary<string, SpriteLook> looks = new(StringComparer.Ordinal);
     private readonly List<(string Name, Action<IconCanvas> Paint)> icons = [];
+    private bool closed;
 
     /// <param name="version">
     /// Changes whenever an icon's painting does (say the module id of the code that paints them), so an atlas kept
@@ -48,6 +49,7 @@ public sealed class SpriteRegistry
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(name);
         ArgumentNullException.ThrowIfNull(paint);
+        ThrowIfClosed(name);
         if (icons.Count >= IconCapacity)
         {
             throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture, $"The atlas holds {IconCapacity} icons; {name} is one too many"));
@@ -60,8 +62,20 @@ public sealed class SpriteRegistry
 
     internal bool TryGet(string name, out SpriteLook look) => looks.TryGetValue(name, out look);
 
+    /// <summary>Takes no more names: the atlas is being painted from what it holds.</summary>
+    internal void Close() => closed = true;
+
+    private void ThrowIfClosed(string name)
+    {
+        if (closed)
+        {
+            throw new InvalidOperationException($"The sprite {name} comes after the backend started; register it before");
+        }
+    }
+
     private void Put(string name, SpriteLook look)
     {
+        ThrowIfClosed(name);
         if (!looks.TryAdd(name, look))
         {
             throw new ArgumentException($"The sprite {name} is registered already", nameof(name));

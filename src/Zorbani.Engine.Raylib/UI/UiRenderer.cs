@@ -32,6 +32,7 @@ public sealed partial class UiRenderer : IDisposable
     public UiRenderer(FontLibrary fonts, SpriteRegistry registry, Task<byte[]>? atlas = null)
     {
         this.fonts = fonts;
+        registry.Close();
         Sprites = registry;
         catalog = new SpriteCatalog(registry);
         shapes = new ShapePainter(atlas?.GetAwaiter().GetResult() ?? SpriteAtlas.Build(registry).ToBytes());

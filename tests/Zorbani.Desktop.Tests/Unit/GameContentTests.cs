@@ -36,6 +36,8 @@ public sealed class GameContentTests : DataFolderFixture
         var solids = new List<PrimitiveRenderer>();
         foreach (var path in host.Layouts.Paths.ToArray())
         {
+            images.Clear();
+            solids.Clear();
             var root = host.Instantiate(path);
             root.GetComponentsInChildren(images, includeInactive: true);
             root.GetComponentsInChildren(solids, includeInactive: true);
