@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Zorbani.Engine.Raylib.World3D;
+using Zorbani.Engine.Rendering;
 using RL = Raylib_cs.Raylib;
 
 namespace Zorbani.Raylib.Bare;
@@ -8,19 +9,15 @@ namespace Zorbani.Raylib.Bare;
 /// <summary>The few raylib calls the baseline needs besides DrawMesh.</summary>
 public static unsafe class BareGpu
 {
-    public static Texture2D Texture(string name)
-    {
-        ProceduralTextures.TryGet(name, out var sampler);
-        var (width, height) = ProceduralTextures.SizeOf(name);
-        return Upload(ProceduralTextures.Bake(sampler, width, height), width, height);
-    }
+    public static Texture2D Texture(SurfaceTexture surface) =>
+        Upload(ProceduralTextures.Bake(surface.Sample, surface.Width, surface.Height), surface.Width, surface.Height);
 
     /// <summary>The planet's material as the engine makes it: surface, detail grain and clouds.</summary>
-    public static Material Surface(Shader shader, string name)
+    public static Material Surface(Shader shader, SurfaceTexture surface)
     {
-        var material = Material(shader, Texture(name));
+        var material = Material(shader, Texture(surface));
         material.Maps[(int)MaterialMapIndex.Metalness].Texture = Upload(DetailNoise.Bake(), DetailNoise.Size, DetailNoise.Size);
-        if (ProceduralTextures.TryGetClouds(name, out var clouds))
+        if (surface.Clouds is { } clouds)
         {
             material.Maps[(int)MaterialMapIndex.Normal].Texture = Texture(clouds);
         }

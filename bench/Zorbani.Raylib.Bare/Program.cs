@@ -4,6 +4,7 @@ using Raylib_cs;
 using Zorbani.Engine.Raylib;
 using Zorbani.Engine.Raylib.World3D;
 using Zorbani.Engine.Rendering;
+using Zorbani.Game.World;
 using Zorbani.Raylib.Bare;
 using Zorbani.Raylib.World;
 using RL = Raylib_cs.Raylib;
@@ -28,7 +29,7 @@ var cylinder = MeshUpload.Upload(PrimitiveMeshes.Cylinder());
 var cone = MeshUpload.Upload(PrimitiveMeshes.Cone());
 var litMaterial = BareGpu.Material(lit, null);
 var unlitMaterial = BareGpu.Material(unlit, null);
-var texturedMaterial = BareGpu.Surface(textured, ProceduralTextures.Earth);
+var texturedMaterial = BareGpu.Surface(textured, PlanetSurfaces.Earth);
 var modelShader = RL.LoadShaderFromMemory(ModelShaders.Vertex, ModelShaders.Fragment);
 var modelMaterial = BareGpu.Material(modelShader, null);
 
@@ -36,7 +37,7 @@ var host = BenchScene.Build(options.Buildings);
 var parts = new List<BarePart>();
 foreach (var (renderer, pose) in BareScene.Read(host))
 {
-    var isTextured = renderer.Texture == ProceduralTextures.Earth;
+    var isTextured = renderer.Texture == PlanetSurfaces.Earth.Name;
     var mesh = renderer.Shape switch
     {
         PrimitiveShape.Sphere => isTextured ? fine : pose.Extent >= PrimitiveMeshes.LargeSphereExtent ? medium : coarse,

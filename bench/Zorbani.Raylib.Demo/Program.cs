@@ -62,6 +62,7 @@ using var backend = new RaylibHost(new RaylibHostOptions
     WindowWidth = width,
     WindowHeight = height,
     FontPath = font,
+    Sprites = DemoSprites.Registry(),
     Actions = actions,
     ScreenshotPath = screenshot,
     ScreenshotAfter = after,

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Zorbani.Engine.Raylib;
 using Zorbani.Engine.Raylib.World3D;
+using Zorbani.Game.World;
 using Zorbani.Raylib.World;
 using RL = Raylib_cs.Raylib;
 
@@ -13,7 +14,7 @@ if (!BenchWindow.Open(options, "Zorbani world benchmark"))
 }
 
 var host = BenchScene.Build(options.Buildings, options.EditView, options.Confetti);
-var renderer = new WorldRenderer { Culling = options.Cull };
+var renderer = new WorldRenderer(PlanetSurfaces.All) { Culling = options.Cull };
 var area = Letterbox.Fit(options.Width, options.Height);
 var viewport = new Rectangle(area.X, area.Y, area.Width, area.Height);
 var drawWatch = new Stopwatch();

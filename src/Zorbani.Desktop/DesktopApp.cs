@@ -1,3 +1,4 @@
+using Zorbani.Desktop.Art;
 using Zorbani.Desktop.Measuring;
 using Zorbani.Desktop.Notifications;
 using Zorbani.Engine.Core;
@@ -106,6 +107,8 @@ internal static class DesktopApp
             WindowHeight = options.WindowHeight,
             FontPath = options.FontPath,
             Texts = GameTexts.Load(),
+            Sprites = GameContent.SpriteDrawings(),
+            Surfaces = GameContent.Surfaces,
             Actions = options.Actions,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfter = options.ScreenshotAfter,

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorbani.Desktop.Art;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Math;

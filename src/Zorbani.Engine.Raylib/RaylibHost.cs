@@ -40,8 +40,8 @@ public sealed partial class RaylibHost : IDisposable
 
         // What needs no window runs on worker threads while it opens: the fonts, the sprite atlas, the planet's maps.
         var fonts = FontLibrary.Prepare(this.options.FontPath, this.options.Texts, Cache);
-        var atlas = SpriteAtlas.Prepare(Cache);
-        World = new WorldRenderer(Cache);
+        var atlas = SpriteAtlas.Prepare(this.options.Sprites, Cache);
+        World = new WorldRenderer(this.options.Surfaces, Cache);
         window = RaylibWindow.Open(this.options.Title, this.options.WindowWidth, this.options.WindowHeight, this.options.Multisample);
         step("window open");
         Screen = new RaylibScreen();
@@ -53,7 +53,7 @@ public sealed partial class RaylibHost : IDisposable
         step("audio");
         Fonts = FontLibrary.Finish(fonts);
         step("font atlases");
-        Ui = new UiRenderer(Fonts, atlas);
+        Ui = new UiRenderer(Fonts, this.options.Sprites, atlas);
         step("sprite atlas");
         shots = Schedule(this.options);
     }

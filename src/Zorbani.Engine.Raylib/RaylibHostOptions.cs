@@ -1,6 +1,9 @@
+using Zorbani.Engine.Raylib.UI;
+using Zorbani.Engine.Rendering;
+
 namespace Zorbani.Engine.Raylib;
 
-/// <summary>How the desktop backend starts: window, font, scripted input, the timed screenshot, audio.</summary>
+/// <summary>How the desktop backend starts: window, font, the content it draws, scripted input, the timed screenshot, audio.</summary>
 public sealed class RaylibHostOptions
 {
     public string Title { get; init; } = "Zorbani";
@@ -18,6 +21,12 @@ public sealed class RaylibHostOptions
 
     /// <summary>The texts the game can show (its own and its design data), so their glyphs are in the atlases at once.</summary>
     public IReadOnlyCollection<string> Texts { get; init; } = [];
+
+    /// <summary>The interface sprites images name, their drawings and icons; the backend has none of its own.</summary>
+    public SpriteRegistry Sprites { get; init; } = new(string.Empty);
+
+    /// <summary>The procedural textures solids name (a planet's surface); the backend has none of its own.</summary>
+    public IReadOnlyList<SurfaceTexture> Surfaces { get; init; } = [];
 
     /// <summary>Clicks and drags to play over the real input.</summary>
     public IReadOnlyList<ScriptedAction> Actions { get; init; } = [];

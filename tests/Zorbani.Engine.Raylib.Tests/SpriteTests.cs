@@ -1,40 +1,49 @@
+using System.Numerics;
 using Zorbani.Engine.Logging;
+using Zorbani.Engine.Raylib.Caching;
 using Zorbani.Engine.Raylib.UI;
 
 namespace Zorbani.Engine.Raylib.Tests;
 
 public class SpriteTests
 {
-    // The interface sprites the game's layouts name; each must have a drawing of its own.
-    public static TheoryData<string> GameSprites =>
-    [
-        "ui/panel", "ui/button", "ui/button_secondary", "ui/backdrop", "ui/toast", "ui/spinner",
-        "ui/gauge", "ui/gauge_fill", "ui/gauge_marker", "icon/jewel", "icon/coin", "icon/resource", "icon/population",
-    ];
+    // The backend knows no names of its own: these are a stand-in game's.
+    private static SpriteRegistry Registry(string version = "v1") => new SpriteRegistry(version)
+        .Add("frame", SpriteStyle.Panel)
+        .Add("press", SpriteStyle.Button)
+        .Add("wait", SpriteStyle.Spinner)
+        .AddIcon("dot", c => c.Fill(p => Sdf.Circle(p, new Vector2(64f), 50f), Vector4.One))
+        .AddIcon("square", c => c.Fill(p => Sdf.RoundedBox(p, new Vector2(64f), new Vector2(40f), 4f), Vector4.One));
 
-    [Theory]
-    [MemberData(nameof(GameSprites))]
-    public void Every_game_sprite_has_a_drawing(string name)
+    [Fact]
+    public void Registered_names_get_their_style_and_icons_a_cell_each()
     {
-        var kind = new SpriteCatalog().Resolve(name);
+        var catalog = new SpriteCatalog(Registry());
 
-        Assert.NotEqual(SpriteKind.Unknown, kind);
-        Assert.NotEqual(SpriteKind.Plain, kind);
+        Assert.Equal(new SpriteLook(SpriteStyle.Panel, null), catalog.Resolve("frame"));
+        Assert.Equal(new SpriteLook(SpriteStyle.Spinner, null), catalog.Resolve("wait"));
+        var dot = catalog.Resolve("dot");
+        var square = catalog.Resolve("square");
+        Assert.Equal(SpriteStyle.Icon, dot.Style);
+        Assert.NotNull(dot.Icon);
+        Assert.NotEqual(dot.Icon, square.Icon);
+        Assert.NotEqual(AtlasCell.Disc, dot.Icon);
     }
 
     [Fact]
-    public void No_sprite_is_a_plain_rectangle_and_an_unknown_name_is_reported_once()
+    public void An_unregistered_name_is_drawn_plainly_and_reported_once_and_no_name_is_plain_without_a_report()
     {
-        var catalog = new SpriteCatalog();
+        var catalog = new SpriteCatalog(Registry());
         var log = new LogCapture();
         Log.SetSink(log.Add);
         try
         {
-            Assert.Equal(SpriteKind.Plain, catalog.Resolve(null));
-            Assert.Equal(SpriteKind.Plain, catalog.Resolve(""));
-            Assert.Equal(SpriteKind.Unknown, catalog.Resolve("ui/new_frame"));
-            Assert.Equal(SpriteKind.Unknown, catalog.Resolve("ui/new_frame"));
-            Assert.Equal(SpriteKind.Unknown, catalog.Resolve("UI/PANEL"));
+            Assert.Equal(SpriteLook.Plain, catalog.Resolve(null));
+            Assert.Equal(SpriteLook.Plain, catalog.Resolve(""));
+            Assert.True(catalog.Resolve("ui/new_frame").IsMissing);
+            Assert.True(catalog.Resolve("ui/new_frame").IsMissing);
+            Assert.True(catalog.Resolve("FRAME").IsMissing);
+            Assert.False(catalog.Resolve("frame").IsMissing);
         }
         finally
         {
@@ -43,6 +52,30 @@ public class SpriteTests
 
         Assert.Equal(2, log.Count(LogLevel.Warning));
         Assert.Single(log.Entries, e => e.Message.Contains("ui/new_frame"));
+    }
+
+    [Fact]
+    public async Task The_registry_refuses_a_second_drawing_for_a_name_an_icon_without_a_painting_icons_past_the_atlas_and_late_names()
+    {
+        var registry = Registry();
+
+        Assert.Throws<ArgumentException>(() => registry.Add("frame", SpriteStyle.Toast));
+        Assert.Throws<ArgumentException>(() => registry.AddIcon("press", _ => { }));
+        Assert.Throws<ArgumentException>(() => registry.Add("icon", SpriteStyle.Icon));
+        Assert.Throws<ArgumentException>(() => registry.Add(" ", SpriteStyle.Panel));
+        for (var i = 2; i < SpriteRegistry.IconCapacity; i++)
+        {
+            registry.AddIcon($"more{i}", _ => { });
+        }
+
+        Assert.Throws<InvalidOperationException>(() => registry.AddIcon("one too many", _ => { }));
+        Assert.False(registry.Contains("one too many"));
+
+        // The atlas is painted from what the registry holds when the backend starts.
+        var started = Registry();
+        Assert.Equal(SpriteAtlas.Width * SpriteAtlas.Height * 4, (await SpriteAtlas.Prepare(started, ContentCache.None)).Length);
+        Assert.Throws<InvalidOperationException>(() => started.Add("late", SpriteStyle.Panel));
+        Assert.False(started.Contains("late"));
     }
 
     [Fact]
@@ -76,27 +109,32 @@ public class SpriteTests
         Assert.True(previous < 0.01f);
     }
 
-    [Theory]
-    [InlineData("icon/coin")]
-    [InlineData("icon/jewel")]
-    [InlineData("icon/resource")]
-    [InlineData("icon/population")]
-    public void Icons_are_drawn_inside_their_cell_with_clear_corners(string name)
+    [Fact]
+    public void Each_icon_is_painted_into_its_own_cell_only()
     {
-        var raster = SpriteAtlas.Build();
-        var (x, y) = SpriteAtlas.Origin(SpriteDrawer.IconCell(new SpriteCatalog().Resolve(name)));
+        var registry = Registry();
+        var catalog = new SpriteCatalog(registry);
+        var raster = SpriteAtlas.Build(registry);
+        var dot = SpriteAtlas.Origin(catalog.Resolve("dot").Icon!.Value);
+        var square = SpriteAtlas.Origin(catalog.Resolve("square").Icon!.Value);
+        var spare = SpriteAtlas.Origin(AtlasCell.Icon(2));
 
-        Assert.Equal(0f, raster[x + 1, y + 1].W);
-        Assert.Equal(0f, raster[x + 126, y + 1].W);
-        var opaque = 0;
-        for (var j = 0; j < SpriteAtlas.Cell; j++)
-        {
-            for (var i = 0; i < SpriteAtlas.Cell; i++)
-            {
-                opaque += raster[x + i, y + j].W > 0.99f ? 1 : 0;
-            }
-        }
+        // The dot covers its centre and leaves its corners clear; the square reaches where the dot does not.
+        Assert.Equal(1f, raster[dot.X + 64, dot.Y + 64].W);
+        Assert.Equal(0f, raster[dot.X + 1, dot.Y + 1].W);
+        Assert.Equal(0f, raster[dot.X + 26, dot.Y + 26].W);
+        Assert.Equal(1f, raster[square.X + 26, square.Y + 26].W);
+        Assert.Equal(0f, raster[spare.X + 64, spare.Y + 64].W);
+    }
 
-        Assert.True(opaque > SpriteAtlas.Cell * SpriteAtlas.Cell / 5, $"{opaque} opaque pixels");
+    [Fact]
+    public void The_kept_atlas_is_painted_anew_when_the_icons_change()
+    {
+        var key = SpriteAtlas.CacheKey(Registry());
+
+        Assert.Equal(key, SpriteAtlas.CacheKey(Registry()));
+        Assert.NotEqual(key, SpriteAtlas.CacheKey(Registry("v2")));
+        Assert.NotEqual(key, SpriteAtlas.CacheKey(Registry().AddIcon("third", _ => { })));
+        Assert.NotEqual(key, SpriteAtlas.CacheKey(new SpriteRegistry("v1").AddIcon("square", _ => { }).AddIcon("dot", _ => { })));
     }
 }

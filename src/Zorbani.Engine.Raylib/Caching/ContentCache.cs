@@ -139,7 +139,8 @@ public sealed class ContentCache
 
     private string? PathOf(string name)
     {
-        // Names are the backend's own ("fonts", "planet/earth"); anything else is refused rather than followed.
+        // Names are the backend's own ("fonts") or what the game registered ("planet/earth"); a name that would leave
+        // the folder is refused rather than followed.
         if (folder is null || name.Length == 0 || name.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(name))
         {
             return null;

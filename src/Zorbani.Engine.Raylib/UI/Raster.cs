@@ -6,7 +6,7 @@ namespace Zorbani.Engine.Raylib.UI;
 /// A small software canvas of straight-alpha RGBA floats that fills shapes given by signed distance functions
 /// (negative inside, in pixels), anti-aliased over one pixel or softened over more.
 /// </summary>
-internal sealed class Raster
+public sealed class Raster
 {
     private readonly float[] pixels;
 

@@ -2,20 +2,10 @@ using System.Numerics;
 
 namespace Zorbani.Engine.Raylib.UI;
 
-internal enum AtlasCell
-{
-    Disc,
-    Shadow,
-    Coin,
-    Jewel,
-    Resource,
-    Population,
-    Ring,
-}
-
 /// <summary>
 /// The one texture every UI shape is cut from, so shapes batch into few draw calls: a white disc (sliced nine
-/// ways it makes rounded rectangles of any radius), a soft shadow disc, and the icons, all drawn in code.
+/// ways it makes rounded rectangles of any radius), a soft shadow disc, a ring, and the icons the game registers,
+/// all drawn in code.
 /// </summary>
 internal static partial class SpriteAtlas
 {
@@ -24,6 +14,9 @@ internal static partial class SpriteAtlas
     public const int Rows = 2;
     public const int Width = Cell * Columns;
     public const int Height = Cell * Rows;
+
+    /// <summary>The cells left for registered icons.</summary>
+    public const int IconCells = (Columns * Rows) - AtlasCell.Fixed;
 
     /// <summary>The disc's radius in its cell; the cell keeps a margin so mipmaps do not bleed.</summary>
     public const float DiscRadius = 60f;
@@ -36,9 +29,9 @@ internal static partial class SpriteAtlas
 
     private const float Half = Cell / 2f;
 
-    public static (int X, int Y) Origin(AtlasCell cell) => ((int)cell % Columns * Cell, (int)cell / Columns * Cell);
+    public static (int X, int Y) Origin(AtlasCell cell) => (cell.Index % Columns * Cell, cell.Index / Columns * Cell);
 
-    public static Raster Build()
+    public static Raster Build(SpriteRegistry? sprites = null)
     {
         var raster = new Raster(Width, Height);
         var centre = new Vector2(Half);
@@ -55,15 +48,13 @@ internal static partial class SpriteAtlas
             return d >= (Half - ShadowCore) / 16f ? 0f : MathF.Exp(-d * d);
         });
 
-        DrawCoin(raster, Origin(AtlasCell.Coin));
-        DrawJewel(raster, Origin(AtlasCell.Jewel));
-        DrawResource(raster, Origin(AtlasCell.Resource));
-        DrawPopulation(raster, Origin(AtlasCell.Population));
+        var icons = sprites?.Icons ?? [];
+        for (var i = 0; i < icons.Count; i++)
+        {
+            (x, y) = Origin(AtlasCell.Icon(i));
+            icons[i].Paint(new IconCanvas(raster, x, y));
+        }
+
         return raster;
     }
-
-    private static Vector4 Rgb(uint rgb, float alpha = 1f) =>
-        new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, alpha);
-
-    private static readonly Vector4 DropShadow = new(0f, 0f, 0f, 0.35f);
 }

@@ -2,49 +2,28 @@ using Zorbani.Engine.Logging;
 
 namespace Zorbani.Engine.Raylib.UI;
 
-/// <summary>Maps sprite names to their drawings; a name without one is drawn plainly and reported once.</summary>
-internal sealed class SpriteCatalog
+/// <summary>Looks sprite names up in the registry the game gave; a name without a drawing is drawn plainly and reported once.</summary>
+internal sealed class SpriteCatalog(SpriteRegistry sprites)
 {
-    private static readonly Dictionary<string, SpriteKind> Known = new(StringComparer.Ordinal)
-    {
-        ["ui/panel"] = SpriteKind.Panel,
-        ["ui/button"] = SpriteKind.Button,
-        ["ui/button_secondary"] = SpriteKind.ButtonSecondary,
-        ["ui/backdrop"] = SpriteKind.Backdrop,
-        ["ui/toast"] = SpriteKind.Toast,
-        ["ui/spinner"] = SpriteKind.Spinner,
-        ["ui/gauge"] = SpriteKind.Gauge,
-        ["ui/gauge_fill"] = SpriteKind.GaugeFill,
-        ["ui/gauge_marker"] = SpriteKind.GaugeMarker,
-        ["icon/jewel"] = SpriteKind.IconJewel,
-        ["icon/coin"] = SpriteKind.IconCoin,
-        ["icon/resource"] = SpriteKind.IconResource,
-        ["icon/population"] = SpriteKind.IconPopulation,
-    };
-
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
 
-    public static IReadOnlyCollection<string> KnownNames => Known.Keys;
-
-    public SpriteKind Resolve(string? name)
+    public SpriteLook Resolve(string? name)
     {
         if (string.IsNullOrEmpty(name))
         {
-            return SpriteKind.Plain;
+            return SpriteLook.Plain;
         }
 
-        if (Known.TryGetValue(name, out var kind))
+        if (sprites.TryGet(name, out var look))
         {
-            return kind;
+            return look;
         }
 
         if (reported.Add(name))
         {
-            Log.Warning($"Sprite {name} has no drawing; it is drawn as a plain rounded rectangle");
+            Log.Warning($"Sprite {name} is not registered; it is drawn as a plain rounded rectangle");
         }
 
-        return SpriteKind.Unknown;
+        return SpriteLook.Missing;
     }
-
-    public static bool IsIcon(SpriteKind kind) => kind is >= SpriteKind.IconJewel and <= SpriteKind.IconPopulation;
 }

@@ -16,41 +16,41 @@ internal sealed partial class SpriteDrawer(ShapePainter shapes)
     private static readonly EngineColor Shade = new(0f, 0f, 0f);
     private static readonly EngineColor Light = new(1f, 1f, 1f);
 
-    public void Draw(SpriteKind kind, Rectangle r, float radius, float unit, EngineColor color, float alpha, bool pressed, float rotation)
+    public void Draw(SpriteLook look, Rectangle r, float radius, float unit, EngineColor color, float alpha, bool pressed, float rotation)
     {
-        switch (kind)
+        switch (look.Style)
         {
-            case SpriteKind.Panel:
+            case SpriteStyle.Panel:
                 Panel(r, radius, unit, color, alpha);
                 break;
-            case SpriteKind.Button:
+            case SpriteStyle.Button:
                 Button(r, radius, unit, color, alpha, pressed, gloss: 0.2f);
                 break;
-            case SpriteKind.ButtonSecondary:
+            case SpriteStyle.ButtonSecondary:
                 Button(r, radius, unit, color, alpha, pressed, gloss: 0.1f);
                 break;
-            case SpriteKind.Toast:
+            case SpriteStyle.Toast:
                 Toast(r, radius, unit, color, alpha);
                 break;
-            case SpriteKind.Spinner:
+            case SpriteStyle.Spinner:
                 Spinner(r, color, alpha, rotation);
                 break;
-            case SpriteKind.Gauge:
+            case SpriteStyle.Gauge:
                 shapes.RoundedRect(r, radius, Colors.ToRay(Colors.Darken(color, 0.2f), alpha), Colors.ToRay(Colors.Lighten(color, 0.06f), alpha));
                 shapes.RoundedRect(r, radius, Colors.ToRay(Shade, 0.35f * alpha * color.a), Colors.ToRay(Shade, 0f));
                 break;
-            case SpriteKind.GaugeFill:
+            case SpriteStyle.GaugeFill:
                 shapes.RoundedRect(r, radius, Colors.ToRay(Colors.Lighten(color, 0.25f), alpha), Colors.ToRay(Colors.Darken(color, 0.12f), alpha));
                 Gloss(r, radius, 3f * unit, 0.45f, 0.3f * alpha * color.a);
                 break;
-            case SpriteKind.GaugeMarker:
+            case SpriteStyle.GaugeMarker:
                 shapes.Shadow(Offset(r, 2f * unit), 6f * unit, Colors.ToRay(Shade, 0.45f * alpha * color.a));
                 shapes.RoundedRect(r, radius, Colors.ToRay(color, alpha), Colors.ToRay(Colors.Darken(color, 0.15f), alpha));
                 break;
-            case SpriteKind.IconJewel or SpriteKind.IconCoin or SpriteKind.IconResource or SpriteKind.IconPopulation:
-                shapes.Cell(IconCell(kind), Square(r), Colors.ToRay(color, alpha));
+            case SpriteStyle.Icon when look.Icon is { } cell:
+                shapes.Cell(cell, Square(r), Colors.ToRay(color, alpha));
                 break;
-            case SpriteKind.Unknown:
+            case SpriteStyle.Plain when look.IsMissing:
                 shapes.RoundedRect(r, radius > 0f ? radius : 12f * unit, Colors.ToRay(color, alpha));
                 break;
             default:
@@ -58,14 +58,6 @@ internal sealed partial class SpriteDrawer(ShapePainter shapes)
                 break;
         }
     }
-
-    public static AtlasCell IconCell(SpriteKind kind) => kind switch
-    {
-        SpriteKind.IconCoin => AtlasCell.Coin,
-        SpriteKind.IconJewel => AtlasCell.Jewel,
-        SpriteKind.IconResource => AtlasCell.Resource,
-        _ => AtlasCell.Population,
-    };
 
     /// <summary>The largest square centred in <paramref name="r"/>: icons keep their shape in any box.</summary>
     public static Rectangle Square(Rectangle r)

@@ -20,10 +20,10 @@ public sealed partial class UiRenderer
             return;
         }
 
-        var kind = catalog.Resolve(image.Sprite);
+        var look = catalog.Resolve(image.Sprite);
         var scale = AbsScale(node);
         var unit = MathF.Min(scale.X, scale.Y);
-        var radius = (image.CornerRadius > 0f ? image.CornerRadius * unit : DefaultRadius(kind, rect, unit));
+        var radius = (image.CornerRadius > 0f ? image.CornerRadius * unit : DefaultRadius(look.Style, rect, unit));
         var color = image.Color;
         var pressed = false;
         var components = image.SceneObject.Components;
@@ -39,10 +39,10 @@ public sealed partial class UiRenderer
             }
         }
 
-        var rotation = kind == SpriteKind.Spinner ? TurnOnScreen(node) : 0f;
+        var rotation = look.Style == SpriteStyle.Spinner ? TurnOnScreen(node) : 0f;
         if (!image.Filled || image.FillAmount >= 1f)
         {
-            sprites.Draw(kind, rect, radius, unit, color, alpha, pressed, rotation);
+            sprites.Draw(look, rect, radius, unit, color, alpha, pressed, rotation);
             return;
         }
 
@@ -50,8 +50,7 @@ public sealed partial class UiRenderer
         switch (image.FillMethod)
         {
             case ImageFillMethod.Radial360:
-                var cell = SpriteCatalog.IsIcon(kind) ? SpriteDrawer.IconCell(kind) : (AtlasCell?)null;
-                shapes.RadialFill(cell is null ? rect : SpriteDrawer.Square(rect), amount, cell, Colors.ToRay(color, alpha));
+                shapes.RadialFill(look.Icon is null ? rect : SpriteDrawer.Square(rect), amount, look.Icon, Colors.ToRay(color, alpha));
                 return;
             case ImageFillMethod.Vertical:
                 PushClip(new Rectangle(rect.X, rect.Y + (rect.Height * (1f - amount)), rect.Width, rect.Height * amount));
@@ -63,18 +62,18 @@ public sealed partial class UiRenderer
 
         if (amount > 0f)
         {
-            sprites.Draw(kind, rect, radius, unit, color, alpha, pressed, rotation);
+            sprites.Draw(look, rect, radius, unit, color, alpha, pressed, rotation);
         }
 
         PopClip();
     }
 
-    private static float DefaultRadius(SpriteKind kind, Rectangle rect, float unit) => kind switch
+    private static float DefaultRadius(SpriteStyle style, Rectangle rect, float unit) => style switch
     {
-        SpriteKind.Panel => 24f * unit,
-        SpriteKind.Button or SpriteKind.ButtonSecondary => 18f * unit,
-        SpriteKind.Toast or SpriteKind.Gauge or SpriteKind.GaugeFill => MathF.Min(rect.Width, rect.Height) * 0.5f,
-        SpriteKind.GaugeMarker => 4f * unit,
+        SpriteStyle.Panel => 24f * unit,
+        SpriteStyle.Button or SpriteStyle.ButtonSecondary => 18f * unit,
+        SpriteStyle.Toast or SpriteStyle.Gauge or SpriteStyle.GaugeFill => MathF.Min(rect.Width, rect.Height) * 0.5f,
+        SpriteStyle.GaugeMarker => 4f * unit,
         _ => 0f,
     };
 

@@ -19,19 +19,28 @@ public sealed partial class UiRenderer : IDisposable
     private readonly FontLibrary fonts;
     private readonly ShapePainter shapes;
     private readonly SpriteDrawer sprites;
-    private readonly SpriteCatalog catalog = new();
+    private readonly SpriteCatalog catalog;
     private readonly TextRunCache texts = new();
     private readonly List<Rectangle> clips = [];
     private Letterbox area;
     private int frame;
 
-    /// <summary>Draws with <paramref name="fonts"/>; <paramref name="atlas"/> is the sprite atlas begun earlier, if it was.</summary>
-    public UiRenderer(FontLibrary fonts, Task<byte[]>? atlas = null)
+    /// <summary>
+    /// Draws with <paramref name="fonts"/> the sprites the game registered in <paramref name="registry"/>;
+    /// <paramref name="atlas"/> is their atlas begun earlier, if it was.
+    /// </summary>
+    public UiRenderer(FontLibrary fonts, SpriteRegistry registry, Task<byte[]>? atlas = null)
     {
         this.fonts = fonts;
-        shapes = new ShapePainter(atlas?.GetAwaiter().GetResult());
+        registry.Close();
+        Sprites = registry;
+        catalog = new SpriteCatalog(registry);
+        shapes = new ShapePainter(atlas?.GetAwaiter().GetResult() ?? SpriteAtlas.Build(registry).ToBytes());
         sprites = new SpriteDrawer(shapes);
     }
+
+    /// <summary>The interface sprites by name, as the game registered them.</summary>
+    public SpriteRegistry Sprites { get; }
 
     public void Draw(GameHost host, Letterbox into)
     {

@@ -1,4 +1,5 @@
 using Zorbani.Engine.Raylib.Caching;
+using Zorbani.Engine.Rendering;
 
 namespace Zorbani.Engine.Raylib.World3D;
 
@@ -11,15 +12,17 @@ internal sealed class SurfaceBakery
 {
     private readonly Dictionary<string, Task<byte[]>> bakes = new(StringComparer.Ordinal);
     private readonly ContentCache cache;
+    private readonly SurfaceRegistry surfaces;
 
-    public SurfaceBakery(ContentCache cache)
+    public SurfaceBakery(SurfaceRegistry surfaces, ContentCache cache)
     {
+        this.surfaces = surfaces;
         this.cache = cache;
         Detail = Task.Run(() => MipmapUpload.Chain(DetailNoise.Bake(), DetailNoise.Size, DetailNoise.Size));
         Halo = Task.Run(() => AtmosphereHalo.Bake(HaloSize));
         ShadowDecal = Task.Run(GroundDecals.Shadow);
         LightsDecal = Task.Run(GroundDecals.Lights);
-        foreach (var name in ProceduralTextures.Names)
+        foreach (var name in surfaces.Names)
         {
             Start(name);
         }
@@ -39,9 +42,6 @@ internal sealed class SurfaceBakery
 
     /// <summary>Whether a bake is still running or waiting to be taken.</summary>
     public bool Pending => bakes.Count > 0;
-
-    /// <summary>Whether the name is a procedural texture at all.</summary>
-    public static bool Knows(string name) => ProceduralTextures.TryGet(name, out _);
 
     /// <summary>Whether the bake of a name is done (false when none was started or it failed).</summary>
     public bool IsReady(string name)
@@ -77,26 +77,35 @@ internal sealed class SurfaceBakery
 
     private void Start(string name)
     {
-        if (ProceduralTextures.TryGet(name, out var sampler))
+        if (surfaces.TryGet(name, out var surface))
         {
-            var (width, height) = ProceduralTextures.SizeOf(name);
-            bakes[name] = Task.Run(() => BakeOrRead(name, sampler, width, height));
+            bakes[name] = Task.Run(() => BakeOrRead(surface));
         }
     }
 
-    // Handed over with their mipmaps made, so the upload is all that is left for the window's thread. The maps are
-    // made by this build's code alone, so its module id (a hash of
-    // the code) keys them.
-    private byte[] BakeOrRead(string name, Func<System.Numerics.Vector3, Math.Color> sampler, int width, int height)
+    // Handed over with their mipmaps made, so the upload is all that is left for the window's thread.
+    private byte[] BakeOrRead(SurfaceTexture surface)
     {
-        var key = ContentCache.Key(name, typeof(SurfaceBakery).Assembly.ManifestModule.ModuleVersionId.ToString(), $"{width}x{height}", "mipmapped");
+        var (name, width, height) = (surface.Name, surface.Width, surface.Height);
+        var key = CacheKey(surface);
         if (cache.TryRead(name, key) is { } kept && kept.Length == MipmapUpload.ChainLength(width, height))
         {
             return kept;
         }
 
-        var chain = MipmapUpload.Chain(ProceduralTextures.Bake(sampler, width, height), width, height);
+        var chain = MipmapUpload.Chain(ProceduralTextures.Bake(surface.Sample, width, height), width, height);
         cache.Write(name, key, chain);
         return chain;
     }
+
+    /// <summary>
+    /// A map is made by the registrant's painting (its version) and this build's baking and mipmaps (a deterministic
+    /// build's module id is a hash of its code), at its size.
+    /// </summary>
+    public static byte[] CacheKey(SurfaceTexture surface) => ContentCache.Key(
+        surface.Name,
+        typeof(SurfaceBakery).Assembly.ManifestModule.ModuleVersionId.ToString(),
+        surface.Version,
+        $"{surface.Width}x{surface.Height}",
+        "mipmapped");
 }

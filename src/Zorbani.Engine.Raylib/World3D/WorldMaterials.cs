@@ -12,11 +12,13 @@ internal sealed unsafe class WorldMaterials : IDisposable
 {
     private readonly Dictionary<string, TexturedPair?> textured = new(StringComparer.Ordinal);
     private readonly SurfaceBakery bakery;
+    private readonly SurfaceRegistry surfaces;
     private Texture2D? detail;
 
-    public WorldMaterials(SurfaceBakery bakery)
+    public WorldMaterials(SurfaceBakery bakery, SurfaceRegistry surfaces)
     {
         this.bakery = bakery;
+        this.surfaces = surfaces;
         Lit = new WorldShader(WorldShaders.LitFragment);
         Textured = new WorldShader(WorldShaders.TexturedFragment);
         Unlit = new WorldShader(WorldShaders.UnlitFragment);
@@ -107,21 +109,21 @@ internal sealed unsafe class WorldMaterials : IDisposable
             return pair;
         }
 
-        if (!SurfaceBakery.Knows(name))
+        if (!surfaces.TryGetOrReport(name, out var surface))
         {
             textured[name] = null;
             return null;
         }
 
         // The surface waits for its clouds, so the shader never samples a cloud map that is not there.
-        var hasClouds = ProceduralTextures.TryGetClouds(name, out var cloudName);
-        if (!bakery.IsReady(name) || (hasClouds && !bakery.IsReady(cloudName)) || !bakery.TryTake(name, out var pixels))
+        var cloudLayer = surface.Clouds;
+        if (!bakery.IsReady(name) || (cloudLayer is not null && !bakery.IsReady(cloudLayer.Name)) || !bakery.TryTake(name, out var pixels))
         {
             return null;
         }
 
-        Texture2D? clouds = hasClouds && bakery.TryTake(cloudName, out var cloudPixels) ? Upload(cloudPixels, cloudName) : null;
-        var texture = Upload(pixels, name);
+        Texture2D? clouds = cloudLayer is not null && bakery.TryTake(cloudLayer.Name, out var cloudPixels) ? Upload(cloudPixels, cloudLayer) : null;
+        var texture = Upload(pixels, surface);
         var lit = NewMaterial(Textured.Shader, texture);
         detail ??= UploadDetail(bakery.Detail.GetAwaiter().GetResult());
         lit.Maps[(int)MaterialMapIndex.Metalness].Texture = detail.Value;
@@ -131,10 +133,9 @@ internal sealed unsafe class WorldMaterials : IDisposable
         return pair;
     }
 
-    private static Texture2D Upload(byte[] pixels, string name)
+    private static Texture2D Upload(byte[] pixels, Zorbani.Engine.Rendering.SurfaceTexture surface)
     {
-        var (width, height) = ProceduralTextures.SizeOf(name);
-        var texture = MipmapUpload.LoadChain(pixels, width, height);
+        var texture = MipmapUpload.LoadChain(pixels, surface.Width, surface.Height);
         RL.SetTextureFilter(texture, TextureFilter.Trilinear);
         RL.SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;

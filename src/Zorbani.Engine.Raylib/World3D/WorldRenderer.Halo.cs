@@ -17,7 +17,7 @@ public sealed partial class WorldRenderer
         for (var i = 0; i < primitives.Count; i++)
         {
             var p = primitives[i];
-            if (p.Shape != PrimitiveShape.Sphere || !ProceduralTextures.TryGetAtmosphere(p.Texture, out var glow) || !frame.Sees(poses[i]))
+            if (p.Shape != PrimitiveShape.Sphere || !Surfaces.TryGetAtmosphere(p.Texture, out var glow) || !frame.Sees(poses[i]))
             {
                 continue;
             }

@@ -31,8 +31,18 @@ public sealed partial class WorldRenderer : IDisposable
     private WorldMaterials? materials;
     private float cloudShift;
 
-    /// <summary>Starts baking the procedural textures, or reading them from <paramref name="cache"/> when kept there.</summary>
-    public WorldRenderer(ContentCache? cache = null) => bakery = new SurfaceBakery(cache ?? ContentCache.None);
+    /// <summary>
+    /// Starts baking the procedural textures it is given, or reading them from <paramref name="cache"/> when kept
+    /// there; a renderer naming any other texture draws its plain colour.
+    /// </summary>
+    public WorldRenderer(IEnumerable<SurfaceTexture>? surfaces = null, ContentCache? cache = null)
+    {
+        Surfaces = new SurfaceRegistry(surfaces);
+        bakery = new SurfaceBakery(Surfaces, cache ?? ContentCache.None);
+    }
+
+    /// <summary>The procedural textures by name.</summary>
+    public SurfaceRegistry Surfaces { get; }
 
     /// <summary>Skip solids outside the view or behind a large opaque sphere (on by default; off for comparisons).</summary>
     public bool Culling { get; set; } = true;
@@ -59,7 +69,7 @@ public sealed partial class WorldRenderer : IDisposable
         }
 
         meshes ??= new PrimitiveMeshSet();
-        materials ??= new WorldMaterials(bakery);
+        materials ??= new WorldMaterials(bakery, Surfaces);
         cloudShift = (float)(host.Time.UnscaledTime * CloudDrift % 1d);
         CollectSolids(host);
         CollectModels(host);

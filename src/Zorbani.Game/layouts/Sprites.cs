@@ -1,6 +1,9 @@
 namespace Zorbani.Game.Layouts;
 
-/// <summary>The names of the interface sprites the layouts use; the backend draws each of them.</summary>
+/// <summary>
+/// The names of the interface sprites the layouts use, defined here once: the desktop side registers a drawing for
+/// each with the backend, which knows no name of its own.
+/// </summary>
 public static partial class Sprites
 {
     public const string Panel = "ui/panel";

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Zorbani.Desktop.Art;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Raylib.Pictures;
 using Zorbani.Engine.Raylib.UI;

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zorbani.Engine.Raylib.World3D;
+namespace Zorbani.Engine.Rendering;
 
 /// <summary>
 /// Seeded 3D value noise on an integer lattice with quintic blending, and its fractal sum. Sampled on the unit

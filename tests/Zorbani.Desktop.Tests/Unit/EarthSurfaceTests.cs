@@ -1,9 +1,12 @@
 using System.Numerics;
 using Zorbani.Engine.Raylib.World3D;
+using Zorbani.Game.Layouts;
+using Zorbani.Game.World;
 
-namespace Zorbani.Engine.Raylib.Tests.World3D;
+namespace Zorbani.Desktop.Tests.Unit;
 
-public class ProceduralTextureTests
+/// <summary>The game's Earth as the backend bakes it.</summary>
+public class EarthSurfaceTests
 {
     private const int W = 256;
     private const int H = 128;
@@ -84,13 +87,12 @@ public class ProceduralTextureTests
     }
 
     [Fact]
-    public void Bakes_are_repeatable_and_only_known_names_have_one()
+    public void Bakes_are_repeatable_and_the_planet_layout_names_the_earth_with_its_clouds_and_glow()
     {
         Assert.Equal(Map, Bake());
-        Assert.True(ProceduralTextures.TryGet(ProceduralTextures.Earth, out _));
-        Assert.False(ProceduralTextures.TryGet("planet/nowhere", out _));
-        Assert.False(ProceduralTextures.TryGet(null, out _));
-        Assert.Empty(ProceduralTextures.Bake(EarthSurface.Sample, 0, 16));
+        Assert.Equal(PlanetEarthLayout.SurfaceTexture, PlanetSurfaces.Earth.Name);
+        Assert.NotNull(PlanetSurfaces.Earth.Clouds);
+        Assert.NotNull(PlanetSurfaces.Earth.Atmosphere);
     }
 
     [Fact]
@@ -101,11 +103,7 @@ public class ProceduralTextureTests
         Assert.True(float.IsFinite(c.r) && float.IsFinite(c.g) && float.IsFinite(c.b));
     }
 
-    private static byte[] Bake()
-    {
-        ProceduralTextures.TryGet(ProceduralTextures.Earth, out var sampler);
-        return ProceduralTextures.Bake(sampler, W, H);
-    }
+    private static byte[] Bake() => ProceduralTextures.Bake(PlanetSurfaces.Earth.Sample, W, H);
 
     private static byte[] Pixel(int x, int y) => Map.AsSpan(((y * W) + x) * 4, 4).ToArray();
 

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Zorbani.Engine.Rendering;
 using EngineColor = Zorbani.Engine.Math.Color;
 
-namespace Zorbani.Engine.Raylib.World3D;
+namespace Zorbani.Game.World;
 
 /// <summary>
 /// The cloud layer over the Earth as a coverage map (red 0 clear, 1 overcast): warped fractal noise, thickest in

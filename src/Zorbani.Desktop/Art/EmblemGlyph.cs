@@ -1,7 +1,7 @@
-namespace Zorbani.Engine.Raylib.Pictures;
+namespace Zorbani.Desktop.Art;
 
 /// <summary>The white sign in the middle of an emblem.</summary>
-public enum EmblemGlyph
+internal enum EmblemGlyph
 {
     FastForward,
     CoinArrow,

@@ -1,14 +1,14 @@
 using System.Numerics;
 using Zorbani.Engine.Raylib.UI;
 
-namespace Zorbani.Engine.Raylib.Pictures;
+namespace Zorbani.Desktop.Art;
 
 /// <summary>
 /// An emblem drawn in code, cut like the buildings: an octagonal badge of one colour with a chamfered rim, a light
 /// facet where the sun catches it and a soft shadow under it, with a white glyph on it. Pure pixels (straight-alpha
 /// RGBA rows top-down), so it is made and checked without a window.
 /// </summary>
-public static class EmblemPainter
+internal static class EmblemPainter
 {
     private static readonly Vector4 White = Vector4.One;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Zorbani.Engine.Rendering;
 using EngineColor = Zorbani.Engine.Math.Color;
 
-namespace Zorbani.Engine.Raylib.World3D;
+namespace Zorbani.Game.World;
 
 /// <summary>
 /// The Earth-like surface painted on the planet: warped fractal continents, seas shaded by depth, climate bands

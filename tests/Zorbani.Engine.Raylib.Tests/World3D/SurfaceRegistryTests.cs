@@ -1,0 +1,84 @@
+using System.Numerics;
+using Zorbani.Engine.Logging;
+using Zorbani.Engine.Raylib.World3D;
+using Zorbani.Engine.Rendering;
+using EngineColor = Zorbani.Engine.Math.Color;
+
+namespace Zorbani.Engine.Raylib.Tests.World3D;
+
+public class SurfaceRegistryTests
+{
+    private static readonly EngineColor Glow = new(0.2f, 0.4f, 1f, 0.8f);
+
+    // A stand-in game's planet: the backend has no surface of its own.
+    private static SurfaceTexture Moon(string version = "v1", int width = 64) => new()
+    {
+        Name = "moon",
+        Sample = static d => new EngineColor(0.5f + (0.5f * d.Y), 0.5f, 0.5f),
+        Version = version,
+        Width = width,
+        Height = 32,
+        Clouds = new SurfaceTexture { Name = "moon/dust", Sample = static _ => EngineColor.White, Version = version, Width = 16, Height = 8 },
+        Atmosphere = Glow,
+    };
+
+    [Fact]
+    public void A_surface_brings_its_clouds_and_glow_and_other_names_have_none()
+    {
+        var surfaces = new SurfaceRegistry([Moon()]);
+
+        Assert.Equal(["moon", "moon/dust"], surfaces.Names.Order(StringComparer.Ordinal));
+        Assert.True(surfaces.TryGetClouds("moon", out var dust));
+        Assert.Equal(16, dust.Width);
+        Assert.True(surfaces.TryGetAtmosphere("moon", out var glow));
+        Assert.Equal(Glow, glow);
+        Assert.False(surfaces.TryGetClouds("moon/dust", out _));
+        Assert.False(surfaces.TryGetAtmosphere("moon/dust", out _));
+        Assert.False(surfaces.TryGet(null, out _));
+        Assert.False(new SurfaceRegistry().TryGet("planet/earth", out _));
+    }
+
+    [Fact]
+    public void An_unregistered_name_is_reported_once_and_a_surface_without_a_size_is_not_kept()
+    {
+        var log = new LogCapture();
+        Log.SetSink(log.Add);
+        try
+        {
+            var surfaces = new SurfaceRegistry([new SurfaceTexture { Name = "flat", Sample = static _ => EngineColor.White, Version = "v1", Width = 0 }]);
+            Assert.False(surfaces.TryGet("flat", out _));
+            Assert.False(surfaces.TryGetOrReport("planet/nowhere", out _));
+            Assert.False(surfaces.TryGetOrReport("planet/nowhere", out _));
+        }
+        finally
+        {
+            Log.SetSink(null);
+        }
+
+        Assert.Equal(2, log.Count(LogLevel.Warning));
+        Assert.Single(log.Entries, e => e.Message.Contains("planet/nowhere"));
+    }
+
+    [Fact]
+    public void A_kept_map_is_baked_anew_when_the_painting_or_its_size_changes()
+    {
+        var key = SurfaceBakery.CacheKey(Moon());
+
+        Assert.Equal(key, SurfaceBakery.CacheKey(Moon()));
+        Assert.NotEqual(key, SurfaceBakery.CacheKey(Moon("v2")));
+        Assert.NotEqual(key, SurfaceBakery.CacheKey(Moon(width: 128)));
+        Assert.NotEqual(key, SurfaceBakery.CacheKey(Moon().Clouds!));
+    }
+
+    [Fact]
+    public void Bakes_are_repeatable_row_zero_is_the_north_pole_and_an_empty_size_bakes_nothing()
+    {
+        var moon = Moon();
+        var map = ProceduralTextures.Bake(moon.Sample, 64, 32);
+
+        Assert.Equal(map, ProceduralTextures.Bake(moon.Sample, 64, 32));
+        Assert.True(map[0] > 250, $"north row red {map[0]}");
+        Assert.True(map[^4] < 5, $"south row red {map[^4]}");
+        Assert.Empty(ProceduralTextures.Bake(moon.Sample, 0, 16));
+    }
+}
