@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 using Zorbani.Engine.Raylib;
 using Zorbani.Engine.Raylib.Pictures;
 using Zorbani.Engine.Rendering;

@@ -14,7 +14,7 @@ public class FramePacerTests
 
         var end = run.Frames(450, work);
 
-        Assert.True(System.Math.Abs(end - (450 * Period)) < 2 * Period, $"{because}: 450 frames took {end:F3} s");
+        Assert.True(Math.Abs(end - (450 * Period)) < 2 * Period, $"{because}: 450 frames took {end:F3} s");
     }
 
     [Fact]

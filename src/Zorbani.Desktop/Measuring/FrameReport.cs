@@ -107,7 +107,7 @@ internal sealed partial class FrameReport : IDisposable
         if (threadBytes != lastThreadBytes)
         {
             allocatingFrames++;
-            largestFrameBytes = System.Math.Max(largestFrameBytes, threadBytes - lastThreadBytes);
+            largestFrameBytes = Math.Max(largestFrameBytes, threadBytes - lastThreadBytes);
         }
 
         if (times.Count % SampleEvery == 0)

@@ -1,5 +1,5 @@
 using System.Numerics;
-using EngineColor = Zorbani.Engine.Math.Color;
+using EngineColor = Zorbani.Engine.Numerics.Color;
 
 namespace Zorbani.Engine.Raylib.World3D;
 
@@ -37,7 +37,7 @@ public static class CloudCover
 
     private static float SmoothStep(float edge0, float edge1, float x)
     {
-        var t = System.Math.Clamp((x - edge0) / (edge1 - edge0), 0f, 1f);
+        var t = Math.Clamp((x - edge0) / (edge1 - edge0), 0f, 1f);
         return t * t * (3f - (2f * t));
     }
 }

@@ -87,7 +87,7 @@ internal sealed class SurfaceBakery
     // Handed over with their mipmaps made, so the upload is all that is left for the window's thread. The maps are
     // made by this build's code alone, so its module id (a hash of
     // the code) keys them.
-    private byte[] BakeOrRead(string name, Func<System.Numerics.Vector3, Math.Color> sampler, int width, int height)
+    private byte[] BakeOrRead(string name, Func<System.Numerics.Vector3, Numerics.Color> sampler, int width, int height)
     {
         var key = ContentCache.Key(name, typeof(SurfaceBakery).Assembly.ManifestModule.ModuleVersionId.ToString(), $"{width}x{height}", "mipmapped");
         if (cache.TryRead(name, key) is { } kept && kept.Length == MipmapUpload.ChainLength(width, height))

@@ -13,7 +13,7 @@ public class BatchingTests
     [InlineData(80f, 250f, -60f)]
     public void Particle_squares_are_front_faces_towards_the_camera(float ex, float ey, float ez)
     {
-        var rotation = Zorbani.Engine.Math.Euler.ToQuaternion(new Vector3(ex, ey, ez));
+        var rotation = Zorbani.Engine.Numerics.Euler.ToQuaternion(new Vector3(ex, ey, ez));
         var right = RaylibSpace.ToRaylib(Vector3.Transform(Vector3.UnitX, rotation));
         var up = RaylibSpace.ToRaylib(Vector3.Transform(Vector3.UnitY, rotation));
         var forward = RaylibSpace.ToRaylib(Vector3.Transform(Vector3.UnitZ, rotation));

@@ -109,5 +109,5 @@ public class ProceduralTextureTests
 
     private static byte[] Pixel(int x, int y) => Map.AsSpan(((y * W) + x) * 4, 4).ToArray();
 
-    private static int Difference(byte[] a, byte[] b) => System.Math.Abs(a[0] - b[0]) + System.Math.Abs(a[1] - b[1]) + System.Math.Abs(a[2] - b[2]);
+    private static int Difference(byte[] a, byte[] b) => Math.Abs(a[0] - b[0]) + Math.Abs(a[1] - b[1]) + Math.Abs(a[2] - b[2]);
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Raylib.World3D;
 using Zorbani.Engine.Rendering;
-using EngineColor = Zorbani.Engine.Math.Color;
+using EngineColor = Zorbani.Engine.Numerics.Color;
 
 namespace Zorbani.Engine.Raylib.Tests.World3D;
 

@@ -1,4 +1,4 @@
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 using Zorbani.Game.Anim;
 using static Zorbani.Game.Anim.SimpleTweener;
 

@@ -3,7 +3,7 @@ using Zorbani.Engine.Backend;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Input;
 using Zorbani.Engine.Logging;
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 using Zorbani.Engine.Rendering;
 using Zorbani.Game.World;
 

@@ -97,7 +97,7 @@ internal sealed class ShownValues
     /// <summary>A remaining time, never below zero, formatted once per whole second shown.</summary>
     public void LeftTime(long milliseconds, TextLabel label)
     {
-        var left = System.Math.Max(0L, milliseconds);
+        var left = Math.Max(0L, milliseconds);
         var whole = left / 1000;
         if (whole == seconds)
         {

@@ -95,7 +95,7 @@ public sealed class TabMissionItem : UEListComponent
         }
 
         var progress = data.MissionProgress;
-        gage.FillAmount = System.Math.Clamp(progress, 0f, 1f);
+        gage.FillAmount = Math.Clamp(progress, 0f, 1f);
         getBtn.SetActive(progress >= 1f);
         getDis.SetActive(progress < 1f);
     }
