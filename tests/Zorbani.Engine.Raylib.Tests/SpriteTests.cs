@@ -14,7 +14,7 @@ public class SpriteTests
 
     [Theory]
     [MemberData(nameof(GameSprites))]
-    public void Every_game_sprite_has_a_drawing(string name)
+    public void EveryGameSpriteHasADrawing(string name)
     {
         var kind = new SpriteCatalog().Resolve(name);
 
@@ -23,7 +23,7 @@ public class SpriteTests
     }
 
     [Fact]
-    public void No_sprite_is_a_plain_rectangle_and_an_unknown_name_is_reported_once()
+    public void NoSpriteIsAPlainRectangleAndAnUnknownNameIsReportedOnce()
     {
         var catalog = new SpriteCatalog();
         var log = new LogCapture();
@@ -46,7 +46,7 @@ public class SpriteTests
     }
 
     [Fact]
-    public void The_atlas_disc_ring_and_shadow_have_the_shapes_the_slices_assume()
+    public void TheAtlasDiscRingAndShadowHaveTheShapesTheSlicesAssume()
     {
         var raster = SpriteAtlas.Build();
         var (dx, dy) = SpriteAtlas.Origin(AtlasCell.Disc);
@@ -81,7 +81,7 @@ public class SpriteTests
     [InlineData("icon/jewel")]
     [InlineData("icon/resource")]
     [InlineData("icon/population")]
-    public void Icons_are_drawn_inside_their_cell_with_clear_corners(string name)
+    public void IconsAreDrawnInsideTheirCellWithClearCorners(string name)
     {
         var raster = SpriteAtlas.Build();
         var (x, y) = SpriteAtlas.Origin(SpriteDrawer.IconCell(new SpriteCatalog().Resolve(name)));

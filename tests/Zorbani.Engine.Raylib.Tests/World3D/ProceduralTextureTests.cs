@@ -15,7 +15,7 @@ public class ProceduralTextureTests
     [InlineData(0f, -1f, 0f)]
     [InlineData(0.1f, 0.995f, 0.05f)]
     [InlineData(-0.05f, -0.995f, 0.08f)]
-    public void The_poles_are_white(float x, float y, float z)
+    public void ThePolesAreWhite(float x, float y, float z)
     {
         var c = EarthSurface.Sample(new Vector3(x, y, z));
 
@@ -23,7 +23,7 @@ public class ProceduralTextureTests
     }
 
     [Fact]
-    public void The_first_and_last_rows_of_the_map_are_ice()
+    public void TheFirstAndLastRowsOfTheMapAreIce()
     {
         for (var x = 0; x < W; x++)
         {
@@ -33,7 +33,7 @@ public class ProceduralTextureTests
     }
 
     [Fact]
-    public void The_wrap_from_the_last_column_to_the_first_is_as_smooth_as_any_other_step()
+    public void TheWrapFromTheLastColumnToTheFirstIsAsSmoothAsAnyOtherStep()
     {
         Assert.Equal(EquirectMap.Direction(0f, 0.4f).X, EquirectMap.Direction(1f, 0.4f).X, 5);
         Assert.Equal(EquirectMap.Direction(0f, 0.4f).Z, EquirectMap.Direction(1f, 0.4f).Z, 5);
@@ -57,7 +57,7 @@ public class ProceduralTextureTests
     // the colour under the sea is the shore's sand (or pack ice near the poles), never a blue that would bleed into
     // the coast.
     [Fact]
-    public void The_map_has_sea_below_the_coast_and_land_above_in_earthlike_shares()
+    public void TheMapHasSeaBelowTheCoastAndLandAboveInEarthlikeShares()
     {
         var sea = 0;
         var land = 0;
@@ -84,7 +84,7 @@ public class ProceduralTextureTests
     }
 
     [Fact]
-    public void Bakes_are_repeatable_and_only_known_names_have_one()
+    public void BakesAreRepeatableAndOnlyKnownNamesHaveOne()
     {
         Assert.Equal(Map, Bake());
         Assert.True(ProceduralTextures.TryGet(ProceduralTextures.Earth, out _));
@@ -94,7 +94,7 @@ public class ProceduralTextureTests
     }
 
     [Fact]
-    public void A_zero_direction_does_not_break_the_surface()
+    public void AZeroDirectionDoesNotBreakTheSurface()
     {
         var c = EarthSurface.Sample(Vector3.Zero);
 

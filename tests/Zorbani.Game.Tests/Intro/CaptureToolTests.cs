@@ -34,7 +34,7 @@ public sealed class CaptureToolTests : IDisposable
     }
 
     [Fact]
-    public void The_turntable_photographs_every_model_alone_from_four_sides_beside_the_data_folder()
+    public void TheTurntablePhotographsEveryModelAloneFromFourSidesBesideTheDataFolder()
     {
         var turntable = Turntable<CaptureBuildingToFile>("BD_MINE", "BD_LAB");
 
@@ -52,7 +52,7 @@ public sealed class CaptureToolTests : IDisposable
     }
 
     [Fact]
-    public void The_capture_run_writes_each_model_into_the_capture_folder_and_logs_each_one_done()
+    public void TheCaptureRunWritesEachModelIntoTheCaptureFolderAndLogsEachOneDone()
     {
         Turntable<ScreenShot>("A", "B");
         var folder = Path.Combine(root, "capture") + Path.DirectorySeparatorChar;
@@ -68,7 +68,7 @@ public sealed class CaptureToolTests : IDisposable
     }
 
     [Fact]
-    public void A_single_screenshot_is_named_by_the_real_seconds_since_start()
+    public void ASingleScreenshotIsNamedByTheRealSecondsSinceStart()
     {
         var tool = Turntable<ScreenShot>("A");
         host.StepFrames(2, Frame);
@@ -85,7 +85,7 @@ public sealed class CaptureToolTests : IDisposable
     }
 
     [Fact]
-    public void LookAt_turns_the_main_camera_to_face_the_object()
+    public void LookAtTurnsTheMainCameraToFaceTheObject()
     {
         var tool = Turntable<ScreenShot>();
         var camera = host.CreateObject("Camera");
