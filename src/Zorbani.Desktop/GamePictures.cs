@@ -7,7 +7,6 @@ using Zorbani.Engine.Raylib.Pictures;
 using Zorbani.Engine.Rendering;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Desktop;
 

@@ -1,4 +1,3 @@
-using Zorbani.Engine.Numerics;
 using Zorbani.Engine.Raylib.Text;
 using Zorbani.Engine.UI;
 

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Raylib;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Desktop.Measuring;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using EngineColor = Zorbani.Engine.Numerics.Color;
-using RL = Raylib_cs.Raylib;
 
 namespace Zorbani.Engine.Raylib.World3D;
 

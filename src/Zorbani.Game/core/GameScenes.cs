@@ -6,7 +6,6 @@ using Zorbani.Game.Anim;
 using Zorbani.Game.Data;
 using Zorbani.Game.Layouts;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Core;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Numerics;
-using Zorbani.Game.Services;
 using Zorbani.Game.World;
 
 namespace Zorbani.Game.Layouts;

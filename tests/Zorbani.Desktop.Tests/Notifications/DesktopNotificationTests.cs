@@ -1,7 +1,6 @@
 using Zorbani.Desktop.Notifications;
 using Zorbani.Engine.Logging;
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Desktop.Tests.Notifications;
 

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Zorbani.Engine.Core;
 using Zorbani.Engine.Raylib.Text;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Layouts;

@@ -3,7 +3,6 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.Raylib.Pictures;
 using Zorbani.Engine.Raylib.UI;
 using Zorbani.Game.Core;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Desktop.Tests.Unit;
 

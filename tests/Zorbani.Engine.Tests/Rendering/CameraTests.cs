@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorbani.Engine.Backend;
 using Zorbani.Engine.Numerics;
-using Zorbani.Engine.Physics;
 using Zorbani.Engine.Rendering;
 using Zorbani.Engine.Tests.Numerics;
 using Zorbani.Engine.Tests.Physics;

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Tests.Flows;
 

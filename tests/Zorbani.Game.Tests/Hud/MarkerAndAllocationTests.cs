@@ -1,7 +1,6 @@
 using System.Reflection;
 using Zorbani.Engine.Core;
 using Zorbani.Game.Tests.Flows;
-using static Zorbani.Game.Tests.Hud.HudScreen;
 
 namespace Zorbani.Game.Tests.Hud;
 

@@ -1,6 +1,5 @@
 using Zorbani.Engine.UI;
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Flows;
 using static Zorbani.Game.Tests.Hud.HudScreen;
 

@@ -1,6 +1,5 @@
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Screens.Hud;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Flows;
 using static Zorbani.Game.Tests.Hud.HudSteps;
 

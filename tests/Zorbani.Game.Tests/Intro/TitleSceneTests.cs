@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorbani.Engine.Rendering;
 using Zorbani.Game.Core;
-using Zorbani.Game.Screens;
 using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.World;
 

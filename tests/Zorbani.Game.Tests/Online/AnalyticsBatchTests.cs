@@ -1,5 +1,3 @@
-using Zorbani.Game.Services;
-
 namespace Zorbani.Game.Tests.Online;
 
 public sealed class AnalyticsBatchTests

@@ -1,5 +1,4 @@
 using System.Text;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Flows;
 
 namespace Zorbani.Game.Tests.Online;

@@ -1,7 +1,6 @@
 using Zorbani.Game.Core;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Popups;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.Tests.PopupFlows;
 

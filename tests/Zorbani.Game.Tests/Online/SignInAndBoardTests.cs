@@ -1,6 +1,3 @@
-using Zorbani.Game.Services;
-using Zorbani.Game.Tests.Flows;
-
 namespace Zorbani.Game.Tests.Online;
 
 public sealed class SignInAndBoardTests

@@ -1,7 +1,6 @@
 using System.Text;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Popups;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.Tests.Intro;
 using Zorbani.Game.Tests.Platform;

@@ -4,7 +4,6 @@ using Zorbani.Game.Screens.Tabs;
 using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.Tests.Hud;
 using static Zorbani.Game.Tests.Hud.HudScreen;
-using static Zorbani.Game.Tests.Hud.HudSteps;
 using static Zorbani.Game.Tests.Road.RoadSteps;
 
 namespace Zorbani.Game.Tests.Road;

@@ -1,13 +1,11 @@
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.Tests.Hud;
 using Zorbani.Game.Tests.Intro;
 using Zorbani.Game.Tests.Platform;
 using static Zorbani.Game.Tests.Hud.HudScreen;
 using static Zorbani.Game.Tests.Hud.HudSteps;
-using static Zorbani.Game.Tests.Road.RoadSteps;
 
 namespace Zorbani.Game.Tests.Road;
 

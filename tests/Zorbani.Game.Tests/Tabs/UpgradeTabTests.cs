@@ -1,4 +1,3 @@
-using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zorbani.Engine.Core;
 using Zorbani.Game.UIKit;
 
 namespace Zorbani.Game.Tests.UIKit;

@@ -3,8 +3,6 @@ using Zorbani.Engine.Numerics;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Layouts;
-using Zorbani.Game.Services;
-using Zorbani.Game.World;
 
 namespace Zorbani.Game.Tests.World;
 

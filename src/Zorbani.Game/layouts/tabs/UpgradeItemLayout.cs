@@ -3,7 +3,6 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Tabs;
-using Zorbani.Game.UIKit;
 using Color = Zorbani.Engine.Numerics.Color;
 
 namespace Zorbani.Game.Layouts.Tabs;

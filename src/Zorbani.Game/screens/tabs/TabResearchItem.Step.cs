@@ -1,7 +1,6 @@
 using System.Globalization;
 using Zorbani.Engine.Logging;
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Screens.Tabs;
 
