@@ -31,8 +31,8 @@ public sealed partial class RestPop : UEPopup
     private static RestPop? instance;
 
     private long timeSec;
-    private bool useAd = false;
-    private int addTimeSec = 0;
+    private bool useAd;
+    private int addTimeSec;
     private long popGrowth;
     private long prodCoin;
     private long prodRes;

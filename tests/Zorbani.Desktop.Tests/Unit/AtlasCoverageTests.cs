@@ -32,7 +32,7 @@ public sealed class AtlasCoverageTests : DataFolderFixture
         Assert.Empty(missing);
     }
 
-    private IEnumerable<(string Where, string Text)> LayoutTexts()
+    private List<(string Where, string Text)> LayoutTexts()
     {
         using var host = NewHost();
         LayoutCatalog.RegisterAll(host.Layouts);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Zorbani.Engine.Backend;
 using Zorbani.Engine.Core;
@@ -12,6 +13,7 @@ namespace Zorbani.Game.Tests.Intro;
 public sealed class CaptureToolTests : IDisposable
 {
     private const float Frame = 0.25f;
+    private static readonly int[] TurntableYaws = [45, 135, 225, 315];
 
     // The tools write beside the data folder, so the data folder sits inside a folder of the test's own.
     private readonly TempFolder rootFolder = new("zorbani-capture");
@@ -43,11 +45,11 @@ public sealed class CaptureToolTests : IDisposable
         Press(Key.C);
         host.StepFrames(12, Frame);
 
-        string[] expected = [.. new[] { 45, 135, 225, 315 }.SelectMany(y => new[] { $"BD_MINE_{y}", $"BD_LAB_{y}" })];
+        string[] expected = [.. TurntableYaws.SelectMany(y => new[] { $"BD_MINE_{y}", $"BD_LAB_{y}" })];
         Assert.Equal(expected.Select(n => Path.Combine(root, n + ".png")), capture.Shots.Select(s => s.Path));
         Assert.All(capture.Shots, s => Assert.True(s.Transparent));
         Assert.Equal(expected.Select(n => n[..n.LastIndexOf('_')]), capture.Shots.Select(s => s.ActiveModel));
-        Assert.Equal(expected.Select(n => float.Parse(n[(n.LastIndexOf('_') + 1)..])), capture.Shots.Select(s => MathF.Round(s.Yaw)));
+        Assert.Equal(expected.Select(n => float.Parse(n[(n.LastIndexOf('_') + 1)..], CultureInfo.InvariantCulture)), capture.Shots.Select(s => MathF.Round(s.Yaw)));
         Assert.All(turntable.Transform.Children, c => Assert.False(c.SceneObject.ActiveSelf));
     }
 

@@ -113,7 +113,7 @@ public sealed partial class HouseAdCard : UEPopup
     }
 
     // A video stops while the game is in the background: time away does not count towards the reward.
-    protected override void OnApplicationPause(bool pauseStatus) => paused = pauseStatus;
+    protected override void OnApplicationPause(bool paused) => this.paused = paused;
 
     protected override void OnDestroy()
     {

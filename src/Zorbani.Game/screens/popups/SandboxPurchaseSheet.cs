@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Zorbani.Engine.UI;
 using Zorbani.Game.UIKit;
 
@@ -9,6 +11,8 @@ namespace Zorbani.Game.Screens.Popups;
 /// </summary>
 public sealed class SandboxPurchaseSheet : UEPopup
 {
+    private static readonly CompositeFormat Product = CompositeFormat.Parse(StringValues.Sandbox.PRODUCT);
+
     public const string LayoutPath = "UI/Popup/SandboxPurchaseSheet";
 
     public TextLabel? titleText;
@@ -34,7 +38,7 @@ public sealed class SandboxPurchaseSheet : UEPopup
         Show(DEFAULT_TWEEN_DURATION, true);
         Set(titleText, StringValues.Sandbox.TITLE);
         Set(messageText, StringValues.Sandbox.MESSAGE);
-        Set(productText, string.Format(System.Globalization.CultureInfo.InvariantCulture, StringValues.Sandbox.PRODUCT, product.Id, product.LocalizedPriceString));
+        Set(productText, string.Format(CultureInfo.InvariantCulture, Product, product.Id, product.LocalizedPriceString));
         Set(buyBtnText, StringValues.Sandbox.BTN_BUY);
         Set(cancelBtnText, StringValues.Common.BTN_CANCEL);
     }
