@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Benchmarks;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
-using Color = Zorbani.Engine.Math.Color;
+using Color = Zorbani.Engine.Numerics.Color;
 
 namespace Zorbani.Raylib.Demo;
 

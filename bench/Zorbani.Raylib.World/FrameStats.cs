@@ -33,5 +33,5 @@ public sealed class FrameStats(int warmupFrames)
             $"p95 {At(sorted, 0.95):F2} ms, worst {sorted[^1]:F2} ms");
     }
 
-    private static double At(double[] sorted, double share) => sorted[System.Math.Min(sorted.Length - 1, (int)(share * sorted.Length))];
+    private static double At(double[] sorted, double share) => sorted[Math.Min(sorted.Length - 1, (int)(share * sorted.Length))];
 }

@@ -3,7 +3,6 @@ using Zorbani.Engine.Logging;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Core;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Desktop;
 

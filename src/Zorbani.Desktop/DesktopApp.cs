@@ -8,7 +8,6 @@ using Zorbani.Engine.Raylib.Caching;
 using Zorbani.Engine.Services;
 using Zorbani.Game.Core;
 using Zorbani.Game.Data;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Desktop;
 

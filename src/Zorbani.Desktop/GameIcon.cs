@@ -1,7 +1,6 @@
 using Zorbani.Engine.Raylib;
 using Zorbani.Engine.Raylib.Pictures;
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Desktop;
 

@@ -2,13 +2,12 @@ using System.Globalization;
 using Zorbani.Desktop.Art;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 using Zorbani.Engine.Raylib;
 using Zorbani.Engine.Raylib.Pictures;
 using Zorbani.Engine.Rendering;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Desktop;
 

@@ -1,7 +1,6 @@
 using System.Data.Common;
 using Microsoft.Extensions.Logging;
 using Zorbani.Engine.Logging;
-using Zorbani.Game.Services;
 using Zorbani.Server;
 
 namespace Zorbani.Desktop;

@@ -1,7 +1,6 @@
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Raylib;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Desktop;
 

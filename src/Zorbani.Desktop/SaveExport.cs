@@ -1,7 +1,6 @@
 using System.Text;
 using Zorbani.Game.Core;
 using Zorbani.Game.Data;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Desktop;
 

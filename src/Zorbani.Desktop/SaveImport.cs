@@ -4,7 +4,6 @@ using System.Text.Json;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Data;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Desktop;
 

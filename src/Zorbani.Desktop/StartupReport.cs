@@ -4,8 +4,6 @@ using System.Text;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Raylib;
 using Zorbani.Engine.UI;
-using Zorbani.Game.Core;
-using Zorbani.Game.Services;
 using Zorbani.Game.Screens;
 
 namespace Zorbani.Desktop;

@@ -91,7 +91,7 @@ public static unsafe class Capture
 
             for (var c = 0; c < 3; c++)
             {
-                rgba[i + c] = (byte)System.Math.Min(255, ((rgba[i + c] * 255) + (a / 2)) / a);
+                rgba[i + c] = (byte)Math.Min(255, ((rgba[i + c] * 255) + (a / 2)) / a);
             }
         }
     }

@@ -42,6 +42,6 @@ public sealed class FrameClock
 
         var delta = t - last;
         last = t;
-        return (float)System.Math.Clamp(delta, 0d, maxDelta);
+        return (float)Math.Clamp(delta, 0d, maxDelta);
     }
 }

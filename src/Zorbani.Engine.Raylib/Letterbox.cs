@@ -21,11 +21,11 @@ public readonly record struct Letterbox(int X, int Y, int Width, int Height)
 
         if (windowWidth > windowHeight * aspect)
         {
-            var width = System.Math.Clamp((int)MathF.Round(windowHeight * aspect), 1, windowWidth);
+            var width = Math.Clamp((int)MathF.Round(windowHeight * aspect), 1, windowWidth);
             return new Letterbox((windowWidth - width) / 2, 0, width, windowHeight);
         }
 
-        var height = System.Math.Clamp((int)MathF.Round(windowWidth / aspect), 1, windowHeight);
+        var height = Math.Clamp((int)MathF.Round(windowWidth / aspect), 1, windowHeight);
         return new Letterbox(0, (windowHeight - height) / 2, windowWidth, height);
     }
 

@@ -19,7 +19,7 @@ internal static unsafe class MipmapUpload
         var total = (long)width * height * 4;
         for (int w = width, h = height; w > 1 || h > 1;)
         {
-            (w, h) = (System.Math.Max(1, w / 2), System.Math.Max(1, h / 2));
+            (w, h) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
             total += (long)w * h * 4;
         }
 
@@ -36,8 +36,8 @@ internal static unsafe class MipmapUpload
             var source = start;
             for (int w = width, h = height; w > 1 || h > 1;)
             {
-                var nw = System.Math.Max(1, w / 2);
-                var nh = System.Math.Max(1, h / 2);
+                var nw = Math.Max(1, w / 2);
+                var nh = Math.Max(1, h / 2);
                 var target = source + ((long)w * h * 4);
                 Halve(source, w, h, target, nw, nh);
                 source = target;
@@ -59,7 +59,7 @@ internal static unsafe class MipmapUpload
         var levels = 1;
         for (int w = width, h = height; w > 1 || h > 1; levels++)
         {
-            (w, h) = (System.Math.Max(1, w / 2), System.Math.Max(1, h / 2));
+            (w, h) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
         }
 
         fixed (byte* data = chain)
@@ -73,12 +73,12 @@ internal static unsafe class MipmapUpload
     {
         for (var y = 0; y < nh; y++)
         {
-            var y0 = System.Math.Min(y * 2, h - 1);
-            var y1 = System.Math.Min((y * 2) + 1, h - 1);
+            var y0 = Math.Min(y * 2, h - 1);
+            var y1 = Math.Min((y * 2) + 1, h - 1);
             for (var x = 0; x < nw; x++)
             {
-                var x0 = System.Math.Min(x * 2, w - 1);
-                var x1 = System.Math.Min((x * 2) + 1, w - 1);
+                var x0 = Math.Min(x * 2, w - 1);
+                var x1 = Math.Min((x * 2) + 1, w - 1);
                 var a = source + (((y0 * w) + x0) * 4);
                 var b = source + (((y0 * w) + x1) * 4);
                 var c = source + (((y1 * w) + x0) * 4);

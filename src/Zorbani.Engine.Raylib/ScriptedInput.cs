@@ -77,7 +77,7 @@ public sealed class ScriptedInput : IInputSource
                 break;
             case Phase.Move:
                 var progress = action.Duration > 0f ? (float)((now - pressedAt) / action.Duration) : 1f;
-                point = Vector2.Lerp(action.From, action.To, System.Math.Clamp(progress, 0f, 1f));
+                point = Vector2.Lerp(action.From, action.To, Math.Clamp(progress, 0f, 1f));
                 if (progress >= 1f)
                 {
                     phase = Phase.Release;

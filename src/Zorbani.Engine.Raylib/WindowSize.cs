@@ -27,7 +27,7 @@ public static class WindowSize
             height = MathF.Min(height, monitorWidth * MonitorShare / Letterbox.CanvasAspect);
         }
 
-        var h = System.Math.Max(320, (int)MathF.Round(height));
+        var h = Math.Max(320, (int)MathF.Round(height));
         return ((int)MathF.Round(h * Letterbox.CanvasAspect), h);
     }
 }

@@ -10,7 +10,7 @@ public class AudioTests
     [InlineData("tab_open")]
     [InlineData("tab_close")]
     [InlineData("close")]
-    public void Interface_sounds_are_short_audible_and_start_and_end_quietly(string id)
+    public void InterfaceSoundsAreShortAudibleAndStartAndEndQuietly(string id)
     {
         Assert.True(SoundBank.IsEffect(id));
         var s = SoundBank.Effect(id);
@@ -22,7 +22,7 @@ public class AudioTests
     }
 
     [Fact]
-    public void Only_the_game_items_exist()
+    public void OnlyTheGameItemsExist()
     {
         Assert.True(SoundBank.IsMusic("Main"));
         Assert.False(SoundBank.IsMusic("main"));
@@ -32,7 +32,7 @@ public class AudioTests
     }
 
     [Fact]
-    public void The_music_loops_for_about_24_seconds_without_a_seam()
+    public void TheMusicLoopsForAbout24SecondsWithoutASeam()
     {
         var s = MusicSynth.Main();
 
@@ -51,7 +51,7 @@ public class AudioTests
     }
 
     [Fact]
-    public void Wav_files_are_16_bit_mono_pcm()
+    public void WavFilesAre16BitMonoPcm()
     {
         var bytes = WavEncoder.Encode([0f, 1f, -1f, 0.5f, 2f, float.NaN], 22050);
 

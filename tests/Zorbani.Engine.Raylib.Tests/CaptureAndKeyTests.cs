@@ -6,7 +6,7 @@ namespace Zorbani.Engine.Raylib.Tests;
 public class CaptureAndKeyTests
 {
     [Fact]
-    public void Premultiplied_pixels_get_their_straight_colour_back()
+    public void PremultipliedPixelsGetTheirStraightColourBack()
     {
         byte[] pixels =
         [
@@ -29,10 +29,10 @@ public class CaptureAndKeyTests
     [InlineData(KeyboardKey.F12, Key.F12)]
     [InlineData(KeyboardKey.A, Key.None)]
     [InlineData(KeyboardKey.Null, Key.None)]
-    public void Raylib_keys_map_to_the_keys_the_game_reads(KeyboardKey raylib, Key key) => Assert.Equal(key, KeyMap.FromRaylib((int)raylib));
+    public void RaylibKeysMapToTheKeysTheGameReads(KeyboardKey raylib, Key key) => Assert.Equal(key, KeyMap.FromRaylib((int)raylib));
 
     [Fact]
-    public void Every_engine_key_but_none_has_a_raylib_key()
+    public void EveryEngineKeyButNoneHasARaylibKey()
     {
         var mapped = Enumerable.Range(0, KeyMap.Count).Select(KeyMap.KeyAt).ToHashSet();
 

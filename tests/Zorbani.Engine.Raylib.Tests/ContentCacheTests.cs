@@ -7,7 +7,7 @@ public class ContentCacheTests
     private static readonly byte[] Data = [1, 2, 3, 4, 5, 6, 7, 8, 9];
 
     [Fact]
-    public void An_entry_reads_back_under_its_key_and_not_under_another()
+    public void AnEntryReadsBackUnderItsKeyAndNotUnderAnother()
     {
         using var folder = new TempFolder();
         var cache = new ContentCache(folder.Path);
@@ -42,7 +42,7 @@ public class ContentCacheTests
     [InlineData(Damage.FlippedHeaderByte)]
     [InlineData(Damage.LongerPayload)]
     [InlineData(Damage.Garbage)]
-    public void A_damaged_entry_is_a_miss_and_is_replaced_by_the_next_write(Damage damage)
+    public void ADamagedEntryIsAMissAndIsReplacedByTheNextWrite(Damage damage)
     {
         using var folder = new TempFolder();
         var cache = new ContentCache(folder.Path);
@@ -68,7 +68,7 @@ public class ContentCacheTests
     }
 
     [Fact]
-    public void Without_a_folder_or_with_a_name_that_leaves_it_nothing_is_kept()
+    public void WithoutAFolderOrWithANameThatLeavesItNothingIsKept()
     {
         var key = ContentCache.Key("x");
         ContentCache.None.Write("fonts", key, Data);
@@ -83,7 +83,7 @@ public class ContentCacheTests
     }
 
     [Fact]
-    public void A_cache_folder_that_cannot_be_made_leaves_the_game_running()
+    public void ACacheFolderThatCannotBeMadeLeavesTheGameRunning()
     {
         using var folder = new TempFolder();
         var blocked = folder.File("cache");
@@ -96,7 +96,7 @@ public class ContentCacheTests
     }
 
     [Fact]
-    public void Keys_differ_when_parts_are_split_differently()
+    public void KeysDifferWhenPartsAreSplitDifferently()
     {
         Assert.NotEqual(ContentCache.Key("ab", "c"), ContentCache.Key("a", "bc"));
         Assert.Equal(ContentCache.Key("a", "b"), ContentCache.Key("a", "b"));

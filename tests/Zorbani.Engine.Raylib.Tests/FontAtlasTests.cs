@@ -9,7 +9,7 @@ public class FontAtlasTests
         [new FontAtlas.Entry('A', new Rectangle(0, 0, 4, 4), 1f, 2f, 5f), new FontAtlas.Entry(' ', default, 0f, 0f, 3f)]);
 
     [Fact]
-    public void An_atlas_reads_back_as_it_was_written()
+    public void AnAtlasReadsBackAsItWasWritten()
     {
         var back = FontAtlas.FromBytes(Sample().ToBytes());
 
@@ -36,7 +36,7 @@ public class FontAtlasTests
     [InlineData(Fault.TexelOfThree)]
     [InlineData(Fault.GlyphOutsideTheAtlas)]
     [InlineData(Fault.HugeGlyphCount)]
-    public void Inconsistent_bytes_make_no_atlas(Fault fault)
+    public void InconsistentBytesMakeNoAtlas(Fault fault)
     {
         var bytes = Sample().ToBytes();
         bytes = fault switch

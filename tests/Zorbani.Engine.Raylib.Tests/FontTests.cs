@@ -7,7 +7,7 @@ namespace Zorbani.Engine.Raylib.Tests;
 public class FontTests
 {
     [Fact]
-    public void The_common_hangul_set_is_the_2350_syllables_of_ks_x_1001()
+    public void TheCommonHangulSetIsThe2350SyllablesOfKsX1001()
     {
         var set = HangulCodepoints.CommonSyllables;
 
@@ -31,15 +31,15 @@ public class FontTests
     [InlineData(112.5f, 120)]
     [InlineData(float.NaN, 0)]
     [InlineData(float.PositiveInfinity, 0)]
-    public void Text_well_above_the_large_atlas_gets_a_face_of_its_own_size(float pixelSize, int faceSize) =>
+    public void TextWellAboveTheLargeAtlasGetsAFaceOfItsOwnSize(float pixelSize, int faceSize) =>
         Assert.Equal(faceSize, FontLibrary.DisplaySize(pixelSize));
 
     [Fact]
-    public void Printable_ascii_is_always_there() =>
+    public void PrintableAsciiIsAlwaysThere() =>
         Assert.Equal(Enumerable.Range(0x20, 95), HangulCodepoints.PrintableAscii());
 
     [Fact]
-    public void A_setting_wins_and_one_that_names_a_missing_file_is_reported()
+    public void ASettingWinsAndOneThatNamesAMissingFileIsReported()
     {
         var files = new HashSet<string> { "/fonts/Mine.ttf", "/fonts/Mine-Bold.ttf", "/env/Other.ttf" };
         var log = new LogCapture();
@@ -57,7 +57,7 @@ public class FontTests
     }
 
     [Fact]
-    public void Fontconfig_is_asked_for_a_korean_font_and_its_bold_face()
+    public void FontconfigIsAskedForAKoreanFontAndItsBoldFace()
     {
         var files = new HashSet<string> { "/nanum/NanumGothic.ttf", "/nanum/NanumGothicBold.ttf" };
         FontConfig.Result? Match(string pattern) => pattern switch
@@ -71,7 +71,7 @@ public class FontTests
     }
 
     [Fact]
-    public void A_fontconfig_answer_without_korean_falls_back_to_the_known_fonts_or_nothing()
+    public void AFontconfigAnswerWithoutKoreanFallsBackToTheKnownFontsOrNothing()
     {
         FontConfig.Result? Latin(string pattern) => new("/dejavu/DejaVuSans.ttf", "DejaVu Sans", false);
         var windows = new HashSet<string> { "/dejavu/DejaVuSans.ttf", @"C:\Windows\Fonts\malgun.ttf", @"C:\Windows\Fonts\malgunbd.ttf" };
@@ -83,17 +83,17 @@ public class FontTests
     [Theory]
     [InlineData("/a/NanumGothic.ttf\nNanumGothic\naa|ko|en", "/a/NanumGothic.ttf", "NanumGothic", true)]
     [InlineData("/a/DejaVuSans.ttf\nDejaVu Sans\naa|kok|en", "/a/DejaVuSans.ttf", "DejaVu Sans", false)]
-    public void Fontconfig_answers_are_read(string output, string file, string family, bool korean) =>
+    public void FontconfigAnswersAreRead(string output, string file, string family, bool korean) =>
         Assert.Equal(new FontConfig.Result(file, family, korean), FontConfig.Parse(output));
 
     [Theory]
     [InlineData("")]
     [InlineData("\n\n")]
     [InlineData("/only/a/file.ttf")]
-    public void Broken_fontconfig_answers_are_ignored(string output) => Assert.Null(FontConfig.Parse(output));
+    public void BrokenFontconfigAnswersAreIgnored(string output) => Assert.Null(FontConfig.Parse(output));
 
     [Fact]
-    public void A_font_of_a_collection_becomes_a_plain_file_with_its_own_table_offsets()
+    public void AFontOfACollectionBecomesAPlainFileWithItsOwnTableOffsets()
     {
         var ttc = Collection(out var second);
 
@@ -109,7 +109,7 @@ public class FontTests
     [Theory]
     [InlineData(-1)]
     [InlineData(2)]
-    public void Missing_or_broken_collection_entries_give_nothing(int index)
+    public void MissingOrBrokenCollectionEntriesGiveNothing(int index)
     {
         var ttc = Collection(out _);
 
@@ -119,7 +119,7 @@ public class FontTests
     }
 
     [Fact]
-    public void Packed_glyphs_stay_inside_the_atlas_apart_by_their_padding()
+    public void PackedGlyphsStayInsideTheAtlasApartByTheirPadding()
     {
         var random = new Random(5);
         var boxes = Enumerable.Range(0, 400).Select(i => i % 50 == 0 ? (0, 0) : (random.Next(3, 52), random.Next(5, 56))).ToArray();

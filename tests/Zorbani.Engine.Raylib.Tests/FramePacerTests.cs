@@ -8,17 +8,17 @@ public class FramePacerTests
     [InlineData(new[] { 0.010 }, "short frames")]
     [InlineData(new[] { 0.030, 0.012 }, "a late frame then a short one")]
     [InlineData(new[] { 0.016, 0.016, 0.016, 0.031 }, "every fourth frame late")]
-    public void Frames_that_average_under_the_period_hold_the_rate(double[] work, string because)
+    public void FramesThatAverageUnderThePeriodHoldTheRate(double[] work, string because)
     {
         var run = new PacedRun(45);
 
         var end = run.Frames(450, work);
 
-        Assert.True(System.Math.Abs(end - (450 * Period)) < 2 * Period, $"{because}: 450 frames took {end:F3} s");
+        Assert.True(Math.Abs(end - (450 * Period)) < 2 * Period, $"{because}: 450 frames took {end:F3} s");
     }
 
     [Fact]
-    public void A_late_frame_is_made_up_by_the_next_waiting_less()
+    public void ALateFrameIsMadeUpByTheNextWaitingLess()
     {
         var run = new PacedRun(45);
         run.Frames(3, [0.005]);
@@ -32,7 +32,7 @@ public class FramePacerTests
     }
 
     [Fact]
-    public void After_a_stall_it_starts_over_instead_of_rushing_frames_out()
+    public void AfterAStallItStartsOverInsteadOfRushingFramesOut()
     {
         var run = new PacedRun(45);
         run.Frames(3, [0.005]);
@@ -48,7 +48,7 @@ public class FramePacerTests
     [InlineData(0, 0.010)]
     [InlineData(-1, 0.001 + (10d / FramePacer.DefaultFrameRate))]
     [InlineData(30, 0.001 + (10d / 30))]
-    public void Ten_quick_frames_at_the_rate_the_game_asks_for(int rate, double expectedEnd)
+    public void TenQuickFramesAtTheRateTheGameAsksFor(int rate, double expectedEnd)
     {
         var run = new PacedRun(rate);
 

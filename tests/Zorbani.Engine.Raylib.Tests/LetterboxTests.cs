@@ -10,17 +10,17 @@ public class LetterboxTests
     [InlineData(540, 1200, 0, 120, 540, 960)]
     [InlineData(721, 1280, 0, 0, 720, 1280)]
     [InlineData(1, 1, 0, 0, 1, 1)]
-    public void Fit_keeps_the_canvas_aspect_centred(int w, int h, int x, int y, int width, int height) =>
+    public void FitKeepsTheCanvasAspectCentred(int w, int h, int x, int y, int width, int height) =>
         Assert.Equal(new Letterbox(x, y, width, height), Letterbox.Fit(w, h));
 
     [Theory]
     [InlineData(0, 960)]
     [InlineData(540, 0)]
     [InlineData(-5, 100)]
-    public void An_empty_window_gives_an_empty_area(int w, int h) => Assert.True(Letterbox.Fit(w, h).IsEmpty);
+    public void AnEmptyWindowGivesAnEmptyArea(int w, int h) => Assert.True(Letterbox.Fit(w, h).IsEmpty);
 
     [Fact]
-    public void Window_points_map_into_the_area_with_y_up_and_back()
+    public void WindowPointsMapIntoTheAreaWithYUpAndBack()
     {
         var box = Letterbox.Fit(1280, 960);
 
@@ -32,7 +32,7 @@ public class LetterboxTests
     }
 
     [Fact]
-    public void The_screen_reports_the_area_and_keeps_it_while_the_window_is_empty()
+    public void TheScreenReportsTheAreaAndKeepsItWhileTheWindowIsEmpty()
     {
         var screen = new RaylibScreen();
 

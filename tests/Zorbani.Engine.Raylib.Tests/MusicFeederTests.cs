@@ -7,7 +7,7 @@ public class MusicFeederTests
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     [Fact]
-    public void Feeds_off_the_calling_thread_until_disposed()
+    public void FeedsOffTheCallingThreadUntilDisposed()
     {
         var callers = new HashSet<int>();
         var feeds = 0;
@@ -32,7 +32,7 @@ public class MusicFeederTests
     }
 
     [Fact]
-    public void Holding_the_gate_keeps_the_feed_out()
+    public void HoldingTheGateKeepsTheFeedOut()
     {
         var inside = 0;
         using var fed = new ManualResetEventSlim();

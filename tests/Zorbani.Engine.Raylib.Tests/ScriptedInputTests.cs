@@ -9,7 +9,7 @@ public class ScriptedInputTests
     private double now;
 
     [Fact]
-    public void A_click_presses_in_the_frame_of_its_time_and_releases_in_the_next()
+    public void AClickPressesInTheFrameOfItsTimeAndReleasesInTheNext()
     {
         var input = Scripted(new HeadlessScreen { Width = 540, Height = 960 }, ScriptedAction.Click(new Vector2(360f, 320f), 1.0));
 
@@ -24,7 +24,7 @@ public class ScriptedInputTests
     }
 
     [Fact]
-    public void A_drag_moves_over_frames_and_is_released_where_it_ends()
+    public void ADragMovesOverFramesAndIsReleasedWhereItEnds()
     {
         var screen = new HeadlessScreen();
         var input = Scripted(screen, ScriptedAction.Drag(new Vector2(100f, 1000f), new Vector2(500f, 200f), 2.0, 0.5f));
@@ -48,7 +48,7 @@ public class ScriptedInputTests
     }
 
     [Fact]
-    public void Actions_play_in_time_order_one_after_another_and_keys_come_through()
+    public void ActionsPlayInTimeOrderOneAfterAnotherAndKeysComeThrough()
     {
         var inner = new HeadlessInput();
         var input = new ScriptedInput(inner, new HeadlessScreen(), () => now,
@@ -73,7 +73,7 @@ public class ScriptedInputTests
     }
 
     [Fact]
-    public void A_scripted_key_is_pressed_once_in_the_frame_of_its_time_beside_a_click()
+    public void AScriptedKeyIsPressedOnceInTheFrameOfItsTimeBesideAClick()
     {
         var input = new ScriptedInput(new HeadlessInput(), new HeadlessScreen(), () => now,
         [
@@ -95,7 +95,7 @@ public class ScriptedInputTests
     [InlineData("m@0", Key.M, 0d)]
     [InlineData("One@2", Key.One, 2d)]
     [InlineData("Escape@3", Key.Escape, 3d)]
-    public void Keys_are_read_by_name_from_the_command_line_form(string text, Key key, double at)
+    public void KeysAreReadByNameFromTheCommandLineForm(string text, Key key, double at)
     {
         Assert.True(ScriptedAction.TryParseKey(text, out var action));
         Assert.Equal((key, at, true, false), (action.Key, action.At, action.IsKey, action.IsClick));
@@ -107,12 +107,12 @@ public class ScriptedInputTests
     [InlineData("3@1")]
     [InlineData("F11")]
     [InlineData("F11@-1")]
-    public void Bad_keys_are_refused(string text) => Assert.False(ScriptedAction.TryParseKey(text, out _));
+    public void BadKeysAreRefused(string text) => Assert.False(ScriptedAction.TryParseKey(text, out _));
 
     [Theory]
     [InlineData("360,640@2.5", 360f, 640f, 2.5)]
     [InlineData(" 12.5 , 7 @ 0 ", 12.5f, 7f, 0d)]
-    public void Clicks_are_read_from_the_command_line_form(string text, float x, float y, double at)
+    public void ClicksAreReadFromTheCommandLineForm(string text, float x, float y, double at)
     {
         Assert.True(ScriptedAction.TryParseClick(text, out var click));
         Assert.Equal(ScriptedAction.Click(new Vector2(x, y), at), click);
@@ -120,7 +120,7 @@ public class ScriptedInputTests
     }
 
     [Fact]
-    public void Drags_are_read_from_the_command_line_form()
+    public void DragsAreReadFromTheCommandLineForm()
     {
         Assert.True(ScriptedAction.TryParseDrag("100,900:600,900@3", out var drag));
         Assert.Equal(ScriptedAction.Drag(new Vector2(100f, 900f), new Vector2(600f, 900f), 3d), drag);
@@ -135,13 +135,13 @@ public class ScriptedInputTests
     [InlineData("1,2@-1")]
     [InlineData("1,2@NaN")]
     [InlineData("1,2@x")]
-    public void Bad_clicks_are_refused(string? text) => Assert.False(ScriptedAction.TryParseClick(text, out _));
+    public void BadClicksAreRefused(string? text) => Assert.False(ScriptedAction.TryParseClick(text, out _));
 
     [Theory]
     [InlineData("1,2@3")]
     [InlineData("1,2:3@3")]
     [InlineData("1,2:3,4")]
-    public void Bad_drags_are_refused(string text) => Assert.False(ScriptedAction.TryParseDrag(text, out _));
+    public void BadDragsAreRefused(string text) => Assert.False(ScriptedAction.TryParseDrag(text, out _));
 
     private static void Near(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");

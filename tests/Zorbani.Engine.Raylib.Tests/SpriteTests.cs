@@ -16,7 +16,7 @@ public class SpriteTests
         .AddIcon("square", c => c.Fill(p => Sdf.RoundedBox(p, new Vector2(64f), new Vector2(40f), 4f), Vector4.One));
 
     [Fact]
-    public void Registered_names_get_their_style_and_icons_a_cell_each()
+    public void RegisteredNamesGetTheirStyleAndIconsACellEach()
     {
         var catalog = new SpriteCatalog(Registry());
 
@@ -31,7 +31,7 @@ public class SpriteTests
     }
 
     [Fact]
-    public void An_unregistered_name_is_drawn_plainly_and_reported_once_and_no_name_is_plain_without_a_report()
+    public void AnUnregisteredNameIsDrawnPlainlyAndReportedOnceAndNoNameIsPlainWithoutAReport()
     {
         var catalog = new SpriteCatalog(Registry());
         var log = new LogCapture();
@@ -55,7 +55,7 @@ public class SpriteTests
     }
 
     [Fact]
-    public async Task The_registry_refuses_a_second_drawing_for_a_name_an_icon_without_a_painting_icons_past_the_atlas_and_late_names()
+    public async Task TheRegistryRefusesASecondDrawingForANameAnIconWithoutAPaintingIconsPastTheAtlasAndLateNames()
     {
         var registry = Registry();
 
@@ -79,7 +79,7 @@ public class SpriteTests
     }
 
     [Fact]
-    public void The_atlas_disc_ring_and_shadow_have_the_shapes_the_slices_assume()
+    public void TheAtlasDiscRingAndShadowHaveTheShapesTheSlicesAssume()
     {
         var raster = SpriteAtlas.Build();
         var (dx, dy) = SpriteAtlas.Origin(AtlasCell.Disc);
@@ -110,7 +110,7 @@ public class SpriteTests
     }
 
     [Fact]
-    public void Each_icon_is_painted_into_its_own_cell_only()
+    public void EachIconIsPaintedIntoItsOwnCellOnly()
     {
         var registry = Registry();
         var catalog = new SpriteCatalog(registry);
@@ -128,7 +128,7 @@ public class SpriteTests
     }
 
     [Fact]
-    public void The_kept_atlas_is_painted_anew_when_the_icons_change()
+    public void TheKeptAtlasIsPaintedAnewWhenTheIconsChange()
     {
         var key = SpriteAtlas.CacheKey(Registry());
 

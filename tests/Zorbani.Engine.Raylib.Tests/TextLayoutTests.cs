@@ -1,4 +1,3 @@
-using Zorbani.Engine.Math;
 using Zorbani.Engine.Raylib.Text;
 using Zorbani.Engine.UI;
 
@@ -9,7 +8,7 @@ public class TextLayoutTests
     private static readonly FakeMetrics Metrics = new();
 
     [Fact]
-    public void Words_wrap_at_spaces_and_lines_are_centred()
+    public void WordsWrapAtSpacesAndLinesAreCentred()
     {
         // "aa bb cc" at size 10: each letter 5 wide, a word 10, a space 5.
         var block = Layout("aa bb cc", 10f, TextAlignment.MiddleCenter, 26f, 100f);
@@ -25,7 +24,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void A_word_longer_than_the_line_breaks_between_characters()
+    public void AWordLongerThanTheLineBreaksBetweenCharacters()
     {
         var block = Layout("건설대열이부족합니다", 10f, TextAlignment.UpperLeft, 35f, 100f);
 
@@ -35,7 +34,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void Line_breaks_are_kept_and_a_box_without_width_does_not_wrap()
+    public void LineBreaksAreKeptAndABoxWithoutWidthDoesNotWrap()
     {
         var block = Layout("first line\nsecond", 10f, TextAlignment.LowerRight, 0f, 50f);
 
@@ -46,7 +45,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void Runs_keep_their_index_size_and_weight_and_share_a_baseline()
+    public void RunsKeepTheirIndexSizeAndWeightAndShareABaseline()
     {
         var runs = new List<TextRun>();
         RichText.Parse("a<size=20><b>B</b></size>c", TextRunCache.LabelColor, runs);
@@ -64,7 +63,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void Empty_text_lays_out_nothing()
+    public void EmptyTextLaysOutNothing()
     {
         var block = Layout("", 10f, TextAlignment.MiddleCenter, 100f, 100f);
 

@@ -1,4 +1,4 @@
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 using Zorbani.Engine.Raylib.Text;
 using Zorbani.Engine.UI;
 
@@ -10,7 +10,7 @@ public class TextRunCacheTests
     private readonly FakeMetrics metrics = new();
 
     [Fact]
-    public void Text_is_parsed_and_laid_out_once_until_it_changes()
+    public void TextIsParsedAndLaidOutOnceUntilItChanges()
     {
         var label = new TextLabel { Text = "건설 <color=#FF0000>50</color>개" };
 
@@ -28,7 +28,7 @@ public class TextRunCacheTests
     }
 
     [Fact]
-    public void A_counter_running_up_is_parsed_and_laid_out_again_without_garbage()
+    public void ACounterRunningUpIsParsedAndLaidOutAgainWithoutGarbage()
     {
         // The HUD's counters change their text every frame while they approach a new amount.
         var texts = new string[40];
@@ -52,7 +52,7 @@ public class TextRunCacheTests
     }
 
     [Fact]
-    public void A_new_box_size_style_or_font_generation_lays_out_again_without_parsing()
+    public void ANewBoxSizeStyleOrFontGenerationLaysOutAgainWithoutParsing()
     {
         var label = new TextLabel { Text = "보석" };
         cache.Get(label, 300f, 60f, metrics, 1, 1);
@@ -70,7 +70,7 @@ public class TextRunCacheTests
     }
 
     [Fact]
-    public void Colour_changes_need_no_parse_and_tagged_runs_keep_their_colour_under_the_label_alpha()
+    public void ColourChangesNeedNoParseAndTaggedRunsKeepTheirColourUnderTheLabelAlpha()
     {
         var label = new TextLabel { Text = "a<color=#00FF00>b</color>", Color = Color.White };
         var entry = cache.Get(label, 300f, 60f, metrics, 1, 1);
@@ -83,7 +83,7 @@ public class TextRunCacheTests
     }
 
     [Fact]
-    public void Without_rich_text_tags_are_shown_and_switching_it_parses_again()
+    public void WithoutRichTextTagsAreShownAndSwitchingItParsesAgain()
     {
         var label = new TextLabel { Text = "<b>x</b>", RichText = false };
         var plain = cache.Get(label, 300f, 60f, metrics, 1, 1);
@@ -96,7 +96,7 @@ public class TextRunCacheTests
     }
 
     [Fact]
-    public void Labels_not_drawn_for_a_while_are_forgotten()
+    public void LabelsNotDrawnForAWhileAreForgotten()
     {
         var kept = new TextLabel { Text = "kept" };
         var gone = new TextLabel { Text = "gone" };

@@ -9,11 +9,11 @@ public class WindowTests
     [InlineData(1f, 0, 0, 540, 960)]
     [InlineData(float.NaN, 1920, 1080, 540, 960)]
     [InlineData(1f, 1366, 768, 389, 691)]
-    public void The_default_size_is_portrait_scaled_by_dpi_and_fits_the_monitor(float dpi, int mw, int mh, int w, int h) =>
+    public void TheDefaultSizeIsPortraitScaledByDpiAndFitsTheMonitor(float dpi, int mw, int mh, int w, int h) =>
         Assert.Equal((w, h), WindowSize.Default(dpi, mw, mh));
 
     [Fact]
-    public void A_display_is_needed_on_linux_only()
+    public void ADisplayIsNeededOnLinuxOnly()
     {
         Assert.Contains("DISPLAY", DisplayCheck.Problem(isLinux: true, display: null));
         Assert.NotNull(DisplayCheck.Problem(isLinux: true, display: " "));
@@ -22,7 +22,7 @@ public class WindowTests
     }
 
     [Fact]
-    public void Pause_follows_minimise_and_hide_while_focus_only_lowers_the_rate()
+    public void PauseFollowsMinimiseAndHideWhileFocusOnlyLowersTheRate()
     {
         var pause = new PauseTracker();
 
@@ -52,7 +52,7 @@ public class WindowTests
     }
 
     [Fact]
-    public void Frame_times_come_from_the_clock_capped_and_never_negative()
+    public void FrameTimesComeFromTheClockCappedAndNeverNegative()
     {
         var now = 100d;
         var clock = new FrameClock(() => now);

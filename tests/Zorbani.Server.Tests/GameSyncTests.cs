@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Game.Core;
-using Zorbani.Game.Services;
 using Zorbani.Server.Tests.Support;
 using Zorbani.Testing;
 

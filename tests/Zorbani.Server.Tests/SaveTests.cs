@@ -1,6 +1,5 @@
 using System.Net;
 using System.Text;
-using System.Text.Json;
 using Zorbani.Server.Tests.Support;
 
 namespace Zorbani.Server.Tests;

@@ -44,7 +44,7 @@ public sealed partial class HostDriver
     public void Drag(Vector2 from, Vector2 to, int frames, float? dt = null)
     {
         PressAt(from, dt);
-        frames = System.Math.Max(1, frames);
+        frames = Math.Max(1, frames);
         for (var i = 1; i <= frames; i++)
         {
             MoveTo(Vector2.Lerp(from, to, i / (float)frames), dt);

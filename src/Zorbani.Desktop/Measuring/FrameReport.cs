@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Raylib;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Desktop.Measuring;
 
@@ -107,7 +106,7 @@ internal sealed partial class FrameReport : IDisposable
         if (threadBytes != lastThreadBytes)
         {
             allocatingFrames++;
-            largestFrameBytes = System.Math.Max(largestFrameBytes, threadBytes - lastThreadBytes);
+            largestFrameBytes = Math.Max(largestFrameBytes, threadBytes - lastThreadBytes);
         }
 
         if (times.Count % SampleEvery == 0)

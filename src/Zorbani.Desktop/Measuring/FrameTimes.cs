@@ -21,14 +21,14 @@ internal sealed class FrameTimes
     {
         Count++;
         TotalMs += ms;
-        WorstMs = System.Math.Max(WorstMs, ms);
-        buckets[(int)System.Math.Clamp(ms / BucketMs, 0, buckets.Length - 1)]++;
+        WorstMs = Math.Max(WorstMs, ms);
+        buckets[(int)Math.Clamp(ms / BucketMs, 0, buckets.Length - 1)]++;
     }
 
     /// <summary>The time below which <paramref name="share"/> of the frames fall, to the bucket's width.</summary>
     public double Percentile(double share)
     {
-        var rank = (long)System.Math.Ceiling(share * Count);
+        var rank = (long)Math.Ceiling(share * Count);
         long seen = 0;
         for (var i = 0; i < buckets.Length; i++)
         {
@@ -36,7 +36,7 @@ internal sealed class FrameTimes
             if (seen >= rank && seen > 0)
             {
                 // The last bucket holds every frame beyond a second: the worst is the one figure known of them.
-                return i == buckets.Length - 1 ? WorstMs : System.Math.Min((i + 0.5) * BucketMs, WorstMs);
+                return i == buckets.Length - 1 ? WorstMs : Math.Min((i + 0.5) * BucketMs, WorstMs);
             }
         }
 

@@ -21,7 +21,7 @@ internal sealed class MemorySamples
 
     public void Add(double atSeconds, long kb, long gen0Collections)
     {
-        PeakKb = System.Math.Max(PeakKb, kb);
+        PeakKb = Math.Max(PeakKb, kb);
         if (count == Capacity)
         {
             return;

@@ -1,5 +1,3 @@
-using Zorbani.Game.Services;
-
 namespace Zorbani.Desktop.Notifications;
 
 /// <summary>The notification provider of this system: the freedesktop one on Linux, a no-op elsewhere for now.</summary>

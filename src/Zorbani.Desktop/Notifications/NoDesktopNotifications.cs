@@ -1,5 +1,4 @@
 using Zorbani.Engine.Logging;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Desktop.Notifications;
 

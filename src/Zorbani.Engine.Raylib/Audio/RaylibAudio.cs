@@ -64,7 +64,7 @@ public sealed unsafe partial class RaylibAudio : IAudioBackend, IDisposable
 
         StopMusic();
         CurrentMusic = id;
-        musicVolume = float.IsFinite(volume) ? System.Math.Clamp(volume, 0f, 1f) : 1f;
+        musicVolume = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 1f;
         StartMusicStream();
         return new AudioHandle(id, isMusic: true);
     }

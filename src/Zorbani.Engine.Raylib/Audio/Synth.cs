@@ -22,13 +22,13 @@ internal static class Synth
         for (var i = 0; i < count; i++)
         {
             var t = i / (float)SampleRate;
-            var freq = from + ((to - from) * System.Math.Min(1f, t / length));
+            var freq = from + ((to - from) * Math.Min(1f, t / length));
             phase += freq / SampleRate;
-            var p = (float)(phase * System.Math.Tau);
-            var env = (attack > 0f ? System.Math.Min(1f, t / attack) : 1f) * MathF.Exp(-t / decay);
+            var p = (float)(phase * Math.Tau);
+            var env = (attack > 0f ? Math.Min(1f, t / attack) : 1f) * MathF.Exp(-t / decay);
 
             // A short fade at the cut keeps it from clicking.
-            env *= System.Math.Min(1f, (count - i) / (0.005f * SampleRate));
+            env *= Math.Min(1f, (count - i) / (0.005f * SampleRate));
             var s = MathF.Sin(p) + (harmonic2 * MathF.Sin(2f * p)) + (harmonic3 * MathF.Sin(3f * p));
             var at = first + i;
             if (wrap)
@@ -48,7 +48,7 @@ internal static class Synth
     public static void Noise(float[] into, float start, float length, float gain, float decay, float smoothing, uint seed)
     {
         var first = (int)(start * SampleRate);
-        var count = System.Math.Min((int)(length * SampleRate), into.Length - first);
+        var count = Math.Min((int)(length * SampleRate), into.Length - first);
         var state = seed | 1u;
         var low = 0f;
         for (var i = 0; i < count; i++)
@@ -58,7 +58,7 @@ internal static class Synth
             state ^= state << 5;
             var white = (state / (float)uint.MaxValue * 2f) - 1f;
             low += (white - low) * smoothing;
-            var attack = System.Math.Min(1f, i / (0.001f * SampleRate));
+            var attack = Math.Min(1f, i / (0.001f * SampleRate));
             into[first + i] += low * gain * attack * MathF.Exp(-i / (decay * SampleRate));
         }
     }

@@ -34,5 +34,5 @@ public static class WavEncoder
     }
 
     public static short ToPcm16(float sample) =>
-        (short)MathF.Round(System.Math.Clamp(float.IsFinite(sample) ? sample : 0f, -1f, 1f) * short.MaxValue);
+        (short)MathF.Round(Math.Clamp(float.IsFinite(sample) ? sample : 0f, -1f, 1f) * short.MaxValue);
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 using Zorbani.Engine.Rendering;
 
 namespace Zorbani.Engine.Raylib.Pictures;
@@ -65,7 +65,7 @@ public static class ModelFraming
     {
         var rotation = Euler.ToQuaternion(new Vector3(pitch, yaw, 0f));
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        var halfAngle = System.Math.Clamp(fieldOfView, 1f, 179f) * 0.5f * MathF.PI / 180f;
+        var halfAngle = Math.Clamp(fieldOfView, 1f, 179f) * 0.5f * MathF.PI / 180f;
         var distance = MathF.Max(radius, 0.01f) * margin / MathF.Sin(halfAngle);
         return (centre - (forward * distance), rotation);
     }

@@ -23,7 +23,7 @@ internal static class FontAtlasPacker
             if (boxes[i].W > 0 && boxes[i].H > 0)
             {
                 area += (long)(boxes[i].W + (2 * padding)) * (boxes[i].H + (2 * padding));
-                widest = System.Math.Max(widest, boxes[i].W + (2 * padding));
+                widest = Math.Max(widest, boxes[i].W + (2 * padding));
             }
         }
 
@@ -57,7 +57,7 @@ internal static class FontAtlasPacker
 
             positions[i] = (x + padding, y + padding);
             x += pw;
-            shelf = System.Math.Max(shelf, ph);
+            shelf = Math.Max(shelf, ph);
         }
 
         return (width, (y + shelf + 3) & ~3);

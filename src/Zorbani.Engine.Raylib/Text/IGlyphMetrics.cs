@@ -1,6 +1,6 @@
 namespace Zorbani.Engine.Raylib.Text;
 
-/// <summary>Glyph advances for laying out text, in the units of <paramref name="size"/>.</summary>
+/// <summary>Glyph advances for laying out text, in the units of the size asked for.</summary>
 internal interface IGlyphMetrics
 {
     float Advance(int codepoint, float size, bool bold);

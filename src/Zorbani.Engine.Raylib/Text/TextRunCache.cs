@@ -1,4 +1,4 @@
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 using Zorbani.Engine.UI;
 
 namespace Zorbani.Engine.Raylib.Text;

@@ -1,4 +1,4 @@
-using EngineColor = Zorbani.Engine.Math.Color;
+using EngineColor = Zorbani.Engine.Numerics.Color;
 using RayColor = Raylib_cs.Color;
 
 namespace Zorbani.Engine.Raylib.UI;
@@ -20,5 +20,5 @@ internal static class Colors
     public static RayColor Lerp(RayColor a, RayColor b, float t) => new(
         (byte)(a.R + ((b.R - a.R) * t)), (byte)(a.G + ((b.G - a.G) * t)), (byte)(a.B + ((b.B - a.B) * t)), (byte)(a.A + ((b.A - a.A) * t)));
 
-    private static byte ToByte(float v) => (byte)MathF.Round(System.Math.Clamp(float.IsNaN(v) ? 0f : v, 0f, 1f) * 255f);
+    private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(float.IsNaN(v) ? 0f : v, 0f, 1f) * 255f);
 }

@@ -29,7 +29,7 @@ public sealed class Raster
             for (var x = 0; x < size; x++)
             {
                 var d = distance(new Vector2(x + 0.5f, y + 0.5f));
-                var coverage = System.Math.Clamp(0.5f - (d / softness), 0f, 1f);
+                var coverage = Math.Clamp(0.5f - (d / softness), 0f, 1f);
                 if (coverage > 0f)
                 {
                     Over(cellX + x, cellY + y, color with { W = color.W * coverage });
@@ -47,7 +47,7 @@ public sealed class Raster
             {
                 var i = (((cellY + y) * Width) + cellX + x) * 4;
                 pixels[i] = pixels[i + 1] = pixels[i + 2] = 1f;
-                pixels[i + 3] = System.Math.Clamp(alpha(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
+                pixels[i + 3] = Math.Clamp(alpha(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
             }
         }
     }
@@ -67,7 +67,7 @@ public sealed class Raster
         var bytes = new byte[pixels.Length];
         for (var i = 0; i < pixels.Length; i++)
         {
-            bytes[i] = (byte)MathF.Round(System.Math.Clamp(pixels[i], 0f, 1f) * 255f);
+            bytes[i] = (byte)MathF.Round(Math.Clamp(pixels[i], 0f, 1f) * 255f);
         }
 
         return bytes;

@@ -33,7 +33,7 @@ public static class Sdf
             var a = points[j];
             var b = points[i];
             var e = b - a;
-            var t = System.Math.Clamp(Vector2.Dot(p - a, e) / e.LengthSquared(), 0f, 1f);
+            var t = Math.Clamp(Vector2.Dot(p - a, e) / e.LengthSquared(), 0f, 1f);
             d = MathF.Min(d, Vector2.Distance(p, a + (e * t)));
             if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < a.X + ((p.Y - a.Y) / (b.Y - a.Y) * e.X))
             {

@@ -13,7 +13,7 @@ internal sealed unsafe partial class ShapePainter
     /// </summary>
     public void RadialFill(Rectangle dest, float amount, AtlasCell? cell, Color color)
     {
-        amount = System.Math.Clamp(amount, 0f, 1f);
+        amount = Math.Clamp(amount, 0f, 1f);
         if (amount <= 0f || dest.Width <= 0f || dest.Height <= 0f)
         {
             return;
@@ -23,7 +23,7 @@ internal sealed unsafe partial class ShapePainter
         float iw = 1f / atlas.Width, ih = 1f / atlas.Height;
         var half = new Vector2(dest.Width, dest.Height) * 0.5f;
         var centre = new Vector2(dest.X, dest.Y) + half;
-        var steps = System.Math.Max(1, (int)MathF.Ceiling(amount * RadialSegments));
+        var steps = Math.Max(1, (int)MathF.Ceiling(amount * RadialSegments));
 
         Rlgl.SetTexture(cell is null ? atlas.Id : icons.Id);
         Rlgl.Begin(DrawMode.Triangles);

@@ -47,7 +47,7 @@ internal sealed unsafe partial class ShapePainter : IDisposable
             return;
         }
 
-        var corner = System.Math.Clamp(radius, 0f, MathF.Min(r.Width, r.Height) * 0.5f);
+        var corner = Math.Clamp(radius, 0f, MathF.Min(r.Width, r.Height) * 0.5f);
         NineSlice(r, corner, AtlasCell.Disc, DiscMargin, top, bottom);
     }
 
@@ -64,7 +64,7 @@ internal sealed unsafe partial class ShapePainter : IDisposable
             return;
         }
 
-        var corner = System.Math.Clamp(radius, 0f, MathF.Min(r.Width, r.Height) * 0.5f);
+        var corner = Math.Clamp(radius, 0f, MathF.Min(r.Width, r.Height) * 0.5f);
         NineSlice(r, corner, AtlasCell.Ring, DiscMargin, color, color, centre: false);
     }
 

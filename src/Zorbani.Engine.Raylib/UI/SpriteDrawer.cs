@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using EngineColor = Zorbani.Engine.Math.Color;
+using EngineColor = Zorbani.Engine.Numerics.Color;
 
 namespace Zorbani.Engine.Raylib.UI;
 

@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Zorbani.Engine.UI;
 using Image = Zorbani.Engine.UI.Image;
-using EngineColor = Zorbani.Engine.Math.Color;
+using EngineColor = Zorbani.Engine.Numerics.Color;
 
 namespace Zorbani.Engine.Raylib.UI;
 
@@ -46,7 +46,7 @@ public sealed partial class UiRenderer
             return;
         }
 
-        var amount = System.Math.Clamp(image.FillAmount, 0f, 1f);
+        var amount = Math.Clamp(image.FillAmount, 0f, 1f);
         switch (image.FillMethod)
         {
             case ImageFillMethod.Radial360:

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Zorbani.Engine.Core;
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 using Zorbani.Engine.Raylib.Text;
 using Zorbani.Engine.UI;
 using Image = Zorbani.Engine.UI.Image;

@@ -24,7 +24,7 @@ public static class AtmosphereHalo
 
         if (t < Limb)
         {
-            var inner = System.Math.Clamp((t - (Limb - 0.12f)) / 0.12f, 0f, 1f);
+            var inner = Math.Clamp((t - (Limb - 0.12f)) / 0.12f, 0f, 1f);
             return inner * inner;
         }
 

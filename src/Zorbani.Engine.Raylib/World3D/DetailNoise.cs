@@ -35,7 +35,7 @@ public static class DetailNoise
         return pixels;
     }
 
-    private static byte ToByte(float v) => (byte)System.Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
     // Values in 0…1 on an n × n lattice that wraps, blended smoothly between lattice points.
     private sealed class Lattice

@@ -75,7 +75,7 @@ public static class GroundDecalQuads
 
     private static float Fade(float from, float to, float x)
     {
-        var t = System.Math.Clamp((x - from) / (to - from), 0f, 1f);
+        var t = Math.Clamp((x - from) / (to - from), 0f, 1f);
         return t * t * (3f - (2f * t));
     }
 }

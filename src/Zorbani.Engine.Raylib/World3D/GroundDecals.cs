@@ -16,7 +16,7 @@ public static class GroundDecals
             for (var x = 0; x < Size; x++)
             {
                 // Solid under the lot, falling off softly just past its edge.
-                var t = System.Math.Clamp((1f - Radius(x, y)) / 0.28f, 0f, 1f);
+                var t = Math.Clamp((1f - Radius(x, y)) / 0.28f, 0f, 1f);
                 var alpha = t * t * (3f - (2f * t));
                 Put(pixels, x, y, 0f, 0f, 0f, alpha);
             }
@@ -51,7 +51,7 @@ public static class GroundDecals
                     glow += d >= 1f ? 0f : MathF.Min(1f, 1.6f * (1f - d)) * (1f - (r * 0.4f));
                 }
 
-                Put(pixels, x, y, 1f, 0.78f, 0.42f, System.Math.Clamp(glow, 0f, 1f));
+                Put(pixels, x, y, 1f, 0.78f, 0.42f, Math.Clamp(glow, 0f, 1f));
             }
         }
 
@@ -73,5 +73,5 @@ public static class GroundDecals
         pixels[at + 3] = ToByte(a);
     }
 
-    private static byte ToByte(float v) => (byte)System.Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Zorbani.Engine.Rendering;
 using Model = Zorbani.Engine.Rendering.Model;
 using RL = Raylib_cs.Raylib;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zorbani.Engine.Rendering;
-using EngineColor = Zorbani.Engine.Math.Color;
+using EngineColor = Zorbani.Engine.Numerics.Color;
 
 namespace Zorbani.Engine.Raylib.World3D;
 
@@ -97,5 +97,5 @@ public static class ModelMeshes
 
     private static byte Hash(int part) => (byte)((((uint)part * 2654435761u) >> 13) & 0xFF);
 
-    private static byte ToByte(float v) => (byte)System.Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

@@ -14,11 +14,11 @@ internal static class ModelShapes
 
     /// <summary>How many rows a wall of this height is cut into, so the ground's occlusion fades up it (one when lean).</summary>
     public static int Rows(ModelSolids m, float height) =>
-        m.Lean ? 1 : System.Math.Clamp((int)MathF.Ceiling(height / RowHeight), 1, MaxRows);
+        m.Lean ? 1 : Math.Clamp((int)MathF.Ceiling(height / RowHeight), 1, MaxRows);
 
     public static void Box(ModelSolids m, Vector3 h, float bevel, bool skipBottom)
     {
-        var b = System.Math.Clamp(bevel, 0f, 0.45f * MathF.Min(h.X, MathF.Min(h.Y, h.Z)));
+        var b = Math.Clamp(bevel, 0f, 0.45f * MathF.Min(h.X, MathF.Min(h.Y, h.Z)));
         Span<Vector3> axes = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ];
         for (var a = 0; a < 3; a++)
         {
@@ -91,10 +91,10 @@ internal static class ModelShapes
 
     public static void Cylinder(ModelSolids m, Vector3 h, int segments, float bevel, bool skipBottom, float taper = 0f)
     {
-        var top = 1f - System.Math.Clamp(taper, -1f, 0.95f);
+        var top = 1f - Math.Clamp(taper, -1f, 0.95f);
         var lean = (1f - top) * MathF.Sqrt(h.X * h.Z) / (2f * h.Y);
-        var n = segments > 0 ? System.Math.Max(3, segments) : 12;
-        var b = System.Math.Clamp(bevel, 0f, MathF.Min(0.45f * MathF.Min(h.X, h.Z), h.Y));
+        var n = segments > 0 ? Math.Max(3, segments) : 12;
+        var b = Math.Clamp(bevel, 0f, MathF.Min(0.45f * MathF.Min(h.X, h.Z), h.Y));
         var shoulder = h.Y - b;
         var rows = Rows(m, h.Y * 2f);
         var offset = n <= 8 ? MathF.PI / n : 0f;
@@ -138,7 +138,7 @@ internal static class ModelShapes
 
     public static void Cone(ModelSolids m, Vector3 h, int segments, bool skipBottom)
     {
-        var n = segments > 0 ? System.Math.Max(3, segments) : 12;
+        var n = segments > 0 ? Math.Max(3, segments) : 12;
         var offset = n <= 8 ? MathF.PI / n : 0f;
         var apex = new Vector3(0f, h.Y, 0f);
         for (var j = 0; j < n; j++)
@@ -168,8 +168,8 @@ internal static class ModelShapes
     /// <summary>A sphere, or with <paramref name="dome"/> its upper half standing on a flat base at −h.y.</summary>
     public static void Sphere(ModelSolids m, Vector3 h, int segments, bool dome, bool skipBottom)
     {
-        var n = segments > 0 ? System.Math.Max(6, segments) : 12;
-        var stacks = dome ? System.Math.Max(3, n / 4) : System.Math.Max(3, n / 2);
+        var n = segments > 0 ? Math.Max(6, segments) : 12;
+        var stacks = dome ? Math.Max(3, n / 4) : Math.Max(3, n / 2);
         var radii = dome ? new Vector3(h.X, h.Y * 2f, h.Z) : h;
         var centreY = dome ? -h.Y : 0f;
         var first = m.Positions.Count;

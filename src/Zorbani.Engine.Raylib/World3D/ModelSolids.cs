@@ -54,7 +54,7 @@ internal sealed class ModelSolids
     /// <summary>A flat quad from corner <paramref name="origin"/> spanned by u and v, cut into rows along v.</summary>
     public void Face(Vector3 origin, Vector3 u, Vector3 v, Vector3 normal, int rows = 1)
     {
-        rows = System.Math.Max(1, rows);
+        rows = Math.Max(1, rows);
         var first = Positions.Count;
         for (var r = 0; r <= rows; r++)
         {

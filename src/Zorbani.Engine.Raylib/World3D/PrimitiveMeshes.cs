@@ -43,8 +43,8 @@ public static class PrimitiveMeshes
     /// <summary>A UV sphere whose texture coordinates follow <see cref="EquirectMap"/>; the seam column is doubled.</summary>
     public static MeshData Sphere(int slices, int stacks)
     {
-        slices = System.Math.Max(3, slices);
-        stacks = System.Math.Max(2, stacks);
+        slices = Math.Max(3, slices);
+        stacks = Math.Max(2, stacks);
         var b = new MeshBuilder();
         for (var i = 0; i <= stacks; i++)
         {
@@ -71,7 +71,7 @@ public static class PrimitiveMeshes
 
     public static MeshData Cylinder(int segments)
     {
-        segments = System.Math.Max(3, segments);
+        segments = Math.Max(3, segments);
         var b = new MeshBuilder();
         for (var j = 0; j <= segments; j++)
         {
@@ -93,7 +93,7 @@ public static class PrimitiveMeshes
     /// <summary>A cone with smooth sides: each side strip has its own apex vertex so the tip keeps its normals.</summary>
     public static MeshData Cone(int segments)
     {
-        segments = System.Math.Max(3, segments);
+        segments = Math.Max(3, segments);
         var b = new MeshBuilder();
         var apex = Vector3.UnitY * R;
         for (var j = 0; j < segments; j++)

@@ -1,5 +1,5 @@
 using System.Numerics;
-using EngineColor = Zorbani.Engine.Math.Color;
+using EngineColor = Zorbani.Engine.Numerics.Color;
 
 namespace Zorbani.Engine.Raylib.World3D;
 
@@ -30,5 +30,5 @@ public static class ProceduralTextures
         return pixels;
     }
 
-    private static byte ToByte(float v) => (byte)System.Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

@@ -40,7 +40,7 @@ public static class RaylibSpace
     /// <summary>Tangent of half the vertical field of view, clamped as the engine's camera clamps it.</summary>
     public static float TanHalfFov(float fieldOfViewDegrees)
     {
-        var fov = float.IsFinite(fieldOfViewDegrees) ? System.Math.Clamp(fieldOfViewDegrees, 0.01f, 179f) : 60f;
+        var fov = float.IsFinite(fieldOfViewDegrees) ? Math.Clamp(fieldOfViewDegrees, 0.01f, 179f) : 60f;
         return MathF.Tan(fov * MathF.PI / 360f);
     }
 

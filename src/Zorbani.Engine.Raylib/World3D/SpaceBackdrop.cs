@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using EngineColor = Zorbani.Engine.Math.Color;
-using RL = Raylib_cs.Raylib;
+using EngineColor = Zorbani.Engine.Numerics.Color;
 
 namespace Zorbani.Engine.Raylib.World3D;
 
@@ -24,7 +23,7 @@ internal sealed class SpaceBackdrop
     public static float Darkness(EngineColor clear)
     {
         var luma = (0.299f * clear.r) + (0.587f * clear.g) + (0.114f * clear.b);
-        return 1f - System.Math.Clamp(luma * 4f, 0f, 1f);
+        return 1f - Math.Clamp(luma * 4f, 0f, 1f);
     }
 
     /// <summary>
@@ -94,5 +93,5 @@ internal sealed class SpaceBackdrop
     private static Color Lift(EngineColor c, Vector3 lift) =>
         new(ToByte(c.r + lift.X), ToByte(c.g + lift.Y), ToByte(c.b + lift.Z), (byte)255);
 
-    private static byte ToByte(float v) => (byte)System.Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

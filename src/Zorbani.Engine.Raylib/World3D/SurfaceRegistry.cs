@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Rendering;
-using EngineColor = Zorbani.Engine.Math.Color;
+using EngineColor = Zorbani.Engine.Numerics.Color;
 
 namespace Zorbani.Engine.Raylib.World3D;
 

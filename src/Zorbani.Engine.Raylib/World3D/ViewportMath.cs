@@ -11,7 +11,7 @@ public readonly record struct GlBox(int X, int Y, int Width, int Height)
         var top = (int)MathF.Round(area.Y);
         var right = (int)MathF.Round(area.X + area.Width);
         var bottom = (int)MathF.Round(area.Y + area.Height);
-        return new GlBox(left, targetHeight - bottom, System.Math.Max(0, right - left), System.Math.Max(0, bottom - top));
+        return new GlBox(left, targetHeight - bottom, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
 
     public bool IsEmpty => Width <= 0 || Height <= 0;

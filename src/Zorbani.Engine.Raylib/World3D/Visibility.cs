@@ -49,8 +49,8 @@ public static class Visibility
 
         // Angle from the cone's axis to the part's centre, plus the part's own angular radius, within the cone's half angle.
         var d = MathF.Sqrt(d2);
-        var cosToPart = System.Math.Clamp(Vector3.Dot(toOccluder, toPart) / (d * distance), -1f, 1f);
-        var angle = MathF.Acos(cosToPart) + MathF.Asin(System.Math.Min(1f, radius / distance));
+        var cosToPart = Math.Clamp(Vector3.Dot(toOccluder, toPart) / (d * distance), -1f, 1f);
+        var angle = MathF.Acos(cosToPart) + MathF.Asin(Math.Min(1f, radius / distance));
         return angle < MathF.Asin(occluderRadius / d);
     }
 }

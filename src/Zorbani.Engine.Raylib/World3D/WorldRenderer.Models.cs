@@ -31,7 +31,7 @@ public sealed partial class WorldRenderer
         models.RemoveRange(kept, models.Count - kept);
         if (modelPoses.Length < models.Count)
         {
-            modelPoses = new ModelPose[System.Math.Max(models.Count, modelPoses.Length * 2)];
+            modelPoses = new ModelPose[Math.Max(models.Count, modelPoses.Length * 2)];
         }
 
         for (var i = 0; i < models.Count; i++)

@@ -1,6 +1,6 @@
 using Raylib_cs;
 using Zorbani.Engine.Rendering;
-using EngineColor = Zorbani.Engine.Math.Color;
+using EngineColor = Zorbani.Engine.Numerics.Color;
 
 namespace Zorbani.Engine.Raylib.World3D;
 
@@ -81,7 +81,7 @@ public sealed partial class WorldRenderer
         Rlgl.ClearScreenBuffers();
     }
 
-    private static byte ToByte(float v) => float.IsFinite(v) ? (byte)System.Math.Clamp((int)MathF.Round(v * 255f), 0, 255) : (byte)0;
+    private static byte ToByte(float v) => float.IsFinite(v) ? (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255) : (byte)0;
 
     private static Color ToRaylibColor(EngineColor c) => new(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
 }

@@ -119,7 +119,7 @@ public sealed partial class WorldRenderer : IDisposable
 
         if (poses.Length < primitives.Count)
         {
-            poses = new SolidPose[System.Math.Max(primitives.Count, poses.Length * 2)];
+            poses = new SolidPose[Math.Max(primitives.Count, poses.Length * 2)];
         }
 
         occluders.Clear();

@@ -40,7 +40,7 @@ internal sealed class ClockWatch(TimeProvider clock)
         var monotonic = clock.GetElapsedTime(lastStamp, stamp).TotalSeconds;
         (lastWall, lastStamp) = (wall, stamp);
         var stalled = monotonic - credited > LimitSeconds;
-        var jumped = System.Math.Abs(wallSeconds - monotonic) > LimitSeconds;
+        var jumped = Math.Abs(wallSeconds - monotonic) > LimitSeconds;
         return stalled || jumped ? new ClockJump(wallSeconds, monotonic, credited) : null;
     }
 

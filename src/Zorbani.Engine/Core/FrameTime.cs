@@ -72,7 +72,7 @@ public sealed class FrameTime
 
         if (steps == MaxFixedStepsPerFrame)
         {
-            fixedAccumulator = System.Math.Min(fixedAccumulator, FixedDeltaTime);
+            fixedAccumulator = Math.Min(fixedAccumulator, FixedDeltaTime);
         }
 
         return steps;

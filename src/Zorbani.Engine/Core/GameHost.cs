@@ -93,7 +93,7 @@ public sealed partial class GameHost : IDisposable
     /// <summary>One frame: time, input and UI events, fixed steps, starts, updates, tasks, draw, end of frame, destroys.</summary>
     public void Step(float deltaSeconds)
     {
-        if (WatchesClock && clockWatch.Check(float.IsFinite(deltaSeconds) ? System.Math.Max(0f, deltaSeconds) : 0f) is { } jump)
+        if (WatchesClock && clockWatch.Check(float.IsFinite(deltaSeconds) ? Math.Max(0f, deltaSeconds) : 0f) is { } jump)
         {
             Log.Warning(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"Frame gap: the device clock moved {jump.WallSeconds:0.###} s, the monotonic clock {jump.MonotonicSeconds:0.###} s, the frame {jump.CreditedSeconds:0.###} s"));

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 
 namespace Zorbani.Engine.Core;
 
@@ -142,7 +142,7 @@ public partial class Transform
         }
 
         Parent.children.Remove(this);
-        Parent.children.Insert(System.Math.Clamp(index, 0, Parent.children.Count), this);
+        Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Zorbani.Engine.Logging;
 
 public enum LogLevel
@@ -26,6 +28,7 @@ public static class Log
     /// <summary>Routes every later line to <paramref name="target"/>; null restores the console.</summary>
     public static void SetSink(Action<LogEntry>? target) => sink = target ?? WriteToConsole;
 
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The log's own console sink is the one writer to the console")]
     public static void WriteToConsole(LogEntry entry)
     {
         var writer = entry.Level == LogLevel.Info ? Console.Out : Console.Error;

@@ -29,7 +29,7 @@ internal static class Overlap
         for (var i = 0; i < 3; i++)
         {
             var axis = box.Axis(i);
-            closest += axis * System.Math.Clamp(Vector3.Dot(d, axis), -box.Half[i], box.Half[i]);
+            closest += axis * Math.Clamp(Vector3.Dot(d, axis), -box.Half[i], box.Half[i]);
         }
 
         return Vector3.DistanceSquared(sphere.Center, closest) <= sphere.Radius * sphere.Radius;

@@ -101,7 +101,7 @@ public sealed partial class Camera
     // Out-of-range settings are clamped here, so a bad value never breaks the math.
     private float TanHalfFov()
     {
-        var fov = float.IsFinite(FieldOfView) ? System.Math.Clamp(FieldOfView, MinFieldOfView, MaxFieldOfView) : 60f;
+        var fov = float.IsFinite(FieldOfView) ? Math.Clamp(FieldOfView, MinFieldOfView, MaxFieldOfView) : 60f;
         return MathF.Tan(fov * MathF.PI / 360f);
     }
 

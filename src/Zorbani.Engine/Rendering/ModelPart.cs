@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 
 namespace Zorbani.Engine.Rendering;
 
@@ -22,5 +22,5 @@ public readonly record struct ModelPart(
     float Taper = 0f)
 {
     /// <summary>The part's unit-free pose: scale is not in it, the size is built into the geometry.</summary>
-    public Matrix4x4 Pose => Matrix4x4.CreateFromQuaternion(Math.Euler.ToQuaternion(Euler)) * Matrix4x4.CreateTranslation(Position);
+    public Matrix4x4 Pose => Matrix4x4.CreateFromQuaternion(Numerics.Euler.ToQuaternion(Euler)) * Matrix4x4.CreateTranslation(Position);
 }

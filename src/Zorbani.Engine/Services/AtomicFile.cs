@@ -20,7 +20,7 @@ internal sealed partial class AtomicFile
         Path = path;
         Temporary = path + ".tmp";
         Folder = System.IO.Path.GetDirectoryName(path)!;
-        backupPaths = new string[System.Math.Max(0, backups)];
+        backupPaths = new string[Math.Max(0, backups)];
         for (var n = 1; n <= backupPaths.Length; n++)
         {
             backupPaths[n - 1] = $"{path}.bak-{n}";

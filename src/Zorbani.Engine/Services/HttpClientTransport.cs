@@ -52,7 +52,7 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
         }
 
         using var stream = await content.ReadAsStreamAsync(cancellationToken).ConfigureAwait(false);
-        var buffer = new byte[System.Math.Min(limit, 64 * 1024) + 1];
+        var buffer = new byte[Math.Min(limit, 64 * 1024) + 1];
         using var body = new MemoryStream();
         int read;
         while ((read = await stream.ReadAsync(buffer, cancellationToken).ConfigureAwait(false)) > 0)

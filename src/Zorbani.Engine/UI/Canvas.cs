@@ -40,7 +40,7 @@ public sealed class Canvas : Component
             return 1f;
         }
 
-        var match = float.IsNaN(matchWidthOrHeight) ? 0.5f : System.Math.Clamp(matchWidthOrHeight, 0f, 1f);
+        var match = float.IsNaN(matchWidthOrHeight) ? 0.5f : Math.Clamp(matchWidthOrHeight, 0f, 1f);
         var logWidth = MathF.Log2(screenSize.X / referenceResolution.X);
         var logHeight = MathF.Log2(screenSize.Y / referenceResolution.Y);
         return MathF.Pow(2f, logWidth + ((logHeight - logWidth) * match));

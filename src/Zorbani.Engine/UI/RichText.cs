@@ -1,5 +1,5 @@
 using System.Text;
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 
 namespace Zorbani.Engine.UI;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 
 namespace Zorbani.Engine.UI;
 
@@ -59,7 +59,7 @@ public sealed partial class ScrollView
             return;
         }
 
-        value = System.Math.Clamp(value, 0f, 1f);
+        value = Math.Clamp(value, 0f, 1f);
         GetBounds(out var view, out var content);
         var hidden = Axis(content.Size, axis) - Axis(view.Size, axis);
         var targetMin = Axis(view.Min, axis) - (value * hidden);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 
 namespace Zorbani.Engine.UI;
 
@@ -101,7 +101,7 @@ public sealed partial class ScrollView : Component, IInitializePotentialDragHand
         var velocity = Velocity;
         if (Inertia)
         {
-            velocity *= MathF.Pow(System.Math.Clamp(DecelerationRate, 0f, 1f), dt);
+            velocity *= MathF.Pow(Math.Clamp(DecelerationRate, 0f, 1f), dt);
             velocity = new Vector2(MathF.Abs(velocity.X) < StopSpeed ? 0f : velocity.X, MathF.Abs(velocity.Y) < StopSpeed ? 0f : velocity.Y);
             position += velocity * dt;
         }

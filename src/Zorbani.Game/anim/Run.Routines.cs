@@ -50,7 +50,7 @@ public sealed partial class Run
                 continue;
             }
 
-            for (var i = System.Math.Max(1, FrameCount(delay)); i > 0; i--)
+            for (var i = Math.Max(1, FrameCount(delay)); i > 0; i--)
             {
                 yield return TaskWait.NextUpdate;
             }
@@ -85,7 +85,7 @@ public sealed partial class Run
         while (t < 1f)
         {
             // A duration of 0, below 0 or NaN completes at once instead of never reaching 1.
-            t = duration > 0f ? System.Math.Clamp(t + ((time?.DeltaTime ?? 0f) / duration), 0f, 1f) : 1f;
+            t = duration > 0f ? Math.Clamp(t + ((time?.DeltaTime ?? 0f) / duration), 0f, 1f) : 1f;
             if (!abort)
             {
                 callback?.Invoke(t);

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Zorbani.Game.Anim;
 
 /// <summary>Moves the anchored x of a UI object, or the local x of a plain object.</summary>

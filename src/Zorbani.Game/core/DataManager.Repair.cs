@@ -1,6 +1,5 @@
 using Zorbani.Engine.Logging;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Core;
 

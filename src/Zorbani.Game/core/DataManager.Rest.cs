@@ -1,5 +1,3 @@
-using Zorbani.Game.Services;
-
 namespace Zorbani.Game.Core;
 
 public sealed partial class DataManager

@@ -1,7 +1,6 @@
 using Zorbani.Game.Anim;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Services;
 using Zorbani.Game.World;
 
 namespace Zorbani.Game.Core;

@@ -1,6 +1,5 @@
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
-using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Tabs;
 
 namespace Zorbani.Game.Core;

@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Zorbani.Engine.Logging;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Core;
 

@@ -4,7 +4,6 @@ using Zorbani.Game.Anim;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Core;
 

@@ -1,6 +1,5 @@
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Services;
 using Zorbani.Game.World;
 
 namespace Zorbani.Game.Core;

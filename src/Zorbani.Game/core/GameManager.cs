@@ -4,7 +4,7 @@ namespace Zorbani.Game.Core;
 public sealed partial class GameManager : SceneSingleton<GameManager>
 {
     // Set when the main scene is entered, cleared on app pause.
-    private bool isGameRunning = false;
+    private bool isGameRunning;
     private bool isEditMode;
     private readonly float gameSpeed = 1f;
 

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Rendering;
-using Zorbani.Engine.UI;
-using Zorbani.Game.Layouts;
 using Zorbani.Game.Screens;
 using Zorbani.Game.World;
 

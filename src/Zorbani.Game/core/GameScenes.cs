@@ -1,12 +1,11 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 using Zorbani.Engine.Rendering;
 using Zorbani.Game.Anim;
 using Zorbani.Game.Data;
 using Zorbani.Game.Layouts;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Core;
 

@@ -1,5 +1,4 @@
 using Zorbani.Engine.Core;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Core;
 

@@ -1,6 +1,5 @@
 using Zorbani.Engine.Core;
 using Zorbani.Game.Layouts;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Core;
 

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
-using Zorbani.Engine.Math;
 using Zorbani.Engine.Rendering;
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Services;
 using static Zorbani.Game.Layouts.BuildingModelKit;
 using static Zorbani.Game.Layouts.BuildingSketch;
 using P = Zorbani.Game.Layouts.BuildingPalette;

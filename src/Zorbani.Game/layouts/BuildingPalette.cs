@@ -1,4 +1,4 @@
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 using Zorbani.Game.Core.Design;
 
 namespace Zorbani.Game.Layouts;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 using Zorbani.Engine.Rendering;
 
 namespace Zorbani.Game.Layouts;
@@ -59,7 +59,7 @@ public sealed class BuildingSketch
     {
         var floor = (size.Y - bottom) / floors;
         var half = size * 0.5f;
-        var deep = System.Math.Max(1, (int)MathF.Round(columns * size.Z / size.X));
+        var deep = Math.Max(1, (int)MathF.Round(columns * size.Z / size.X));
         for (var f = 0; f < floors; f++)
         {
             var y = ground + bottom + (floor * (f + 0.5f));

@@ -84,7 +84,7 @@ public static partial class BuildingUpradePopLayout
     }
 
     // An acceleration: the time it cuts on top, its price (a jewel count, or the advertisement) below.
-    private static SceneObject Accel(SceneObject grid, string name, Engine.Math.Color color, string cut, string? icon, string price, Action onClick)
+    private static SceneObject Accel(SceneObject grid, string name, Engine.Numerics.Color color, string cut, string? icon, string price, Action onClick)
     {
         var button = Button(name, grid, AccelButton, Vector2.Zero, color, onClick);
         Text("Cut", button, new Vector2(176f, 40f), new Vector2(0f, 20f), 30f, Theme.ButtonText, cut, bold: true);

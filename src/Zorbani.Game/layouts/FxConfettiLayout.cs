@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
-using Zorbani.Engine.Math;
-using Zorbani.Game.Services;
+using Zorbani.Engine.Numerics;
 using Zorbani.Game.World;
 
 namespace Zorbani.Game.Layouts;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Anim;
 using Zorbani.Game.Screens;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Screens;
-using Zorbani.Game.UIKit;
 
 namespace Zorbani.Game.Layouts;
 

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 using Zorbani.Engine.Physics;
 using Zorbani.Engine.Rendering;
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Services;
 using Zorbani.Game.World;
 
 namespace Zorbani.Game.Layouts;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
 using Zorbani.Game.UIKit;
-using Color = Zorbani.Engine.Math.Color;
+using Color = Zorbani.Engine.Numerics.Color;
 
 namespace Zorbani.Game.Layouts;
 

@@ -1,4 +1,4 @@
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 
 namespace Zorbani.Game.Layouts;
 

@@ -1,6 +1,5 @@
 using Zorbani.Engine.Core;
 using Zorbani.Game.Core;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Screens;
 

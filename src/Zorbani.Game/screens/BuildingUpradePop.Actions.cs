@@ -1,6 +1,5 @@
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Screens;
 

@@ -3,8 +3,6 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Core.Records;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Screens;
 

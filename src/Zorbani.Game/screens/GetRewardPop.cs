@@ -1,7 +1,6 @@
 using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Anim;
-using Zorbani.Game.Services;
 using Zorbani.Game.UIKit;
 
 namespace Zorbani.Game.Screens;

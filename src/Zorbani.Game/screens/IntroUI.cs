@@ -2,7 +2,6 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.Tasks;
 using Zorbani.Game.Anim;
 using Zorbani.Game.Core;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Screens;
 

@@ -1,6 +1,5 @@
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Input;
-using Zorbani.Game.Services;
 using Zorbani.Game.UIKit;
 
 namespace Zorbani.Game.Screens;

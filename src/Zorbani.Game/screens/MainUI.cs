@@ -7,7 +7,6 @@ using Zorbani.Game.Core.Records;
 using Zorbani.Game.Screens.Hud;
 using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.Screens.Tabs;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Screens;
 

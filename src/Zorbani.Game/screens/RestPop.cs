@@ -1,7 +1,6 @@
 using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Core;
-using Zorbani.Game.Services;
 using Zorbani.Game.UIKit;
 
 namespace Zorbani.Game.Screens;
@@ -32,8 +31,8 @@ public sealed partial class RestPop : UEPopup
     private static RestPop? instance;
 
     private long timeSec;
-    private bool useAd = false;
-    private int addTimeSec = 0;
+    private bool useAd;
+    private int addTimeSec;
     private long popGrowth;
     private long prodCoin;
     private long prodRes;

@@ -6,7 +6,6 @@ using Zorbani.Engine.UI;
 using Zorbani.Game.Anim;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Records;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Screens;
 
@@ -162,7 +161,7 @@ public sealed class SelectorUI : SceneSingleton<SelectorUI>
     }
 
     // A body wider than the canvas is centred on it rather than clamped into an empty range.
-    private static float ClampAxis(float value, float min, float max) => min > max ? (min + max) * 0.5f : System.Math.Clamp(value, min, max);
+    private static float ClampAxis(float value, float min, float max) => min > max ? (min + max) * 0.5f : Math.Clamp(value, min, max);
 
     private static bool IsEditMode() => GameManager.Instance?.IsEditMode == true;
 

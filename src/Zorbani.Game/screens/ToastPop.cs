@@ -1,6 +1,5 @@
 using Zorbani.Engine.Tasks;
 using Zorbani.Engine.UI;
-using Zorbani.Game.Core;
 using Zorbani.Game.UIKit;
 
 namespace Zorbani.Game.Screens;

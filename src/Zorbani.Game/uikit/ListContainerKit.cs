@@ -62,7 +62,7 @@ internal static class ListContainerKit
     }
 
     /// <summary>Clamps a scroll offset to 0…max; content no longer than the view has only the offset 0.</summary>
-    public static float ClampOffset(float value, float max) => System.Math.Clamp(value, 0f, MathF.Max(0f, max));
+    public static float ClampOffset(float value, float max) => Math.Clamp(value, 0f, MathF.Max(0f, max));
 
     /// <summary>Moves the view up a twentieth of its normalised range per frame until it shows its top.</summary>
     public static IEnumerator<Wait> ScrollToTop(ScrollView view)

@@ -42,7 +42,7 @@ public partial class UECenterOnChild
         {
             // Pulled beyond the last page the rounding passes it; the last page is the nearest one there is
             // (and the last the indicator has a dot for).
-            target = System.Math.Clamp((int)MathF.Round(p0 / a, MidpointRounding.ToEven), 0, itemCount - 1);
+            target = Math.Clamp((int)MathF.Round(p0 / a, MidpointRounding.ToEven), 0, itemCount - 1);
         }
 
         if (target != currentTarget)

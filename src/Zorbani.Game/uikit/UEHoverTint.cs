@@ -1,6 +1,6 @@
 using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
-using Color = Zorbani.Engine.Math.Color;
+using Color = Zorbani.Engine.Numerics.Color;
 
 namespace Zorbani.Game.UIKit;
 

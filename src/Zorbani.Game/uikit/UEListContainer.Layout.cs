@@ -42,7 +42,7 @@ public partial class UEListContainer
         if (fitParent)
         {
             // A view narrower than one cell still gets one cell per line instead of a division by zero.
-            countPerLine = System.Math.Max(1, (int)MathF.Floor(scrollRectValue.Width / cellwidth));
+            countPerLine = Math.Max(1, (int)MathF.Floor(scrollRectValue.Width / cellwidth));
         }
 
         var lines = (dataCount + countPerLine - 1) / countPerLine;
@@ -97,7 +97,7 @@ public partial class UEListContainer
         }
         else
         {
-            var s = System.Math.Clamp(rectTransform.AnchoredPosition.X, MathF.Min(0f, scrollRectValue.Width - content.Width), 0f);
+            var s = Math.Clamp(rectTransform.AnchoredPosition.X, MathF.Min(0f, scrollRectValue.Width - content.Width), 0f);
             var line = MathF.Floor(MathF.Abs(s) / cellwidth);
             for (var i = 0; i < itemCount; i++)
             {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
 using Zorbani.Game.Core.Records;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.World;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 using Zorbani.Engine.Rendering;
 using Zorbani.Game.Core;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Input;
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 using Zorbani.Engine.Tasks;
 
 namespace Zorbani.Game.World;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zorbani.Engine.Rendering;
-using EngineColor = Zorbani.Engine.Math.Color;
+using EngineColor = Zorbani.Engine.Numerics.Color;
 
 namespace Zorbani.Game.World;
 
@@ -38,7 +38,7 @@ public static class CloudCover
 
     private static float SmoothStep(float edge0, float edge1, float x)
     {
-        var t = System.Math.Clamp((x - edge0) / (edge1 - edge0), 0f, 1f);
+        var t = Math.Clamp((x - edge0) / (edge1 - edge0), 0f, 1f);
         return t * t * (3f - (2f * t));
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zorbani.Engine.Rendering;
-using EngineColor = Zorbani.Engine.Math.Color;
+using EngineColor = Zorbani.Engine.Numerics.Color;
 
 namespace Zorbani.Game.World;
 
@@ -46,7 +46,7 @@ public static class EarthSurface
             Detail.Fractal((p * 2.1f) + new Vector3(8.3f, 2.8f, 7.1f), 3));
         var height = Continents.Fractal((p * 1.8f) + (warp * 0.7f), 6) - SeaLevel;
 
-        var field = System.Math.Clamp(0.5f + (height * FieldScale), 0f, 1f);
+        var field = Math.Clamp(0.5f + (height * FieldScale), 0f, 1f);
         var land = Land(p, latitude, MathF.Max(0f, height));
         var grain = 0.9f + (0.2f * Detail.Fractal(p * 40f, 2));
         var frost = SmoothStep(iceEdge - 0.04f, iceEdge, latitude);
@@ -69,7 +69,7 @@ public static class EarthSurface
 
     private static float SmoothStep(float edge0, float edge1, float x)
     {
-        var t = System.Math.Clamp((x - edge0) / (edge1 - edge0), 0f, 1f);
+        var t = Math.Clamp((x - edge0) / (edge1 - edge0), 0f, 1f);
         return t * t * (3f - (2f * t));
     }
 

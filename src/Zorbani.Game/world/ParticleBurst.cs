@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 using Zorbani.Engine.Rendering;
 
 namespace Zorbani.Game.World;
@@ -39,7 +39,7 @@ public sealed class ParticleBurst : Component, IParticleSet
     public int ParticleCount => particles.Length;
 
     /// <summary>Opacity of every particle: 1 at the burst, 0 at the end of its lifetime.</summary>
-    public float Alpha => Lifetime > 0f ? System.Math.Clamp(1f - (elapsed / Lifetime), 0f, 1f) : 0f;
+    public float Alpha => Lifetime > 0f ? Math.Clamp(1f - (elapsed / Lifetime), 0f, 1f) : 0f;
 
     public void GetParticle(int index, out Vector3 localPosition, out Color color, out float size)
     {
@@ -52,8 +52,8 @@ public sealed class ParticleBurst : Component, IParticleSet
     protected override void Start()
     {
         var random = new Random(Seed);
-        var count = System.Math.Max(0, Count);
-        var spread = System.Math.Clamp(SpreadAngle, 0f, 180f) * MathF.PI / 180f;
+        var count = Math.Max(0, Count);
+        var spread = Math.Clamp(SpreadAngle, 0f, 180f) * MathF.PI / 180f;
         particles = new Particle[count];
         for (var i = 0; i < count; i++)
         {

@@ -2,7 +2,6 @@ using Zorbani.Engine.Tasks;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.World;
 

@@ -6,7 +6,6 @@ using Zorbani.Engine.Physics;
 using Zorbani.Engine.Rendering;
 using Zorbani.Game.Core;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.World;
 

@@ -54,8 +54,7 @@ internal static class LeaderboardEndpoints
         var outcome = await store.ReportScoreAsync(player, score, now, rule, context.RequestAborted).ConfigureAwait(false);
         if (outcome.Status == ScoreStatus.Implausible)
         {
-            logs.CreateLogger(LogCategory).LogWarning(
-                "Implausible score refused: player {PlayerId} reported {Score}, at most {Allowed} was reachable", player, score, outcome.AllowedUpTo);
+            logs.CreateLogger(LogCategory).ImplausibleScore(player, score, outcome.AllowedUpTo);
             return ErrorAnswer.Of(StatusCodes.Status422UnprocessableEntity,
                 $"The score {score} is more than play could reach since the last report (at most {outcome.AllowedUpTo}).");
         }

@@ -56,11 +56,11 @@ internal static class PlayerEndpoints
         var signIn = await store.SignInAsync(device, Tokens.Hash(secret), name, Tokens.Hash(token), now, context.RequestAborted).ConfigureAwait(false);
         if (signIn.Status == SignInStatus.WrongSecret)
         {
-            logs.CreateLogger(LogCategory).LogWarning("Sign-in refused: wrong secret for a registered device from {Address}", context.Connection.RemoteIpAddress);
+            logs.CreateLogger(LogCategory).WrongSecret(context.Connection.RemoteIpAddress);
             return ErrorAnswer.Of(StatusCodes.Status403Forbidden, "This device is registered with another secret.");
         }
 
-        logs.CreateLogger(LogCategory).LogInformation("Player {PlayerId} signed in ({Status})", signIn.PlayerId, signIn.Status);
+        logs.CreateLogger(LogCategory).SignedIn(signIn.PlayerId, signIn.Status);
         var id = signIn.PlayerId.ToString(CultureInfo.InvariantCulture);
         return Results.Json(new SignInAnswer(id, signIn.Name, token, signIn.Status == SignInStatus.Created));
     }

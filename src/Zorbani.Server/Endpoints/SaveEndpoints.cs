@@ -83,9 +83,7 @@ internal static class SaveEndpoints
         var outcome = await store.CommitSaveAsync(player, commit!, now, context.RequestAborted).ConfigureAwait(false);
         if (outcome.Conflict)
         {
-            logs.CreateLogger(LogCategory).LogInformation(
-                "Save conflict of player {PlayerId}: sent {SentPlayedMs} ms played on version {BaseVersion}, {Winner} kept, the other archived",
-                player, commit!.PlayedMs, commit.BaseVersion, outcome.Kept ? "the sent copy" : "the stored copy");
+            logs.CreateLogger(LogCategory).SaveConflict(player, commit!.PlayedMs, commit.BaseVersion, outcome.Kept ? "the sent copy" : "the stored copy");
         }
 
         return Results.Json(new CommitAnswer(outcome.Kept, outcome.Conflict, Answer(outcome.Current)));

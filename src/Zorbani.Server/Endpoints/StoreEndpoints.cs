@@ -50,7 +50,7 @@ internal static class StoreEndpoints
         var now = await time.NowAsync(context.RequestAborted).ConfigureAwait(false);
         var transaction = Tokens.NewTransactionId();
         await store.AddPurchaseAsync(player, transaction, product.Id, now, context.RequestAborted).ConfigureAwait(false);
-        logs.CreateLogger(LogCategory).LogInformation("Player {PlayerId} bought {ProductId} as {TransactionId}", player, product.Id, transaction);
+        logs.CreateLogger(LogCategory).Bought(player, product.Id, transaction);
         return Results.Json(new Receipt(transaction, product.Id, now), statusCode: StatusCodes.Status201Created);
     }
 
@@ -73,10 +73,10 @@ internal static class StoreEndpoints
         switch (grant.Status)
         {
             case GrantStatus.Granted:
-                logs.CreateLogger(LogCategory).LogInformation("Player {PlayerId} was granted {TransactionId}", player, transaction);
+                logs.CreateLogger(LogCategory).Granted(player, transaction);
                 return Results.Json(new GrantAnswer(transaction, grant.ProductId));
             case GrantStatus.AlreadyGranted:
-                logs.CreateLogger(LogCategory).LogWarning("Player {PlayerId} replayed {TransactionId}", player, transaction);
+                logs.CreateLogger(LogCategory).Replayed(player, transaction);
                 return ErrorAnswer.Of(StatusCodes.Status409Conflict, "already granted");
             default:
                 return ErrorAnswer.Of(StatusCodes.Status404NotFound, "This player has no purchase with that transaction id.");

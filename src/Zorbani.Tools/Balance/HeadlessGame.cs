@@ -3,7 +3,6 @@ using Zorbani.Engine.Logging;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
-using Zorbani.Game.Services;
 using Zorbani.Game.World;
 
 namespace Zorbani.Tools.Balance;

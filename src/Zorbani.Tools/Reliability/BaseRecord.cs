@@ -1,8 +1,6 @@
 using System.Numerics;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Core.Records;
-using Zorbani.Game.Services;
 using Zorbani.Tools.Balance;
 
 namespace Zorbani.Tools.Reliability;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Zorbani.Engine.Core;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Tools.Reliability;
 

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Zorbani.Engine.Core;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Tools.Reliability;
 

@@ -3,7 +3,6 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Game.Core;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Services;
 using Zorbani.Game.World;
 using Zorbani.Tools.Balance;
 

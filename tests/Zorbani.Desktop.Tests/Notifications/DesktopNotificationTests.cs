@@ -1,7 +1,6 @@
 using Zorbani.Desktop.Notifications;
 using Zorbani.Engine.Logging;
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Desktop.Tests.Notifications;
 
@@ -15,7 +14,7 @@ public sealed class DesktopNotificationTests : IDisposable
     public void Dispose() => bus.Dispose();
 
     [Fact]
-    public async Task A_finished_upgrade_arrives_at_its_time_and_resuming_takes_everything_away()
+    public async Task AFinishedUpgradeArrivesAtItsTimeAndResumingTakesEverythingAway()
     {
         using var server = await NotificationServer.Start(bus.Address);
         using var game = new NotificationGame(bus.Address);
@@ -47,7 +46,7 @@ public sealed class DesktopNotificationTests : IDisposable
     }
 
     [Fact]
-    public async Task Without_a_bus_a_due_notification_is_reported_once_on_the_main_thread_and_the_game_goes_on()
+    public async Task WithoutABusADueNotificationIsReportedOnceOnTheMainThreadAndTheGameGoesOn()
     {
         using var log = LogCapture.Install();
         var clock = new ManualClock { TimersFollowClock = true };
@@ -67,7 +66,7 @@ public sealed class DesktopNotificationTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void At_quit_the_pending_ones_go_to_the_systemd_user_timers_each_argument_on_its_own(bool managerRuns)
+    public void AtQuitThePendingOnesGoToTheSystemdUserTimersEachArgumentOnItsOwn(bool managerRuns)
     {
         using var log = LogCapture.Install();
         var runs = new RecordedRuns();

@@ -6,7 +6,6 @@ using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Data;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Desktop.Tests.Notifications;
 

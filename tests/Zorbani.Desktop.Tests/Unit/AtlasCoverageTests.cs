@@ -1,5 +1,4 @@
 using System.Reflection;
-using Zorbani.Engine.Core;
 using Zorbani.Engine.Raylib.Text;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Layouts;
@@ -33,7 +32,7 @@ public sealed class AtlasCoverageTests : DataFolderFixture
         Assert.Empty(missing);
     }
 
-    private IEnumerable<(string Where, string Text)> LayoutTexts()
+    private List<(string Where, string Text)> LayoutTexts()
     {
         using var host = NewHost();
         LayoutCatalog.RegisterAll(host.Layouts);

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Zorbani.Game.Core;
-using Zorbani.Game.Services;
 using Zorbani.Server;
 
 namespace Zorbani.Desktop.Tests.Unit;

@@ -3,7 +3,6 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Desktop.Tests.Unit;
 

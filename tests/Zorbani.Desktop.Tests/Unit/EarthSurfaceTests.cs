@@ -18,7 +18,7 @@ public class EarthSurfaceTests
     [InlineData(0f, -1f, 0f)]
     [InlineData(0.1f, 0.995f, 0.05f)]
     [InlineData(-0.05f, -0.995f, 0.08f)]
-    public void The_poles_are_white(float x, float y, float z)
+    public void ThePolesAreWhite(float x, float y, float z)
     {
         var c = EarthSurface.Sample(new Vector3(x, y, z));
 
@@ -26,7 +26,7 @@ public class EarthSurfaceTests
     }
 
     [Fact]
-    public void The_first_and_last_rows_of_the_map_are_ice()
+    public void TheFirstAndLastRowsOfTheMapAreIce()
     {
         for (var x = 0; x < W; x++)
         {
@@ -36,7 +36,7 @@ public class EarthSurfaceTests
     }
 
     [Fact]
-    public void The_wrap_from_the_last_column_to_the_first_is_as_smooth_as_any_other_step()
+    public void TheWrapFromTheLastColumnToTheFirstIsAsSmoothAsAnyOtherStep()
     {
         Assert.Equal(EquirectMap.Direction(0f, 0.4f).X, EquirectMap.Direction(1f, 0.4f).X, 5);
         Assert.Equal(EquirectMap.Direction(0f, 0.4f).Z, EquirectMap.Direction(1f, 0.4f).Z, 5);
@@ -60,7 +60,7 @@ public class EarthSurfaceTests
     // the colour under the sea is the shore's sand (or pack ice near the poles), never a blue that would bleed into
     // the coast.
     [Fact]
-    public void The_map_has_sea_below_the_coast_and_land_above_in_earthlike_shares()
+    public void TheMapHasSeaBelowTheCoastAndLandAboveInEarthlikeShares()
     {
         var sea = 0;
         var land = 0;
@@ -87,7 +87,7 @@ public class EarthSurfaceTests
     }
 
     [Fact]
-    public void Bakes_are_repeatable_and_the_planet_layout_names_the_earth_with_its_clouds_and_glow()
+    public void BakesAreRepeatableAndThePlanetLayoutNamesTheEarthWithItsCloudsAndGlow()
     {
         Assert.Equal(Map, Bake());
         Assert.Equal(PlanetEarthLayout.SurfaceTexture, PlanetSurfaces.Earth.Name);
@@ -96,7 +96,7 @@ public class EarthSurfaceTests
     }
 
     [Fact]
-    public void A_zero_direction_does_not_break_the_surface()
+    public void AZeroDirectionDoesNotBreakTheSurface()
     {
         var c = EarthSurface.Sample(Vector3.Zero);
 
@@ -107,5 +107,5 @@ public class EarthSurfaceTests
 
     private static byte[] Pixel(int x, int y) => Map.AsSpan(((y * W) + x) * 4, 4).ToArray();
 
-    private static int Difference(byte[] a, byte[] b) => System.Math.Abs(a[0] - b[0]) + System.Math.Abs(a[1] - b[1]) + System.Math.Abs(a[2] - b[2]);
+    private static int Difference(byte[] a, byte[] b) => Math.Abs(a[0] - b[0]) + Math.Abs(a[1] - b[1]) + Math.Abs(a[2] - b[2]);
 }

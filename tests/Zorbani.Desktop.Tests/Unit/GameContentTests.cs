@@ -1,5 +1,4 @@
 using Zorbani.Desktop.Art;
-using Zorbani.Engine.Core;
 using Zorbani.Engine.Raylib.UI;
 using Zorbani.Engine.Rendering;
 using Zorbani.Engine.UI;

@@ -1,10 +1,8 @@
 using Raylib_cs;
 using Zorbani.Desktop.Art;
 using Zorbani.Engine.Core;
-using Zorbani.Engine.Raylib.Pictures;
 using Zorbani.Engine.Raylib.UI;
 using Zorbani.Game.Core;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Desktop.Tests.Unit;
 

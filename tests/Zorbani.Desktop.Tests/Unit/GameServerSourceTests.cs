@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Desktop.Tests.Unit;
 

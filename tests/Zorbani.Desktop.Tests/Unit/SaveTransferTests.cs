@@ -1,7 +1,6 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Desktop.Tests.Unit;
 

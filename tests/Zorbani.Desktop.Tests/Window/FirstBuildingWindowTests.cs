@@ -16,7 +16,7 @@ public sealed class FirstBuildingWindowTests(VirtualScreen screen) : WindowTest(
     private static readonly Box SlotGauge = new(16, 512, 110, 34);
 
     [WindowFact]
-    public void The_command_center_is_built_from_the_construction_tab_and_goes_up_in_the_first_slot()
+    public void TheCommandCenterIsBuiltFromTheConstructionTabAndGoesUpInTheFirstSlot()
     {
         // Start, the construction tab, the card's build button, confirm: the command center takes 12 s to build.
         var shots = Screenshots(

@@ -18,7 +18,7 @@ public sealed class HouseAdWindowTests(VirtualScreen screen) : WindowTest(screen
     private static readonly Box PopupActions = new(60, 840, 600, 220);
 
     [WindowFact]
-    public void The_ad_button_covers_the_screen_with_the_card_counting_down()
+    public void TheAdButtonCoversTheScreenWithTheCardCountingDown()
     {
         var (picture, _) = Screenshot(13, "--window", "720x1280", "--import-save", PresentSave(MainSceneWindowTests.DozenBuildings),
             "--click", Start, "--click", Slot, "--click", AdButton);
@@ -31,7 +31,7 @@ public sealed class HouseAdWindowTests(VirtualScreen screen) : WindowTest(screen
     }
 
     [WindowFact]
-    public void Watching_the_card_to_the_end_cuts_five_minutes_from_the_upgrade()
+    public void WatchingTheCardToTheEndCutsFiveMinutesFromTheUpgrade()
     {
         using var folder = new TempFolder("zorbani-ad-window");
         var save = PresentSave(MainSceneWindowTests.DozenBuildings);

@@ -10,7 +10,7 @@ public sealed class MissionTabWindowTests(VirtualScreen screen) : WindowTest(scr
     private static readonly Box SecondClaim = new(47, 1080, 290, 56);
 
     [WindowFact]
-    public void The_most_advanced_mission_offers_its_claim_in_green_and_one_short_of_its_goal_is_greyed()
+    public void TheMostAdvancedMissionOffersItsClaimInGreenAndOneShortOfItsGoalIsGreyed()
     {
         var (picture, _) = Screenshot(10.5, "--window", "720x1280", "--import-save", MissionsUnderWay(), "--click", "360,1070@6", "--click", "360,1228@8.5");
 

@@ -14,7 +14,7 @@ public sealed class ResearchTabWindowTests(VirtualScreen screen) : WindowTest(sc
     [WindowTheory]
     [InlineData(720, 1280)]
     [InlineData(540, 960)]
-    public void A_click_on_the_research_tab_shows_a_start_a_running_gauge_and_a_collect_button(int width, int height)
+    public void AClickOnTheResearchTabShowsAStartARunningGaugeAndACollectButton(int width, int height)
     {
         var scale = width / 720d;
         var (picture, _) = Screenshot(10.5, "--window", $"{width}x{height}", "--import-save", ResearchesUnderWay(), "--click", "360,1070@6", "--click", "500,1228@8.5");

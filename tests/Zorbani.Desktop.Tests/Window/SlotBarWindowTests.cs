@@ -14,7 +14,7 @@ public sealed class SlotBarWindowTests(VirtualScreen screen) : WindowTest(screen
     private static readonly Box PopupActions = new(60, 840, 600, 200);
 
     [WindowFact]
-    public void The_slot_bar_fills_its_gauge_under_the_banner()
+    public void TheSlotBarFillsItsGaugeUnderTheBanner()
     {
         var (picture, _) = Screenshot(10, "--window", "720x1280", "--import-save", UpgradeEndingSoon(), "--click", Start);
 
@@ -26,7 +26,7 @@ public sealed class SlotBarWindowTests(VirtualScreen screen) : WindowTest(screen
     }
 
     [WindowFact]
-    public void A_tap_on_the_slot_opens_the_upgrade_popup_with_its_running_step()
+    public void ATapOnTheSlotOpensTheUpgradePopupWithItsRunningStep()
     {
         var (picture, _) = Screenshot(11, "--window", "720x1280", "--import-save", UpgradeEndingSoon(), "--click", Start, "--click", "71,500@8.5");
 

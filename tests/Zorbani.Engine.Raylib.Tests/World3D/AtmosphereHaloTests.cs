@@ -5,7 +5,7 @@ namespace Zorbani.Engine.Raylib.Tests.World3D;
 public class AtmosphereHaloTests
 {
     [Fact]
-    public void The_glow_peaks_at_the_outline_and_fades_to_nothing_at_the_square_edge()
+    public void TheGlowPeaksAtTheOutlineAndFadesToNothingAtTheSquareEdge()
     {
         Assert.Equal(1f, AtmosphereHalo.Profile(AtmosphereHalo.Limb), 4);
         Assert.Equal(0f, AtmosphereHalo.Profile(0f));
@@ -19,7 +19,7 @@ public class AtmosphereHaloTests
     [InlineData(2.5f, 10f)]
     [InlineData(1f, 1.5f)]
     [InlineData(0.2f, 400f)]
-    public void The_apparent_radius_is_where_the_sight_lines_touching_the_sphere_cross_its_centre_plane(float radius, float distance)
+    public void TheApparentRadiusIsWhereTheSightLinesTouchingTheSphereCrossItsCentrePlane(float radius, float distance)
     {
         var touching = MathF.Asin(radius / distance);
 
@@ -27,7 +27,7 @@ public class AtmosphereHaloTests
     }
 
     [Fact]
-    public void The_baked_map_is_white_with_the_profile_in_alpha()
+    public void TheBakedMapIsWhiteWithTheProfileInAlpha()
     {
         const int size = 64;
         var pixels = AtmosphereHalo.Bake(size);

@@ -11,9 +11,9 @@ public class BatchingTests
     [InlineData(30f, 0f, 0f)]
     [InlineData(-15f, 120f, 40f)]
     [InlineData(80f, 250f, -60f)]
-    public void Particle_squares_are_front_faces_towards_the_camera(float ex, float ey, float ez)
+    public void ParticleSquaresAreFrontFacesTowardsTheCamera(float ex, float ey, float ez)
     {
-        var rotation = Zorbani.Engine.Math.Euler.ToQuaternion(new Vector3(ex, ey, ez));
+        var rotation = Zorbani.Engine.Numerics.Euler.ToQuaternion(new Vector3(ex, ey, ez));
         var right = RaylibSpace.ToRaylib(Vector3.Transform(Vector3.UnitX, rotation));
         var up = RaylibSpace.ToRaylib(Vector3.Transform(Vector3.UnitY, rotation));
         var forward = RaylibSpace.ToRaylib(Vector3.Transform(Vector3.UnitZ, rotation));
@@ -32,7 +32,7 @@ public class BatchingTests
     [Theory]
     [InlineData(1f, 500f, 50f, 1280f)]
     [InlineData(2.5f, 10f, 25f, 960f)]
-    public void A_square_sized_for_pixels_covers_that_many_pixels_on_screen(float pixels, float distance, float fov, float height)
+    public void ASquareSizedForPixelsCoversThatManyPixelsOnScreen(float pixels, float distance, float fov, float height)
     {
         var tan = RaylibSpace.TanHalfFov(fov);
         var size = Billboard.SizeForPixels(pixels, distance, tan, height);
@@ -45,7 +45,7 @@ public class BatchingTests
     }
 
     [Fact]
-    public void Depth_order_is_ascending_and_keeps_ties_in_creation_order()
+    public void DepthOrderIsAscendingAndKeepsTiesInCreationOrder()
     {
         var items = new List<(string Name, float Depth)> { ("a", 2f), ("b", -1f), ("c", 2f), ("d", 0f), ("e", -1f) };
 
@@ -59,11 +59,11 @@ public class BatchingTests
     [InlineData(370f, 0f, 540f, 960f, 960, 370, 0, 540, 960)]
     [InlineData(0f, 0f, 720f, 1280f, 1280, 0, 0, 720, 1280)]
     [InlineData(10.4f, 20.6f, 99.8f, 50.2f, 200, 10, 129, 100, 50)]
-    public void Canvas_areas_become_bottom_left_gl_boxes(float x, float y, float w, float h, int target, int gx, int gy, int gw, int gh) =>
+    public void CanvasAreasBecomeBottomLeftGlBoxes(float x, float y, float w, float h, int target, int gx, int gy, int gw, int gh) =>
         Assert.Equal(new GlBox(gx, gy, gw, gh), GlBox.FromWindow(new Rectangle(x, y, w, h), target));
 
     [Fact]
-    public void An_empty_area_is_empty() => Assert.True(GlBox.FromWindow(new Rectangle(5f, 5f, 0f, 40f), 100).IsEmpty);
+    public void AnEmptyAreaIsEmpty() => Assert.True(GlBox.FromWindow(new Rectangle(5f, 5f, 0f, 40f), 100).IsEmpty);
 
     private static float Project(Matrix4x4 raylib, Vector3 view)
     {

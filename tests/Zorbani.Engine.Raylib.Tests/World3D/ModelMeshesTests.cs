@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zorbani.Engine.Raylib.World3D;
 using Zorbani.Engine.Rendering;
-using EngineColor = Zorbani.Engine.Math.Color;
+using EngineColor = Zorbani.Engine.Numerics.Color;
 
 namespace Zorbani.Engine.Raylib.Tests.World3D;
 
@@ -10,7 +10,7 @@ public class ModelMeshesTests
     private static readonly EngineColor Grey = new(0.8f, 0.8f, 0.8f);
 
     [Fact]
-    public void The_foot_of_a_wall_is_baked_darker_than_its_top_and_every_vertex_has_a_colour()
+    public void TheFootOfAWallIsBakedDarkerThanItsTopAndEveryVertexHasAColour()
     {
         var mesh = ModelMeshes.Build(new Model("wall", [new ModelPart(ModelShape.Box, new Vector3(0.2f, 0.3f, 0.2f), new Vector3(0f, 0.15f, 0f), Grey)]));
 
@@ -22,7 +22,7 @@ public class ModelMeshesTests
     }
 
     [Fact]
-    public void A_part_under_a_roof_is_darker_beneath_it_than_a_part_in_the_open()
+    public void APartUnderARoofIsDarkerBeneathItThanAPartInTheOpen()
     {
         var open = new ModelPart(ModelShape.Box, new Vector3(0.1f, 0.1f, 0.1f), new Vector3(0.5f, 0.05f, 0f), Grey);
         var covered = open with { Position = new Vector3(0f, 0.05f, 0f) };
@@ -39,7 +39,7 @@ public class ModelMeshesTests
     [InlineData(ModelFinish.Matte, 0f)]
     [InlineData(ModelFinish.Glass, 1f)]
     [InlineData(ModelFinish.Lamp, 2f)]
-    public void The_finish_rides_in_the_second_texture_coordinate(ModelFinish finish, float kind)
+    public void TheFinishRidesInTheSecondTextureCoordinate(ModelFinish finish, float kind)
     {
         var mesh = ModelMeshes.Build(new Model("pane", [new ModelPart(ModelShape.Panel, new Vector3(0.1f, 0.1f, 0f), new Vector3(0f, 0.2f, 0f), Grey, finish)]));
 
@@ -50,7 +50,7 @@ public class ModelMeshesTests
     [Theory]
     [InlineData(0f, true)]
     [InlineData(0.2f, false)]
-    public void Only_a_part_standing_on_the_ground_leaves_its_bottom_out(float lift, bool grounded)
+    public void OnlyAPartStandingOnTheGroundLeavesItsBottomOut(float lift, bool grounded)
     {
         var mesh = ModelMeshes.Build(new Model("box", [new ModelPart(ModelShape.Box, new Vector3(0.1f), new Vector3(0f, 0.05f + lift, 0f), Grey, Bevel: 0.01f)]));
 
@@ -59,7 +59,7 @@ public class ModelMeshesTests
     }
 
     [Fact]
-    public void A_model_is_bounded_by_its_turned_parts()
+    public void AModelIsBoundedByItsTurnedParts()
     {
         var model = new Model("beam", [new ModelPart(ModelShape.Box, new Vector3(0.4f, 0.02f, 0.02f), new Vector3(0f, 0.3f, 0f), Grey, Euler: new Vector3(0f, 0f, 90f))]);
 

@@ -9,7 +9,7 @@ public class PrimitiveMeshesTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Every_triangle_faces_outwards_counter_clockwise_in_raylib_space(string shape)
+    public void EveryTriangleFacesOutwardsCounterClockwiseInRaylibSpace(string shape)
     {
         var mesh = Build(shape);
 
@@ -24,7 +24,7 @@ public class PrimitiveMeshesTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Solids_fill_the_unit_box_with_unit_normals(string shape)
+    public void SolidsFillTheUnitBoxWithUnitNormals(string shape)
     {
         var mesh = Build(shape);
         var min = new Vector3(float.MaxValue);
@@ -45,7 +45,7 @@ public class PrimitiveMeshesTests
     }
 
     [Fact]
-    public void The_cone_stands_on_its_base_with_the_tip_up()
+    public void TheConeStandsOnItsBaseWithTheTipUp()
     {
         var mesh = PrimitiveMeshes.Cone();
 
@@ -61,7 +61,7 @@ public class PrimitiveMeshesTests
     }
 
     [Fact]
-    public void Sphere_texture_coordinates_follow_the_equirectangular_map_with_a_doubled_seam()
+    public void SphereTextureCoordinatesFollowTheEquirectangularMapWithADoubledSeam()
     {
         var mesh = PrimitiveMeshes.Sphere(16, 8);
 
@@ -78,7 +78,7 @@ public class PrimitiveMeshesTests
     }
 
     [Fact]
-    public void The_map_puts_the_north_pole_on_the_first_row_and_runs_east_unmirrored()
+    public void TheMapPutsTheNorthPoleOnTheFirstRowAndRunsEastUnmirrored()
     {
         Assert.Equal(Vector3.UnitY, EquirectMap.Direction(0.3f, 0f));
         Assert.True(EquirectMap.Direction(0.3f, 1f).Y < -0.9999f);

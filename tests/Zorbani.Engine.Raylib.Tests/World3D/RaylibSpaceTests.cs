@@ -11,11 +11,11 @@ public class RaylibSpaceTests
     private const float Aspect = 720f / 1280f;
 
     [Fact]
-    public void Points_keep_x_and_y_and_mirror_z() =>
+    public void PointsKeepXAndYAndMirrorZ() =>
         Assert.Equal(new Vector3(1f, -2f, -3f), RaylibSpace.ToRaylib(new Vector3(1f, -2f, 3f)));
 
     [Fact]
-    public void A_camera_before_the_origin_looking_along_z_sees_x_on_its_right_and_y_up()
+    public void ACameraBeforeTheOriginLookingAlongZSeesXOnItsRightAndYUp()
     {
         using var host = new GameHost(new HostOptions { Screen = new HeadlessScreen() });
         var camera = NewCamera(host, new Vector3(0f, 0f, -10f), Vector3.Zero, 50f);
@@ -39,7 +39,7 @@ public class RaylibSpaceTests
     [InlineData(3f, -1f, 2f, 10f, 90f, 0f, 60f, 9f, -1f, 3f)]
     [InlineData(-4f, 2f, 5f, -20f, 135f, 25f, 35f, -2f, 1f, -1f)]
     [InlineData(1f, 1f, 1f, 0f, 270f, 90f, 90f, 1f, 1f, 6f)]
-    public void Converted_matrices_project_like_the_engine_camera(
+    public void ConvertedMatricesProjectLikeTheEngineCamera(
         float px, float py, float pz, float ex, float ey, float ez, float fov, float wx, float wy, float wz)
     {
         using var host = new GameHost(new HostOptions { Screen = new HeadlessScreen() });
@@ -55,7 +55,7 @@ public class RaylibSpaceTests
     }
 
     [Fact]
-    public void The_projection_maps_near_and_far_planes_to_the_depth_range()
+    public void TheProjectionMapsNearAndFarPlanesToTheDepthRange()
     {
         var p = RaylibSpace.Projection(50f, Aspect, 0.3f, 1000f);
 
@@ -68,7 +68,7 @@ public class RaylibSpaceTests
     [InlineData(50f, -1f, 1000f)]
     [InlineData(50f, 0.3f, 0.1f)]
     [InlineData(0f, float.PositiveInfinity, float.NaN)]
-    public void Bad_camera_settings_still_give_a_finite_projection(float fov, float near, float far)
+    public void BadCameraSettingsStillGiveAFiniteProjection(float fov, float near, float far)
     {
         var p = RaylibSpace.Projection(fov, Aspect, near, far);
 
@@ -76,7 +76,7 @@ public class RaylibSpaceTests
     }
 
     [Fact]
-    public void Model_matrices_place_points_and_keep_rotations_proper()
+    public void ModelMatricesPlacePointsAndKeepRotationsProper()
     {
         using var host = new GameHost();
         var parent = host.CreateObject("Parent");

@@ -2,14 +2,14 @@ using System.Numerics;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Raylib.World3D;
 using Zorbani.Engine.Rendering;
-using EngineColor = Zorbani.Engine.Math.Color;
+using EngineColor = Zorbani.Engine.Numerics.Color;
 
 namespace Zorbani.Engine.Raylib.Tests.World3D;
 
 public class SceneLightingTests
 {
     [Fact]
-    public void Without_a_light_the_sun_shines_from_the_upper_left_in_front()
+    public void WithoutALightTheSunShinesFromTheUpperLeftInFront()
     {
         var lighting = SceneLighting.From(null);
         var travel = lighting.Direction;
@@ -20,7 +20,7 @@ public class SceneLightingTests
     }
 
     [Fact]
-    public void A_directional_light_shines_along_its_forward_axis_with_its_colour_times_intensity()
+    public void ADirectionalLightShinesAlongItsForwardAxisWithItsColourTimesIntensity()
     {
         using var host = new GameHost();
         var obj = host.CreateObject("Sun");
@@ -42,7 +42,7 @@ public class SceneLightingTests
     [Theory]
     [InlineData(float.NaN, 0f, 1f)]
     [InlineData(-3f, float.PositiveInfinity, 0f)]
-    public void Bad_light_values_give_a_dark_light_not_a_broken_one(float intensity, float red, float expectedScale)
+    public void BadLightValuesGiveADarkLightNotABrokenOne(float intensity, float red, float expectedScale)
     {
         using var host = new GameHost();
         var light = host.CreateObject("Sun").AddComponent(new DirectionalLight { Intensity = intensity, Color = new EngineColor(red, 1f, 1f) });

@@ -1,8 +1,7 @@
-using System.Numerics;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Raylib.World3D;
 using Zorbani.Engine.Rendering;
-using EngineColor = Zorbani.Engine.Math.Color;
+using EngineColor = Zorbani.Engine.Numerics.Color;
 
 namespace Zorbani.Engine.Raylib.Tests.World3D;
 
@@ -23,7 +22,7 @@ public class SurfaceRegistryTests
     };
 
     [Fact]
-    public void A_surface_brings_its_clouds_and_glow_and_other_names_have_none()
+    public void ASurfaceBringsItsCloudsAndGlowAndOtherNamesHaveNone()
     {
         var surfaces = new SurfaceRegistry([Moon()]);
 
@@ -39,7 +38,7 @@ public class SurfaceRegistryTests
     }
 
     [Fact]
-    public void An_unregistered_name_is_reported_once_and_a_surface_without_a_size_is_not_kept()
+    public void AnUnregisteredNameIsReportedOnceAndASurfaceWithoutASizeIsNotKept()
     {
         var log = new LogCapture();
         Log.SetSink(log.Add);
@@ -60,7 +59,7 @@ public class SurfaceRegistryTests
     }
 
     [Fact]
-    public void A_kept_map_is_baked_anew_when_the_painting_or_its_size_changes()
+    public void AKeptMapIsBakedAnewWhenThePaintingOrItsSizeChanges()
     {
         var key = SurfaceBakery.CacheKey(Moon());
 
@@ -71,7 +70,7 @@ public class SurfaceRegistryTests
     }
 
     [Fact]
-    public void Bakes_are_repeatable_row_zero_is_the_north_pole_and_an_empty_size_bakes_nothing()
+    public void BakesAreRepeatableRowZeroIsTheNorthPoleAndAnEmptySizeBakesNothing()
     {
         var moon = Moon();
         var map = ProceduralTextures.Bake(moon.Sample, 64, 32);

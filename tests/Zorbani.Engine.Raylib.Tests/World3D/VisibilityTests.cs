@@ -18,18 +18,18 @@ public class VisibilityTests
     [InlineData(0f, 0f, 20f, true)]
     [InlineData(4f, 0f, 4f, false)]
     [InlineData(0f, 2.6f, 0.6f, false)]
-    public void Only_what_stands_wholly_in_the_planets_shadow_is_hidden(float x, float y, float z, bool hidden) =>
+    public void OnlyWhatStandsWhollyInThePlanetsShadowIsHidden(float x, float y, float z, bool hidden) =>
         Assert.Equal(hidden, Visibility.HiddenBehind(Eye, Vector3.Zero, Planet, new Vector3(x, y, z), 0.2f));
 
     [Fact]
-    public void A_part_reaching_out_of_the_shadow_stays()
+    public void APartReachingOutOfTheShadowStays()
     {
         Assert.True(Visibility.HiddenBehind(Eye, Vector3.Zero, Planet, new Vector3(0f, 2.2f, 1.5f), 0.1f));
         Assert.False(Visibility.HiddenBehind(Eye, Vector3.Zero, Planet, new Vector3(0f, 2.2f, 1.5f), 1.2f));
     }
 
     [Fact]
-    public void Nothing_is_hidden_from_inside_an_occluder_or_by_an_empty_one()
+    public void NothingIsHiddenFromInsideAnOccluderOrByAnEmptyOne()
     {
         var behind = new Vector3(0f, 0f, 2.7f);
 
@@ -47,7 +47,7 @@ public class VisibilityTests
     [InlineData(2.9f, 0f, 0f, 0.5f, false)]
     [InlineData(5f, 0f, 0f, 3f, false)]
     [InlineData(0f, 0f, 2000f, 1f, true)]
-    public void Spheres_outside_the_view_volume_are_dropped(float x, float y, float z, float radius, bool outside)
+    public void SpheresOutsideTheViewVolumeAreDropped(float x, float y, float z, float radius, bool outside)
     {
         var worldToCamera = Matrix4x4.CreateTranslation(-Eye);
         var tan = RaylibSpace.TanHalfFov(50f);
@@ -56,7 +56,7 @@ public class VisibilityTests
     }
 
     [Fact]
-    public void Poses_bound_the_scaled_and_turned_unit_box()
+    public void PosesBoundTheScaledAndTurnedUnitBox()
     {
         var turn = Matrix4x4.CreateFromYawPitchRoll(0.7f, 0.3f, -1.1f) * Matrix4x4.CreateTranslation(4f, 5f, 6f);
         var pose = SolidPose.Of(new Vector3(2f, 0.5f, 1f), turn);

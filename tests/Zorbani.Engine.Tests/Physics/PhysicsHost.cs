@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 using Zorbani.Engine.Physics;
 
 namespace Zorbani.Engine.Tests.Physics;

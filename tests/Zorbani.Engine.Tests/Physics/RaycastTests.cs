@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zorbani.Engine.Physics;
-using Zorbani.Engine.Tests.Math;
+using Zorbani.Engine.Tests.Numerics;
 
 namespace Zorbani.Engine.Tests.Physics;
 

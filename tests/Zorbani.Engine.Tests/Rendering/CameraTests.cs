@@ -1,9 +1,8 @@
 using System.Numerics;
 using Zorbani.Engine.Backend;
-using Zorbani.Engine.Math;
-using Zorbani.Engine.Physics;
+using Zorbani.Engine.Numerics;
 using Zorbani.Engine.Rendering;
-using Zorbani.Engine.Tests.Math;
+using Zorbani.Engine.Tests.Numerics;
 using Zorbani.Engine.Tests.Physics;
 
 namespace Zorbani.Engine.Tests.Rendering;

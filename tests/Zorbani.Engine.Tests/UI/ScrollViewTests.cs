@@ -128,7 +128,7 @@ public class ScrollViewTests
         var moved = horizontal ? f.Content.AnchoredPosition.X : f.Content.AnchoredPosition.Y;
         Assert.Equal(expected, moved, 3);
         var readBack = horizontal ? f.View.HorizontalNormalizedPosition : f.View.VerticalNormalizedPosition;
-        Assert.Equal(System.Math.Clamp(value, 0f, 1f), readBack, 4);
+        Assert.Equal(Math.Clamp(value, 0f, 1f), readBack, 4);
         Assert.Equal(f.View.NormalizedPosition, f.Values[^1]);
     }
 

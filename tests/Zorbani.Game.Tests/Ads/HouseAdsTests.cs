@@ -2,7 +2,6 @@ using Zorbani.Engine.Logging;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Ads;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.Tests.Popups;
 using static Zorbani.Game.Tests.Hud.HudSteps;
@@ -19,7 +18,7 @@ public sealed class HouseAdsTests
     [InlineData(3f, false)]
     [InlineData(14.5f, false)]
     [InlineData(15.2f, true)]
-    public void The_upgrade_is_cut_only_when_the_card_was_closed_after_its_countdown(float watched, bool rewarded)
+    public void TheUpgradeIsCutOnlyWhenTheCardWasClosedAfterItsCountdown(float watched, bool rewarded)
     {
         using var world = new FlowWorld();
         var game = world.Open();
@@ -47,7 +46,7 @@ public sealed class HouseAdsTests
     }
 
     [Fact]
-    public void The_rest_bonus_comes_from_a_second_card_watched_to_the_end_after_one_closed_by_the_back_key()
+    public void TheRestBonusComesFromASecondCardWatchedToTheEndAfterOneClosedByTheBackKey()
     {
         using var t = new PopupsHost(new HouseAds(new HouseAdOptions { RewardedSeconds = 5f }));
         var pop = RestPop.ShowPopup(600);
@@ -77,7 +76,7 @@ public sealed class HouseAdsTests
     }
 
     [Fact]
-    public void The_countdown_stands_still_while_the_game_is_in_the_background()
+    public void TheCountdownStandsStillWhileTheGameIsInTheBackground()
     {
         using var t = new PopupsHost(new HouseAds(new HouseAdOptions { RewardedSeconds = 5f }));
         var answers = new List<bool>();
@@ -98,7 +97,7 @@ public sealed class HouseAdsTests
     }
 
     [Fact]
-    public void With_nothing_to_show_a_press_shows_no_card_and_changes_nothing()
+    public void WithNothingToShowAPressShowsNoCardAndChangesNothing()
     {
         var failures = new List<string>();
         var ads = new HouseAds(new HouseAdOptions { Creatives = [] });
@@ -118,7 +117,7 @@ public sealed class HouseAdsTests
     }
 
     [Fact]
-    public void The_interstitial_closes_only_after_its_countdown_and_the_banner_sits_at_the_bottom_until_destroyed()
+    public void TheInterstitialClosesOnlyAfterItsCountdownAndTheBannerSitsAtTheBottomUntilDestroyed()
     {
         using var t = new PopupsHost(new HouseAds());
         var ads = AdmobManager.Instance!;

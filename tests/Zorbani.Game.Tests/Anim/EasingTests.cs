@@ -14,7 +14,7 @@ public sealed class EasingTests
             .Select(f => f.Name));
 
     [Fact]
-    public void Library_has_the_twenty_curves()
+    public void LibraryHasTheTwentyCurves()
     {
         Assert.Equal(20, AllCurves.Count);
         Assert.Equal(2f * MathF.PI, TWO_PI);
@@ -42,7 +42,7 @@ public sealed class EasingTests
     [InlineData(nameof(BounceEasingIn), 0f, 1f)]
     [InlineData(nameof(BounceEasingOut), 0f, 1f)]
     [InlineData(nameof(BounceEasingInOut), 0f, 1f)]
-    public void Curve_endpoints(string name, float atStart, float atEnd)
+    public void CurveEndpoints(string name, float atStart, float atEnd)
     {
         var fn = Curve(name);
         var (a, p) = Defaults(fn);
@@ -76,7 +76,7 @@ public sealed class EasingTests
     [InlineData(nameof(BounceEasingIn), 1.7225f, -0.109375f)]
     [InlineData(nameof(BounceEasingOut), -0.7225f, -1.890625f)]
     [InlineData(nameof(BounceEasingInOut), 1.82f, -1.53125f)]
-    public void Curve_values_inside_the_tween(string name, float at30, float at75)
+    public void CurveValuesInsideTheTween(string name, float at30, float at75)
     {
         var fn = Curve(name);
         var (a, p) = Defaults(fn);
@@ -90,11 +90,11 @@ public sealed class EasingTests
     [InlineData(nameof(LinearEasingInOut), 0.5f, 1f)]
     [InlineData(nameof(ExpoEasingIn), 0f, 0.0009765625f)]
     [InlineData(nameof(ExpoEasingOut), 1f, 0.9990234375f)]
-    public void Exact_values_on_a_unit_tween(string name, float t, float expected) =>
+    public void ExactValuesOnAUnitTween(string name, float t, float expected) =>
         Assert.Equal(expected, Curve(name)(0f, 1f, t, 1f, 0f, 0f));
 
     [Fact]
-    public void Back_curves_dip_below_start_and_overshoot_end()
+    public void BackCurvesDipBelowStartAndOvershootEnd()
     {
         var (inMin, inAt) = Extreme(BackEasingIn, min: true);
         var (outMax, outAt) = Extreme(BackEasingOut, min: false);
@@ -108,10 +108,10 @@ public sealed class EasingTests
     }
 
     [Fact]
-    public void Bounce_out_lands_exactly_on_one() => Assert.Equal(1f, BounceEasingOut(0f, 1f, 1f, 1f, 0f, 0f));
+    public void BounceOutLandsExactlyOnOne() => Assert.Equal(1f, BounceEasingOut(0f, 1f, 1f, 1f, 0f, 0f));
 
     [Fact]
-    public void Elastic_amplitude_below_the_change_is_replaced_by_the_change()
+    public void ElasticAmplitudeBelowTheChangeIsReplacedByTheChange()
     {
         // Amplitude 1 and phase q = 0.12 / 4 = 0.03: the wave crosses e at 0.03 and peaks at 0.06.
         Assert.Equal(1f, ElasticEasingOut(0f, 1f, 0.03f, 1f, 0.1f, 0.12f), 1e-5f);
@@ -120,7 +120,7 @@ public sealed class EasingTests
     }
 
     [Fact]
-    public void Elastic_without_period_uses_a_share_of_the_duration()
+    public void ElasticWithoutPeriodUsesAShareOfTheDuration()
     {
         Assert.Equal(-0.125f, ElasticEasingIn(0f, 1f, 0.8f, 1f, 0f, 0f), 1e-5f);
         Assert.Equal(0.023938889f, ElasticEasingInOut(0f, 1f, 0.3f, 1f, 0f, 0f), 1e-5f);
@@ -129,7 +129,7 @@ public sealed class EasingTests
 
     [Theory]
     [MemberData(nameof(AllCurves))]
-    public void Equal_start_and_end_stay_put_without_elastic_amplitude(string name)
+    public void EqualStartAndEndStayPutWithoutElasticAmplitude(string name)
     {
         var fn = Curve(name);
         var overshoot = Defaults(fn).Amplitude == Back ? Back : 0f;
@@ -140,7 +140,7 @@ public sealed class EasingTests
     }
 
     [Fact]
-    public void Elastic_with_amplitude_oscillates_around_equal_start_and_end()
+    public void ElasticWithAmplitudeOscillatesAroundEqualStartAndEnd()
     {
         Assert.Equal(2.977903f, ElasticEasingOut(3f, 3f, 0.35f, 1f, 0.5f, 0.12f), 1e-5f);
         Assert.NotEqual(3f, ElasticEasingIn(3f, 3f, 0.8f, 1f, 0.5f, 0.12f));
@@ -148,7 +148,7 @@ public sealed class EasingTests
     }
 
     [Fact]
-    public void Default_parameters_cover_back_and_elastic_curves_only()
+    public void DefaultParametersCoverBackAndElasticCurvesOnly()
     {
         Assert.Equal(6, DEF_PARAM.Count);
         foreach (var fn in new[] { ElasticEasingIn, ElasticEasingOut, ElasticEasingInOut })

@@ -28,7 +28,7 @@ public sealed class SchedulerTests : IDisposable
     }
 
     [Fact]
-    public void After_zero_runs_on_the_next_frame_not_inside_the_call()
+    public void AfterZeroRunsOnTheNextFrameNotInsideTheCall()
     {
         var run = Run.After(0f, Count);
 
@@ -50,7 +50,7 @@ public sealed class SchedulerTests : IDisposable
     [InlineData(-3.5f, -1f, "0|0,0,0,1,2,3")]
     [InlineData(0f, 0.5f, "1|1,2,2,3,3,4")]
     [InlineData(0.5f, -2f, "0|0,1,1,2,2,3")]
-    public void Every_waits_seconds_above_zero_and_rounded_frame_counts_otherwise(float initial, float delay, string expected)
+    public void EveryWaitsSecondsAboveZeroAndRoundedFrameCountsOtherwise(float initial, float delay, string expected)
     {
         var counts = new List<int>();
         Run.Every(initial, delay, Count);
@@ -65,7 +65,7 @@ public sealed class SchedulerTests : IDisposable
     }
 
     [Fact]
-    public void Lerp_rises_to_exactly_one_and_is_done_one_frame_after_the_last_call()
+    public void LerpRisesToExactlyOneAndIsDoneOneFrameAfterTheLastCall()
     {
         var values = new List<float>();
         host.Step(0.1f);
@@ -91,7 +91,7 @@ public sealed class SchedulerTests : IDisposable
     [InlineData(0f)]
     [InlineData(-1f)]
     [InlineData(float.NaN)]
-    public void Lerp_without_a_positive_duration_calls_once_with_one(float duration)
+    public void LerpWithoutAPositiveDurationCallsOnceWithOne(float duration)
     {
         var values = new List<float>();
         var run = Run.Lerp(duration, values.Add);
@@ -102,7 +102,7 @@ public sealed class SchedulerTests : IDisposable
     }
 
     [Fact]
-    public void Aborting_a_delayed_run_skips_the_callback_but_it_is_done_when_the_delay_has_passed()
+    public void AbortingADelayedRunSkipsTheCallbackButItIsDoneWhenTheDelayHasPassed()
     {
         var run = Run.After(0.5f, Count);
         run.Abort();
@@ -115,7 +115,7 @@ public sealed class SchedulerTests : IDisposable
     }
 
     [Fact]
-    public void Aborting_a_repeating_run_stops_it_at_its_next_step()
+    public void AbortingARepeatingRunStopsItAtItsNextStep()
     {
         var each = Run.EachFrame(Count);
         var every = Run.Every(0f, 0f, Count);
@@ -132,7 +132,7 @@ public sealed class SchedulerTests : IDisposable
     }
 
     [Fact]
-    public void Aborting_a_lerp_silences_it_until_it_would_have_reached_one()
+    public void AbortingALerpSilencesItUntilItWouldHaveReachedOne()
     {
         var values = new List<float>();
         var run = Run.Lerp(1f, values.Add);
@@ -147,7 +147,7 @@ public sealed class SchedulerTests : IDisposable
     }
 
     [Fact]
-    public void Waits_resume_in_the_phase_of_the_frame_they_name()
+    public void WaitsResumeInThePhaseOfTheFrameTheyName()
     {
         var order = new List<string>();
         host.CreateObject("Recorder").AddComponent(new Recorder(order));
@@ -167,7 +167,7 @@ public sealed class SchedulerTests : IDisposable
     }
 
     [Fact]
-    public void AfterRealtime_ignores_the_time_scale_and_After_does_not()
+    public void AfterRealtimeIgnoresTheTimeScaleAndAfterDoesNot()
     {
         host.Time.TimeScale = 0f;
         var real = Run.AfterRealtime(0.5f, Count);
@@ -180,7 +180,7 @@ public sealed class SchedulerTests : IDisposable
     }
 
     [Fact]
-    public void Wait_calls_at_the_first_frame_at_which_the_predicate_holds()
+    public void WaitCallsAtTheFirstFrameAtWhichThePredicateHolds()
     {
         var open = false;
         var run = Run.Wait(() => open, Count);
@@ -194,7 +194,7 @@ public sealed class SchedulerTests : IDisposable
     }
 
     [Fact]
-    public void Frame_task_runs_end_with_their_routine_and_abort_does_not_stop_the_routine()
+    public void FrameTaskRunsEndWithTheirRoutineAndAbortDoesNotStopTheRoutine()
     {
         var steps = 0;
         var after = Run.AfterFrameTask(TwoFrames(() => steps++), Count);
@@ -213,7 +213,7 @@ public sealed class SchedulerTests : IDisposable
     }
 
     [Fact]
-    public void ExecuteWhenDone_calls_inside_the_call_on_a_done_run_and_otherwise_when_it_finishes()
+    public void ExecuteWhenDoneCallsInsideTheCallOnADoneRunAndOtherwiseWhenItFinishes()
     {
         var done = Run.EachFrame(null);
         Assert.True(done.IsDone);
@@ -234,7 +234,7 @@ public sealed class SchedulerTests : IDisposable
     }
 
     [Fact]
-    public void Every_read_of_WaitFor_starts_its_own_task_that_ends_when_the_run_is_done()
+    public void EveryReadOfWaitForStartsItsOwnTaskThatEndsWhenTheRunIsDone()
     {
         var run = Run.After(0.5f, null);
         var before = host.Tasks.RunningCount;
@@ -259,7 +259,7 @@ public sealed class SchedulerTests : IDisposable
     }
 
     [Fact]
-    public void Host_counts_added_runs_until_a_frame_update_finds_them_done()
+    public void HostCountsAddedRunsUntilAFrameUpdateFindsThemDone()
     {
         Assert.Null(tasks.Add(null));
         var run = tasks.Add(Run.After(0f, null));
@@ -273,7 +273,7 @@ public sealed class SchedulerTests : IDisposable
     }
 
     [Fact]
-    public void Instance_is_the_last_host_created_and_is_cleared_when_it_is_destroyed_or_a_new_host_starts()
+    public void InstanceIsTheLastHostCreatedAndIsClearedWhenItIsDestroyedOrANewHostStarts()
     {
         Assert.Same(tasks, FrameTaskHost.Instance);
         var second = host.CreateObject("More Tasks").AddComponent<FrameTaskHost>();
@@ -289,7 +289,7 @@ public sealed class SchedulerTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_host_a_run_logs_and_never_starts()
+    public void WithoutAHostARunLogsAndNeverStarts()
     {
         tasks.SceneObject.Destroy();
         host.Step(Dt);
@@ -304,7 +304,7 @@ public sealed class SchedulerTests : IDisposable
     }
 
     [Fact]
-    public void A_null_routine_is_reported_by_the_host_and_the_run_never_ends()
+    public void ANullRoutineIsReportedByTheHostAndTheRunNeverEnds()
     {
         var run = Run.FrameTask(null);
         host.StepFrames(2, Dt);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Anim;
 using EasingType = Zorbani.Game.Anim.SimpleTweenerEx.EasingType;
@@ -28,7 +28,7 @@ public sealed class TweenComponentTests : IDisposable
     }
 
     [Fact]
-    public void Alpha_tween_jumps_to_its_start_rises_on_real_time_and_completes_one_frame_after_reaching_the_end()
+    public void AlphaTweenJumpsToItsStartRisesOnRealTimeAndCompletesOneFrameAfterReachingTheEnd()
     {
         var obj = host.CreateObject("Panel", ui: true);
         var group = obj.AddComponent(new AlphaGroup { Alpha = 0.5f });
@@ -59,7 +59,7 @@ public sealed class TweenComponentTests : IDisposable
     }
 
     [Fact]
-    public void Endless_yoyo_runs_back_and_forth_until_Stop_which_keeps_the_value_and_completes_at_once()
+    public void EndlessYoyoRunsBackAndForthUntilStopWhichKeepsTheValueAndCompletesAtOnce()
     {
         var tween = Scale(new STweenScaleX { start = 0f, end = 1f, duration = 0.2f, loopType = LoopType.Yoyo });
         tween.Begin();
@@ -83,7 +83,7 @@ public sealed class TweenComponentTests : IDisposable
     }
 
     [Fact]
-    public void Pause_freezes_the_value_and_Resume_goes_on_without_counting_the_paused_time()
+    public void PauseFreezesTheValueAndResumeGoesOnWithoutCountingThePausedTime()
     {
         var tween = Scale(new STweenScaleY { start = 0f, end = 1f, loopCount = 1, duration = 0.4f });
         tween.Begin();
@@ -102,7 +102,7 @@ public sealed class TweenComponentTests : IDisposable
     }
 
     [Fact]
-    public void Stop_leaves_a_running_scale_where_it_was_and_raises_the_completion_event()
+    public void StopLeavesARunningScaleWhereItWasAndRaisesTheCompletionEvent()
     {
         var tween = Scale(new STweenScale { start = Vector3.One, end = new Vector3(3f), loopCount = 1, duration = 1f });
         tween.Begin();
@@ -117,7 +117,7 @@ public sealed class TweenComponentTests : IDisposable
     }
 
     [Fact]
-    public void Swap_then_Begin_plays_the_previous_animation_backwards()
+    public void SwapThenBeginPlaysThePreviousAnimationBackwards()
     {
         var tween = Scale(new STweenScale { start = Vector3.One, end = new Vector3(2f), loopCount = 1, duration = 0.4f });
         tween.Begin();
@@ -133,7 +133,7 @@ public sealed class TweenComponentTests : IDisposable
     }
 
     [Fact]
-    public void Begin_plays_this_tween_then_each_beginWith_tween_and_Restore_restores_them_before_this_target()
+    public void BeginPlaysThisTweenThenEachBeginWithTweenAndRestoreRestoresThemBeforeThisTarget()
     {
         var order = new List<string>();
         var a = Probe("A", order, 1f);
@@ -150,7 +150,7 @@ public sealed class TweenComponentTests : IDisposable
     }
 
     [Fact]
-    public void BeginWith_lists_that_lead_back_to_a_tween_end_without_playing_it_again()
+    public void BeginWithListsThatLeadBackToATweenEndWithoutPlayingItAgain()
     {
         var order = new List<string>();
         var a = Probe("A", order, 1f);
@@ -168,7 +168,7 @@ public sealed class TweenComponentTests : IDisposable
     }
 
     [Fact]
-    public void A_group_begins_and_restores_its_tweens_in_order()
+    public void AGroupBeginsAndRestoresItsTweensInOrder()
     {
         var order = new List<string>();
         var group = host.CreateObject("Group").AddComponent<STweenGroup>();
@@ -185,7 +185,7 @@ public sealed class TweenComponentTests : IDisposable
     [InlineData(typeof(STweenSize))]
     [InlineData(typeof(STweenSizeX))]
     [InlineData(typeof(STweenSizeY))]
-    public void Size_tweens_without_a_RectTransform_log_and_animate_nothing(Type type)
+    public void SizeTweensWithoutARectTransformLogAndAnimateNothing(Type type)
     {
         var obj = host.CreateObject("Plain");
         var tween = (STween)obj.AddComponent((Component)Activator.CreateInstance(type)!);
@@ -198,7 +198,7 @@ public sealed class TweenComponentTests : IDisposable
     }
 
     [Fact]
-    public void Size_tweens_drive_the_size_delta_of_a_RectTransform()
+    public void SizeTweensDriveTheSizeDeltaOfARectTransform()
     {
         var obj = host.CreateObject("Box", ui: true);
         obj.RectTransform!.SizeDelta = new Vector2(10f, 20f);
@@ -219,7 +219,7 @@ public sealed class TweenComponentTests : IDisposable
     }
 
     [Fact]
-    public void Position_tweens_move_anchored_x_and_y_with_local_z_on_UI_objects_and_the_local_position_otherwise()
+    public void PositionTweensMoveAnchoredXAndYWithLocalZOnUIObjectsAndTheLocalPositionOtherwise()
     {
         var ui = host.CreateObject("Label", ui: true);
         ui.Transform.LocalPosition = new Vector3(7f, 8f, 9f);
@@ -246,7 +246,7 @@ public sealed class TweenComponentTests : IDisposable
     }
 
     [Fact]
-    public void Rotate_sets_the_start_rotation_at_once_and_ends_on_the_rotation_of_the_end_angles()
+    public void RotateSetsTheStartRotationAtOnceAndEndsOnTheRotationOfTheEndAngles()
     {
         var obj = host.CreateObject("Planet");
         var tween = obj.AddComponent(new STweenRotate { start = new Vector3(0f, 0f, 10f), end = new Vector3(30f, 90f, 0f), loopCount = 1, duration = 0.2f });
@@ -259,7 +259,7 @@ public sealed class TweenComponentTests : IDisposable
     }
 
     [Fact]
-    public void Colour_and_alpha_tweens_drive_the_graphic_colour_when_there_is_no_alpha_group()
+    public void ColourAndAlphaTweensDriveTheGraphicColourWhenThereIsNoAlphaGroup()
     {
         var obj = host.CreateObject("Icon", ui: true);
         var image = obj.AddComponent(new Image { Color = Color.White });
@@ -278,7 +278,7 @@ public sealed class TweenComponentTests : IDisposable
     }
 
     [Fact]
-    public void PlayOnStart_plays_whenever_the_object_becomes_active_and_inActiveOnComplete_hides_it()
+    public void PlayOnStartPlaysWheneverTheObjectBecomesActiveAndInActiveOnCompleteHidesIt()
     {
         var obj = new SceneObject("Toast", ui: true);
         var group = obj.AddComponent(new AlphaGroup());
@@ -295,7 +295,7 @@ public sealed class TweenComponentTests : IDisposable
     }
 
     [Fact]
-    public void Game_time_tweens_wait_their_delay_and_follow_the_time_scale()
+    public void GameTimeTweensWaitTheirDelayAndFollowTheTimeScale()
     {
         var tween = Scale(new STweenScaleX { start = 0f, end = 1f, loopCount = 1, duration = 0.4f, delay = 0.2f, unscaledTime = false });
         host.Time.TimeScale = 0.5f;
@@ -308,7 +308,7 @@ public sealed class TweenComponentTests : IDisposable
     }
 
     [Fact]
-    public void PositionX_on_game_time_advances_by_the_smoothed_frame_time()
+    public void PositionXOnGameTimeAdvancesByTheSmoothedFrameTime()
     {
         var obj = host.CreateObject("Slide");
         var x = obj.AddComponent(new STweenPositionX { start = 0f, end = 1f, loopCount = 1, duration = 1f, unscaledTime = false });
@@ -324,7 +324,7 @@ public sealed class TweenComponentTests : IDisposable
     }
 
     [Fact]
-    public void A_curve_tween_follows_the_curve_over_normalised_time()
+    public void ACurveTweenFollowsTheCurveOverNormalisedTime()
     {
         var curve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.5f, 1f), new Keyframe(1f, 0f));
         var tween = Scale(new STweenScaleX { start = 2f, end = 4f, loopCount = 1, duration = 0.4f, useCurve = true, animCurve = curve });

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 using Zorbani.Game.Anim;
 using static Zorbani.Game.Anim.SimpleTweener;
 
@@ -10,7 +10,7 @@ public sealed class TweenValueTests
     private readonly SimpleTweenerEx tweener = new();
 
     [Fact]
-    public void Swapped_ends_start_at_the_end_value()
+    public void SwappedEndsStartAtTheEndValue()
     {
         tweener.Reset(1f, EasingObject.LinearEasing, null, null);
         var value = tweener.CreateTween(10f, 20f);
@@ -24,7 +24,7 @@ public sealed class TweenValueTests
     }
 
     [Fact]
-    public void Shake_springs_from_the_end_back_to_the_start()
+    public void ShakeSpringsFromTheEndBackToTheStart()
     {
         var tween = new SimpleTween<float>(FloatLerp);
         var values = new List<float>();
@@ -46,11 +46,11 @@ public sealed class TweenValueTests
     [InlineData(0, 10, 0.99f, 9)]
     [InlineData(0, -10, 0.99f, -9)]
     [InlineData(5, 15, 1.5f, 20)]
-    public void Int_lerp_truncates_toward_zero(int start, int end, float t, int expected) =>
+    public void IntLerpTruncatesTowardZero(int start, int end, float t, int expected) =>
         Assert.Equal(expected, IntLerp(start, end, t));
 
     [Fact]
-    public void Built_in_lerps_carry_values_past_the_end()
+    public void BuiltInLerpsCarryValuesPastTheEnd()
     {
         Assert.Equal(25f, FloatLerp(10f, 20f, 1.5f));
         Assert.Equal(new Vector2(3f, -3f), Vector2Lerp(Vector2.Zero, new Vector2(2f, -2f), 1.5f));
@@ -59,7 +59,7 @@ public sealed class TweenValueTests
     }
 
     [Fact]
-    public void Quaternion_tween_stays_a_unit_rotation()
+    public void QuaternionTweenStaysAUnitRotation()
     {
         tweener.Reset(1f, EasingObject.LinearEasing, null, null);
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
@@ -72,7 +72,7 @@ public sealed class TweenValueTests
     }
 
     [Fact]
-    public void Simple_tween_reports_every_update_also_after_completion()
+    public void SimpleTweenReportsEveryUpdateAlsoAfterCompletion()
     {
         var tween = new SimpleTween<int>(IntLerp);
         var values = new List<int>();
@@ -89,5 +89,5 @@ public sealed class TweenValueTests
     }
 
     [Fact]
-    public void Unbound_value_answers_its_default() => Assert.Equal(0f, default(TweenLerp<float>).Value);
+    public void UnboundValueAnswersItsDefault() => Assert.Equal(0f, default(TweenLerp<float>).Value);
 }

@@ -1,4 +1,4 @@
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 using Zorbani.Game.Anim;
 using static Zorbani.Game.Anim.SimpleTweener;
 
@@ -11,7 +11,7 @@ public sealed class TweenerTests
     private int completions;
 
     [Fact]
-    public void New_tweener_counts_as_completed()
+    public void NewTweenerCountsAsCompleted()
     {
         var fresh = new SimpleTweener();
 
@@ -23,7 +23,7 @@ public sealed class TweenerTests
     }
 
     [Fact]
-    public void Completes_one_update_after_the_final_value_and_reports_once()
+    public void CompletesOneUpdateAfterTheFinalValueAndReportsOnce()
     {
         tweener.Reset(1f, EasingObject.LinearEasing, OnComplete, parms);
 
@@ -49,7 +49,7 @@ public sealed class TweenerTests
     }
 
     [Fact]
-    public void Reading_completed_runs_the_pending_callback()
+    public void ReadingCompletedRunsThePendingCallback()
     {
         tweener.Reset(0.5f, EasingObject.LinearEasing, OnComplete, parms);
         tweener.Update(0.5f);
@@ -60,7 +60,7 @@ public sealed class TweenerTests
     }
 
     [Fact]
-    public void Delay_is_consumed_before_the_tween_advances()
+    public void DelayIsConsumedBeforeTheTweenAdvances()
     {
         tweener.Reset(1f, EasingObject.LinearEasing, null, null);
         tweener.Delay(0.5f);
@@ -75,7 +75,7 @@ public sealed class TweenerTests
     }
 
     [Fact]
-    public void Yoyo_runs_there_and_back_and_leaves_reverse_set()
+    public void YoyoRunsThereAndBackAndLeavesReverseSet()
     {
         tweener.Reset(1f, EasingObject.LinearEasing, OnComplete, parms);
         tweener.LoopType(TweenLoopType.Yoyo, 2);
@@ -94,7 +94,7 @@ public sealed class TweenerTests
     }
 
     [Fact]
-    public void Default_loops_restart_from_the_beginning_and_drop_time_past_the_end()
+    public void DefaultLoopsRestartFromTheBeginningAndDropTimePastTheEnd()
     {
         tweener.Reset(1f, EasingObject.LinearEasing, null, null);
         tweener.LoopType(TweenLoopType.Default, 2);
@@ -110,7 +110,7 @@ public sealed class TweenerTests
     [Theory]
     [InlineData(0)]
     [InlineData(-3)]
-    public void Endless_loops_run_until_killed_or_forced(int count)
+    public void EndlessLoopsRunUntilKilledOrForced(int count)
     {
         tweener.Reset(0.5f, EasingObject.LinearEasing, OnComplete, parms);
         tweener.LoopType(TweenLoopType.Yoyo, count);
@@ -134,7 +134,7 @@ public sealed class TweenerTests
     }
 
     [Fact]
-    public void Reverse_evaluates_the_curve_from_the_end()
+    public void ReverseEvaluatesTheCurveFromTheEnd()
     {
         tweener.Reset(1f, EasingObject.QuadEasingIn, null, null);
         tweener.Reverse = true;
@@ -145,7 +145,7 @@ public sealed class TweenerTests
     }
 
     [Fact]
-    public void Back_reset_takes_overshoot_from_the_defaults_unless_given()
+    public void BackResetTakesOvershootFromTheDefaultsUnlessGiven()
     {
         tweener.Reset(1f, EasingObject.BackEasingIn, null, null);
         tweener.Update(0.5f);
@@ -180,7 +180,7 @@ public sealed class TweenerTests
     [InlineData(SimpleTweenerEx.EasingType.BounceEasingInOut, nameof(EasingObject.BounceEasingInOut))]
     [InlineData((SimpleTweenerEx.EasingType)20, nameof(EasingObject.LinearEasing))]
     [InlineData((SimpleTweenerEx.EasingType)(-1), nameof(EasingObject.LinearEasing))]
-    public void Easing_type_names_its_function_with_default_parameters(SimpleTweenerEx.EasingType type, string function)
+    public void EasingTypeNamesItsFunctionWithDefaultParameters(SimpleTweenerEx.EasingType type, string function)
     {
         var fn = (EasingObject.EasingPosition)typeof(EasingObject).GetField(function)!.GetValue(null)!;
         var expected = new SimpleTweenerEx();
@@ -194,7 +194,7 @@ public sealed class TweenerTests
     }
 
     [Fact]
-    public void Callback_that_resets_starts_the_next_tween_in_the_same_update()
+    public void CallbackThatResetsStartsTheNextTweenInTheSameUpdate()
     {
         object[]? received = null;
         tweener.Reset(1f, EasingObject.LinearEasing, Restart, parms);
@@ -217,7 +217,7 @@ public sealed class TweenerTests
     [InlineData(0f)]
     [InlineData(-1f)]
     [InlineData(float.NaN)]
-    public void Tween_without_length_is_completed_at_once_without_callback(float d)
+    public void TweenWithoutLengthIsCompletedAtOnceWithoutCallback(float d)
     {
         tweener.Reset(d, EasingObject.LinearEasing, OnComplete, parms);
         tweener.Update(0.5f);
@@ -228,7 +228,7 @@ public sealed class TweenerTests
     }
 
     [Fact]
-    public void Curve_reset_follows_the_curve_over_normalised_time()
+    public void CurveResetFollowsTheCurveOverNormalisedTime()
     {
         tweener.Reset(2f, AnimationCurve.Linear(0f, 0f, 1f, 3f), OnComplete, parms);
         tweener.Update(0.5f);

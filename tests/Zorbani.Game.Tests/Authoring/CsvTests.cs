@@ -19,7 +19,7 @@ public sealed class CsvTests
 
     [Theory]
     [MemberData(nameof(Files))]
-    public void Fields_are_read_as_a_spreadsheet_wrote_them(string text, string[][] expected)
+    public void FieldsAreReadAsASpreadsheetWroteThem(string text, string[][] expected)
     {
         var records = Csv.Read(text);
 
@@ -27,7 +27,7 @@ public sealed class CsvTests
     }
 
     [Fact]
-    public void Each_record_knows_the_line_it_starts_on_past_line_breaks_inside_fields()
+    public void EachRecordKnowsTheLineItStartsOnPastLineBreaksInsideFields()
     {
         var records = Csv.Read("h\n\"a\nb\nc\"\nnext\n");
 
@@ -37,7 +37,7 @@ public sealed class CsvTests
     [Theory]
     [InlineData("a,\"never closed\n1,2\n", "line 1: a quoted field is never closed")]
     [InlineData("x\n\"closed\"tail,2\n", "line 2: text after the closing quote of a field")]
-    public void A_broken_quote_is_reported_with_its_line(string text, string message)
+    public void ABrokenQuoteIsReportedWithItsLine(string text, string message)
     {
         var e = Assert.Throws<FormatException>(() => Csv.Read(text));
 
@@ -45,7 +45,7 @@ public sealed class CsvTests
     }
 
     [Fact]
-    public void Written_fields_read_back_unchanged()
+    public void WrittenFieldsReadBackUnchanged()
     {
         string[][] records =
         [

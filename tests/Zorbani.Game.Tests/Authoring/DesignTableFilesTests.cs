@@ -21,7 +21,7 @@ public sealed class DesignTableFilesTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void The_shipped_tables_go_out_as_files_and_come_back_as_the_same_asset_byte_for_byte()
+    public void TheShippedTablesGoOutAsFilesAndComeBackAsTheSameAssetByteForByte()
     {
         Assert.Equal(0, Tool("--to", Sheets));
         Assert.Equal(10, Directory.GetFiles(Sheets, "*.csv").Length);
@@ -37,7 +37,7 @@ public sealed class DesignTableFilesTests : IDisposable
     }
 
     [Fact]
-    public void A_designers_edits_with_quotes_commas_and_line_breaks_reach_the_asset_and_the_bot_plays_it()
+    public void ADesignersEditsWithQuotesCommasAndLineBreaksReachTheAssetAndTheBotPlaysIt()
     {
         Assert.Equal(0, Tool("--to", Sheets));
         var name = "사령부, \"본부\"";
@@ -69,7 +69,7 @@ public sealed class DesignTableFilesTests : IDisposable
     [InlineData("Research.csv", "inc_value,", "inc_valeu,", "Research.csv: column 9 \"inc_valeu\" is not a field of the table")]
     [InlineData("Mission.csv", "120001,1,사령부 강화,", "120001,1,\"사령부 강화,", "Mission.csv: line 2: a quoted field is never closed")]
     [InlineData("Planet.csv", "100001,지구,Earth,100,1200", "100001,지구,Earth,100,1200,9", "Planet.csv line 2: 6 cells under 5 columns")]
-    public void A_bad_file_is_named_with_its_place_and_nothing_is_written(string file, string from, string to, string message)
+    public void ABadFileIsNamedWithItsPlaceAndNothingIsWritten(string file, string from, string to, string message)
     {
         Assert.Equal(0, Tool("--to", Sheets));
         Edit(file, from, to);

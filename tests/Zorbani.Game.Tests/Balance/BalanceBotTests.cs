@@ -10,7 +10,7 @@ public sealed class BalanceBotTests
     private static readonly TimeSpan Budget = TimeSpan.FromHours(1);
 
     [Fact]
-    public void The_first_constructions_finish_in_the_first_minutes_on_spots_apart_from_each_other()
+    public void TheFirstConstructionsFinishInTheFirstMinutesOnSpotsApartFromEachOther()
     {
         using var run = new BalanceSimulation();
         run.Run(Budget);

@@ -13,7 +13,7 @@ public sealed class ParseTests : IDisposable
     public void Dispose() => Log.SetSink(null);
 
     [Fact]
-    public void Building_tables_append_in_table_order_and_other_tables_keep_the_last()
+    public void BuildingTablesAppendInTableOrderAndOtherTablesKeepTheLast()
     {
         var spec = DesignTables.Parse("""
             [
@@ -44,7 +44,7 @@ public sealed class ParseTests : IDisposable
     [InlineData("")]
     [InlineData("{\"name\": \"Building\", \"rows\": []}")]
     [InlineData("[1, {\"name\": \"Mission\"}, {\"rows\": []}, {\"name\": 5, \"rows\": []}, {\"name\": \"Mission\", \"rows\": {}}]")]
-    public void Unreadable_assets_and_tables_are_logged_and_leave_the_lists_empty(string json)
+    public void UnreadableAssetsAndTablesAreLoggedAndLeaveTheListsEmpty(string json)
     {
         var spec = DesignTables.Parse(json);
 
@@ -54,7 +54,7 @@ public sealed class ParseTests : IDisposable
     }
 
     [Fact]
-    public void A_bad_row_is_skipped_and_logged_while_its_neighbours_are_kept()
+    public void ABadRowIsSkippedAndLoggedWhileItsNeighboursAreKept()
     {
         var spec = DesignTables.Parse("""
             [

@@ -9,7 +9,7 @@ public sealed class ShippedTablesTests
     private static readonly SpecData Spec = LoadQuietly();
 
     [Fact]
-    public void The_asset_loads_without_a_logged_error_or_a_structural_problem()
+    public void TheAssetLoadsWithoutALoggedErrorOrAStructuralProblem()
     {
         var capture = new LogCapture();
         Log.SetSink(capture.Add);
@@ -30,7 +30,7 @@ public sealed class ShippedTablesTests
     }
 
     [Fact]
-    public void A_new_player_can_build_every_kind_without_a_lock_at_once_and_each_takes_seconds()
+    public void ANewPlayerCanBuildEveryKindWithoutALockAtOnceAndEachTakesSeconds()
     {
         var starters = Spec.buildings
             .Select(b => (kind: b, row: Level(b.id, 0)))
@@ -45,7 +45,7 @@ public sealed class ShippedTablesTests
     }
 
     [Fact]
-    public void Every_kind_gets_slower_dearer_and_stronger_level_by_level()
+    public void EveryKindGetsSlowerDearerAndStrongerLevelByLevel()
     {
         foreach (var kind in Spec.buildings)
         {
@@ -68,7 +68,7 @@ public sealed class ShippedTablesTests
     }
 
     [Fact]
-    public void Every_lock_opens_so_every_kind_reaches_its_highest_level()
+    public void EveryLockOpensSoEveryKindReachesItsHighestLevel()
     {
         var best = LockReachability.BestLevels(Spec);
 
@@ -76,7 +76,7 @@ public sealed class ShippedTablesTests
     }
 
     [Fact]
-    public void Mission_steps_ask_more_each_time_and_can_all_be_completed()
+    public void MissionStepsAskMoreEachTimeAndCanAllBeCompleted()
     {
         foreach (var steps in Spec.missions.GroupBy(m => m.id))
         {
@@ -105,7 +105,7 @@ public sealed class ShippedTablesTests
     }
 
     [Fact]
-    public void Guide_missions_lead_through_every_category_and_a_research_with_a_few_jewels()
+    public void GuideMissionsLeadThroughEveryCategoryAndAResearchWithAFewJewels()
     {
         var guides = Spec.guideMissions.OrderBy(g => g.seq).ToList();
         var kinds = guides.Where(g => g.target_type == GuideMissionType.BUILDING)
@@ -120,7 +120,7 @@ public sealed class ShippedTablesTests
     }
 
     [Fact]
-    public void Each_research_is_paid_in_one_currency_and_grows_dearer_and_slower()
+    public void EachResearchIsPaidInOneCurrencyAndGrowsDearerAndSlower()
     {
         Assert.All(Spec.researches, r =>
         {

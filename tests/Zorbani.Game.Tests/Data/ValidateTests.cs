@@ -51,14 +51,14 @@ public sealed class ValidateTests
     public static TheoryData<string> Faults => [.. Breakages.Keys];
 
     [Fact]
-    public void The_fixture_itself_has_no_problem()
+    public void TheFixtureItselfHasNoProblem()
     {
         Assert.Empty(DesignTables.Validate(DesignFixture.Valid()));
     }
 
     [Theory]
     [MemberData(nameof(Faults))]
-    public void Each_fault_is_reported_by_itself(string expected)
+    public void EachFaultIsReportedByItself(string expected)
     {
         var spec = DesignFixture.Valid();
         Breakages[expected](spec);
@@ -68,7 +68,7 @@ public sealed class ValidateTests
     }
 
     [Fact]
-    public void Empty_tables_report_every_missing_row()
+    public void EmptyTablesReportEveryMissingRow()
     {
         var problems = DesignTables.Validate(new SpecData());
 

@@ -8,7 +8,7 @@ namespace Zorbani.Game.Tests.Flows;
 public sealed class ConstructionFlowTests
 {
     [Fact]
-    public void A_building_placed_on_a_turned_planet_is_paid_stored_on_the_body_and_completes_by_itself()
+    public void ABuildingPlacedOnATurnedPlanetIsPaidStoredOnTheBodyAndCompletesByItself()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -64,7 +64,7 @@ public sealed class ConstructionFlowTests
     [Theory]
     [InlineData(700, 0, "코인이 부족합니다.")]
     [InlineData(0, 700, "자원이 부족합니다.")]
-    public void Spending_while_placing_cancels_the_placement_at_confirmation(long coinSpent, long resSpent, string toast)
+    public void SpendingWhilePlacingCancelsThePlacementAtConfirmation(long coinSpent, long resSpent, string toast)
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -86,7 +86,7 @@ public sealed class ConstructionFlowTests
     }
 
     [Fact]
-    public void A_second_construction_while_the_only_slot_works_is_refused_with_the_slot_toast()
+    public void ASecondConstructionWhileTheOnlySlotWorksIsRefusedWithTheSlotToast()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -102,7 +102,7 @@ public sealed class ConstructionFlowTests
     }
 
     [Fact]
-    public void Moving_a_building_stores_its_new_pose_without_paying_or_taking_a_slot()
+    public void MovingABuildingStoresItsNewPoseWithoutPayingOrTakingASlot()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();

@@ -5,7 +5,7 @@ namespace Zorbani.Game.Tests.Flows;
 public sealed class EditModeFlowTests
 {
     [Fact]
-    public void While_a_building_is_held_no_second_placement_or_move_can_start()
+    public void WhileABuildingIsHeldNoSecondPlacementOrMoveCanStart()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();

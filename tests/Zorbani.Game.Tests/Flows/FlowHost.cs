@@ -4,7 +4,6 @@ using Zorbani.Engine.Logging;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Services;
 using Zorbani.Game.World;
 
 namespace Zorbani.Game.Tests.Flows;

@@ -1,13 +1,12 @@
 using Zorbani.Engine.Core;
 using Zorbani.Game.Core;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Tests.Flows;
 
 public sealed class LaunchFlowTests
 {
     [Fact]
-    public void A_new_player_waits_in_the_intro_then_starts_in_the_main_scene()
+    public void ANewPlayerWaitsInTheIntroThenStartsInTheMainScene()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch();
@@ -33,7 +32,7 @@ public sealed class LaunchFlowTests
     }
 
     [Fact]
-    public void Opening_the_main_scene_directly_lands_in_the_intro()
+    public void OpeningTheMainSceneDirectlyLandsInTheIntro()
     {
         using var world = new FlowWorld();
         var game = world.Open();
@@ -46,7 +45,7 @@ public sealed class LaunchFlowTests
     }
 
     [Fact]
-    public void Loading_the_intro_again_keeps_the_one_manager_object()
+    public void LoadingTheIntroAgainKeepsTheOneManagerObject()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -61,7 +60,7 @@ public sealed class LaunchFlowTests
     }
 
     [Fact]
-    public void Restarting_brings_a_new_game_manager_that_loads_the_saved_state()
+    public void RestartingBringsANewGameManagerThatLoadsTheSavedState()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();

@@ -5,7 +5,7 @@ namespace Zorbani.Game.Tests.Flows;
 public sealed class LoopFlowTests
 {
     [Fact]
-    public void A_long_frame_credits_its_whole_days_to_every_started_building_once_and_saves()
+    public void ALongFrameCreditsItsWholeDaysToEveryStartedBuildingOnceAndSaves()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -26,7 +26,7 @@ public sealed class LoopFlowTests
     }
 
     [Fact]
-    public void The_save_marker_lights_once_a_whole_day_has_passed_since_the_last_cloud_save()
+    public void TheSaveMarkerLightsOnceAWholeDayHasPassedSinceTheLastCloudSave()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();

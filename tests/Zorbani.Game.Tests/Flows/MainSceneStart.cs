@@ -1,6 +1,5 @@
 using Zorbani.Engine.Core;
 using Zorbani.Game.Core.Records;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Intro;
 
 namespace Zorbani.Game.Tests.Flows;

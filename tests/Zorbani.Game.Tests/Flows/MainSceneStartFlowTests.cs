@@ -1,12 +1,11 @@
 using Zorbani.Game.Screens;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Tests.Flows;
 
 public sealed class MainSceneStartFlowTests
 {
     [Fact]
-    public void A_stored_save_comes_up_in_the_main_scene_as_it_was_left_through_the_start_button()
+    public void AStoredSaveComesUpInTheMainSceneAsItWasLeftThroughTheStartButton()
     {
         using var world = new FlowWorld();
 

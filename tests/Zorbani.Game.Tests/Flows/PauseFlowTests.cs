@@ -1,11 +1,9 @@
-using Zorbani.Game.Services;
-
 namespace Zorbani.Game.Tests.Flows;
 
 public sealed class PauseFlowTests
 {
     [Fact]
-    public void A_pause_saves_and_stops_the_loop_and_the_resume_credits_only_on_a_fresh_clock()
+    public void APauseSavesAndStopsTheLoopAndTheResumeCreditsOnlyOnAFreshClock()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -39,7 +37,7 @@ public sealed class PauseFlowTests
     }
 
     [Fact]
-    public void Two_resumes_before_the_clock_answers_credit_the_time_away_once()
+    public void TwoResumesBeforeTheClockAnswersCreditTheTimeAwayOnce()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -63,7 +61,7 @@ public sealed class PauseFlowTests
     [Theory]
     [InlineData(0)]
     [InlineData(-30)]
-    public void A_resume_with_no_time_away_starts_the_loop_again(int secondsAway)
+    public void AResumeWithNoTimeAwayStartsTheLoopAgain(int secondsAway)
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();

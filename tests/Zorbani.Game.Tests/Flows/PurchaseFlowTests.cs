@@ -1,6 +1,5 @@
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Tests.Flows;
 
@@ -12,7 +11,7 @@ public sealed class PurchaseFlowTests
     [InlineData(150, 1, true, 1)]
     [InlineData(0, 5, false, 0)]
     [InlineData(-1000, 5, false, 0)]
-    public void Coins_bought_with_jewels_cost_a_jewel_per_hundred(long coins, long jewels, bool bought, long cost)
+    public void CoinsBoughtWithJewelsCostAJewelPerHundred(long coins, long jewels, bool bought, long cost)
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -31,7 +30,7 @@ public sealed class PurchaseFlowTests
     }
 
     [Fact]
-    public void Resources_bought_with_jewels_are_saved_and_counted()
+    public void ResourcesBoughtWithJewelsAreSavedAndCounted()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -45,7 +44,7 @@ public sealed class PurchaseFlowTests
     }
 
     [Fact]
-    public void Earth_packages_open_the_next_slot_one_by_one_up_to_four()
+    public void EarthPackagesOpenTheNextSlotOneByOneUpToFour()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -68,7 +67,7 @@ public sealed class PurchaseFlowTests
     }
 
     [Fact]
-    public void A_special_package_grants_all_three_currencies_and_counts_the_purchases()
+    public void ASpecialPackageGrantsAllThreeCurrenciesAndCountsThePurchases()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -81,7 +80,7 @@ public sealed class PurchaseFlowTests
     }
 
     [Fact]
-    public void Slot_time_from_an_advertisement_replaces_the_time_left()
+    public void SlotTimeFromAnAdvertisementReplacesTheTimeLeft()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();

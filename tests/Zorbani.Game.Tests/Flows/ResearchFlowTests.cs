@@ -5,7 +5,7 @@ namespace Zorbani.Game.Tests.Flows;
 public sealed class ResearchFlowTests
 {
     [Fact]
-    public void A_research_started_before_closing_is_found_done_after_a_reload_and_collected()
+    public void AResearchStartedBeforeClosingIsFoundDoneAfterAReloadAndCollected()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -46,7 +46,7 @@ public sealed class ResearchFlowTests
     }
 
     [Fact]
-    public void A_research_the_player_cannot_pay_shows_its_toast_and_does_not_start()
+    public void AResearchThePlayerCannotPayShowsItsToastAndDoesNotStart()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();

@@ -7,7 +7,7 @@ namespace Zorbani.Game.Tests.Flows;
 public sealed class RestTimeFlowTests
 {
     [Fact]
-    public void An_absence_under_five_minutes_is_credited_in_full_at_once()
+    public void AnAbsenceUnderFiveMinutesIsCreditedInFullAtOnce()
     {
         using var world = new FlowWorld();
         var game = ComeBackAfter(world, 299);
@@ -26,7 +26,7 @@ public sealed class RestTimeFlowTests
     [InlineData(300, false, 300)]
     [InlineData(600, false, 300)]
     [InlineData(600, true, 600)]
-    public void From_five_minutes_the_rest_popup_credits_the_capped_time_and_then_enters_the_main_scene(int away, bool watchAd, int credited)
+    public void FromFiveMinutesTheRestPopupCreditsTheCappedTimeAndThenEntersTheMainScene(int away, bool watchAd, int credited)
     {
         using var world = new FlowWorld();
         var game = ComeBackAfter(world, away);
@@ -60,7 +60,7 @@ public sealed class RestTimeFlowTests
     [Theory]
     [InlineData(0)]
     [InlineData(-60)]
-    public void No_time_away_or_a_clock_set_back_credits_nothing_and_still_starts(int secondsAway)
+    public void NoTimeAwayOrAClockSetBackCreditsNothingAndStillStarts(int secondsAway)
     {
         using var world = new FlowWorld();
         var game = ComeBackAfter(world, secondsAway);

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Tests.Flows;
 
@@ -14,7 +13,7 @@ public sealed class SaveRecordFlowTests
     ];
 
     [Fact]
-    public void The_save_record_is_plain_json_and_reloads_to_an_equal_state_with_the_buildings_in_place()
+    public void TheSaveRecordIsPlainJsonAndReloadsToAnEqualStateWithTheBuildingsInPlace()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();

@@ -6,7 +6,7 @@ namespace Zorbani.Game.Tests.Flows;
 public sealed class SelectorFlowTests
 {
     [Fact]
-    public void The_selector_moves_a_tapped_building_and_ignores_its_buttons_while_hiding()
+    public void TheSelectorMovesATappedBuildingAndIgnoresItsButtonsWhileHiding()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -34,7 +34,7 @@ public sealed class SelectorFlowTests
     }
 
     [Fact]
-    public void Finishing_from_the_selector_collects_the_upgrade_that_ran_out()
+    public void FinishingFromTheSelectorCollectsTheUpgradeThatRanOut()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();

@@ -7,7 +7,7 @@ public sealed class SteadyStateFlowTests
     private static readonly int FramesPerDay = (int)(Constant.Value.BASE_DAY_DURATION_SEC / FlowHost.Frame);
 
     [Fact]
-    public void Frames_of_the_main_scene_allocate_nothing_while_it_shows_an_unchanging_state()
+    public void FramesOfTheMainSceneAllocateNothingWhileItShowsAnUnchangingState()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();

@@ -5,7 +5,7 @@ namespace Zorbani.Game.Tests.Flows;
 public sealed class TimeSyncFlowTests
 {
     [Fact]
-    public void Failed_time_requests_retry_three_times_then_the_network_box_retries_on_request()
+    public void FailedTimeRequestsRetryThreeTimesThenTheNetworkBoxRetriesOnRequest()
     {
         using var world = new FlowWorld();
         world.Endpoint.Fail(int.MaxValue);

@@ -6,7 +6,7 @@ namespace Zorbani.Game.Tests.Flows;
 public sealed class UpgradeFlowTests
 {
     [Fact]
-    public void An_upgrade_that_runs_out_keeps_its_slot_and_lights_the_marker_until_it_is_collected()
+    public void AnUpgradeThatRunsOutKeepsItsSlotAndLightsTheMarkerUntilItIsCollected()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -47,7 +47,7 @@ public sealed class UpgradeFlowTests
     }
 
     [Fact]
-    public void Missions_pay_with_the_airport_buff_and_guide_missions_pay_their_row()
+    public void MissionsPayWithTheAirportBuffAndGuideMissionsPayTheirRow()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();

@@ -17,13 +17,13 @@ public sealed class CurrencyTests
     [InlineData(1_000_000, 999_000, 999_000)] // a falling step under a thousandth snaps as well
     [InlineData(0, 100, 3)]
     [InlineData(5, 5, 5)]
-    public void A_counter_closes_a_thirtieth_of_its_gap_a_frame_and_snaps_when_the_step_is_small(long shown, long balance, long next)
+    public void ACounterClosesAThirtiethOfItsGapAFrameAndSnapsWhenTheStepIsSmall(long shown, long balance, long next)
     {
         Assert.Equal(next, MainCurrenyUI.Approach(shown, balance));
     }
 
     [Fact]
-    public void The_counters_climb_to_the_balances_and_the_toggle_swaps_coin_and_resource_for_the_day_s_production()
+    public void TheCountersClimbToTheBalancesAndTheToggleSwapsCoinAndResourceForTheDaySProduction()
     {
         using var world = new FlowWorld();
         var game = world.OpenWithBuildings();
@@ -54,7 +54,7 @@ public sealed class CurrencyTests
     }
 
     [Fact]
-    public void The_shop_settings_and_save_buttons_click_and_open_their_popup()
+    public void TheShopSettingsAndSaveButtonsClickAndOpenTheirPopup()
     {
         using var world = new FlowWorld();
         var game = world.OpenWithBuildings();
@@ -84,7 +84,7 @@ public sealed class CurrencyTests
     [InlineData(12_345_678, 12_346_000, true)]
     [InlineData(12_345_678, 12_350_000, false)]
     [InlineData(5, 6, false)]
-    public void The_short_form_key_is_the_same_exactly_when_the_text_is(long a, long b, bool same)
+    public void TheShortFormKeyIsTheSameExactlyWhenTheTextIs(long a, long b, bool same)
     {
         Assert.Equal(same, StringUtil.FormatNumber(a) == StringUtil.FormatNumber(b));
         Assert.Equal(same, CounterLabel.ShortFormKey(a) == CounterLabel.ShortFormKey(b));
@@ -92,7 +92,7 @@ public sealed class CurrencyTests
 
     // The mouse over a button lights its face; the toggle switched under the mouse keeps its "on" face after it leaves.
     [Fact]
-    public void A_button_lights_under_the_mouse_and_the_per_day_toggle_stays_lit_once_on()
+    public void AButtonLightsUnderTheMouseAndThePerDayToggleStaysLitOnceOn()
     {
         using var world = new FlowWorld();
         var game = world.OpenWithBuildings();

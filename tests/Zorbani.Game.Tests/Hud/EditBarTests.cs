@@ -7,7 +7,7 @@ namespace Zorbani.Game.Tests.Hud;
 public sealed class EditBarTests
 {
     [Fact]
-    public void Confirm_is_offered_exactly_while_the_held_building_stands_free_and_builds_it()
+    public void ConfirmIsOfferedExactlyWhileTheHeldBuildingStandsFreeAndBuildsIt()
     {
         using var world = new FlowWorld();
         var game = world.OpenInMainScene();
@@ -41,7 +41,7 @@ public sealed class EditBarTests
 
     // The bar fades out for a while after a confirm; taps on it then must neither fix nor pay for anything.
     [Fact]
-    public void The_fading_bar_takes_no_second_confirm_or_cancel()
+    public void TheFadingBarTakesNoSecondConfirmOrCancel()
     {
         using var world = new FlowWorld();
         var game = world.OpenInMainScene();
@@ -61,7 +61,7 @@ public sealed class EditBarTests
     }
 
     [Fact]
-    public void Cancel_discards_the_held_building_and_the_bar_leaves_after_its_fade()
+    public void CancelDiscardsTheHeldBuildingAndTheBarLeavesAfterItsFade()
     {
         using var world = new FlowWorld();
         var game = world.OpenInMainScene();
@@ -80,7 +80,7 @@ public sealed class EditBarTests
 
     // A placement cancelled and another started within the fade: the first hide must not take the new bar away.
     [Fact]
-    public void A_bar_shown_again_while_its_hide_is_pending_stays()
+    public void ABarShownAgainWhileItsHideIsPendingStays()
     {
         using var world = new FlowWorld();
         var game = world.OpenInMainScene();

@@ -11,7 +11,7 @@ public sealed class GuideBannerTests
     private const string Banner = "MainUI/GuideBanner/Card";
 
     [Fact]
-    public void The_banner_shows_the_first_open_mission_and_a_tap_collects_exactly_what_it_shows()
+    public void TheBannerShowsTheFirstOpenMissionAndATapCollectsExactlyWhatItShows()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -42,7 +42,7 @@ public sealed class GuideBannerTests
     [InlineData(6, MainGuideMissionUI.Jump.UpgradeTab, BuildingType.PUBLIC)]
     [InlineData(7, MainGuideMissionUI.Jump.UpgradeTab, BuildingType.RESOURCE)]
     [InlineData(11, MainGuideMissionUI.Jump.ResearchTab, BuildingType.NONE)]
-    public void An_unfinished_mission_leads_to_the_tab_of_its_target(int seq, MainGuideMissionUI.Jump jump, BuildingType type)
+    public void AnUnfinishedMissionLeadsToTheTabOfItsTarget(int seq, MainGuideMissionUI.Jump jump, BuildingType type)
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -52,7 +52,7 @@ public sealed class GuideBannerTests
     }
 
     [Fact]
-    public void Missions_without_a_row_or_target_are_passed_over_and_taps_in_edit_mode_do_nothing()
+    public void MissionsWithoutARowOrTargetArePassedOverAndTapsInEditModeDoNothing()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -81,7 +81,7 @@ public sealed class GuideBannerTests
     }
 
     [Fact]
-    public void The_edit_mode_fade_shows_although_the_banner_redraws_every_frame()
+    public void TheEditModeFadeShowsAlthoughTheBannerRedrawsEveryFrame()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -97,7 +97,7 @@ public sealed class GuideBannerTests
     }
 
     [Fact]
-    public void With_every_guide_mission_done_the_banner_hides()
+    public void WithEveryGuideMissionDoneTheBannerHides()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();

@@ -1,14 +1,13 @@
 using System.Reflection;
 using Zorbani.Engine.Core;
 using Zorbani.Game.Tests.Flows;
-using static Zorbani.Game.Tests.Hud.HudScreen;
 
 namespace Zorbani.Game.Tests.Hud;
 
 public sealed class MarkerAndAllocationTests
 {
     [Fact]
-    public void The_markers_show_on_the_buttons_they_mark()
+    public void TheMarkersShowOnTheButtonsTheyMark()
     {
         using var world = new FlowWorld();
         var game = world.OpenWithBuildings();
@@ -33,7 +32,7 @@ public sealed class MarkerAndAllocationTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void An_unchanging_hud_allocates_nothing_a_frame(bool showPerDay)
+    public void AnUnchangingHudAllocatesNothingAFrame(bool showPerDay)
     {
         using var world = new FlowWorld();
         var game = world.OpenWithBuildings();

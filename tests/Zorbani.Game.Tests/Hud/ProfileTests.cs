@@ -1,6 +1,5 @@
 using Zorbani.Engine.UI;
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Flows;
 using static Zorbani.Game.Tests.Hud.HudScreen;
 
@@ -9,7 +8,7 @@ namespace Zorbani.Game.Tests.Hud;
 public sealed class ProfileTests
 {
     [Fact]
-    public void The_profile_shows_the_planet_its_calendar_and_a_population_counter_that_only_rises()
+    public void TheProfileShowsThePlanetItsCalendarAndAPopulationCounterThatOnlyRises()
     {
         using var world = new FlowWorld();
         var game = world.OpenWithBuildings();
@@ -43,7 +42,7 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public void A_planet_without_buildings_has_an_empty_population_gauge_and_no_rank_until_a_score_is_reported()
+    public void APlanetWithoutBuildingsHasAnEmptyPopulationGaugeAndNoRankUntilAScoreIsReported()
     {
         using var world = new FlowWorld();
         var game = world.OpenInMainScene();
@@ -61,7 +60,7 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public void Holding_a_building_fades_the_profile_and_the_currency_bar_to_a_fifth_and_back()
+    public void HoldingABuildingFadesTheProfileAndTheCurrencyBarToAFifthAndBack()
     {
         using var world = new FlowWorld();
         var game = world.OpenInMainScene();

@@ -7,7 +7,7 @@ namespace Zorbani.Game.Tests.Hud;
 public sealed class SelectorTests
 {
     [Fact]
-    public void A_tapped_building_shows_its_name_and_level_the_planet_stops_and_spins_again_once_the_selector_is_closed()
+    public void ATappedBuildingShowsItsNameAndLevelThePlanetStopsAndSpinsAgainOnceTheSelectorIsClosed()
     {
         using var world = new FlowWorld();
         var game = world.OpenWithBuildings();
@@ -36,7 +36,7 @@ public sealed class SelectorTests
     }
 
     [Fact]
-    public void The_card_stays_wholly_on_the_canvas_over_a_building_near_an_edge()
+    public void TheCardStaysWhollyOnTheCanvasOverABuildingNearAnEdge()
     {
         using var world = new FlowWorld();
         var game = world.OpenWithBuildings();
@@ -55,7 +55,7 @@ public sealed class SelectorTests
     }
 
     [Fact]
-    public void Holding_a_building_hides_the_selector_and_no_second_placement_starts_from_it()
+    public void HoldingABuildingHidesTheSelectorAndNoSecondPlacementStartsFromIt()
     {
         using var world = new FlowWorld();
         var game = world.OpenWithBuildings();
@@ -87,7 +87,7 @@ public sealed class SelectorTests
     }
 
     [Fact]
-    public void Moving_from_the_selector_closes_it_and_shows_the_edit_bar()
+    public void MovingFromTheSelectorClosesItAndShowsTheEditBar()
     {
         using var world = new FlowWorld();
         var game = world.OpenWithBuildings();

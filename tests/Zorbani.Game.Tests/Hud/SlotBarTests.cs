@@ -1,6 +1,5 @@
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Screens.Hud;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Flows;
 using static Zorbani.Game.Tests.Hud.HudSteps;
 
@@ -17,7 +16,7 @@ public sealed class SlotBarTests
         : "building";
 
     [Fact]
-    public void A_construction_counts_down_in_its_slot_and_the_slot_frees_once_it_is_built()
+    public void AConstructionCountsDownInItsSlotAndTheSlotFreesOnceItIsBuilt()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -41,7 +40,7 @@ public sealed class SlotBarTests
     }
 
     [Fact]
-    public void A_finished_upgrade_reads_done_until_it_is_collected()
+    public void AFinishedUpgradeReadsDoneUntilItIsCollected()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -60,7 +59,7 @@ public sealed class SlotBarTests
     }
 
     [Fact]
-    public void Rented_slots_show_their_time_and_only_the_add_button_once_it_has_run_out()
+    public void RentedSlotsShowTheirTimeAndOnlyTheAddButtonOnceItHasRunOut()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -82,7 +81,7 @@ public sealed class SlotBarTests
     }
 
     [Fact]
-    public void A_slot_granted_after_the_first_binding_shows_without_a_refresh()
+    public void ASlotGrantedAfterTheFirstBindingShowsWithoutARefresh()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -98,7 +97,7 @@ public sealed class SlotBarTests
     }
 
     [Fact]
-    public void The_toggle_folds_the_bar_to_its_narrow_button_and_opens_it_again()
+    public void TheToggleFoldsTheBarToItsNarrowButtonAndOpensItAgain()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -124,7 +123,7 @@ public sealed class SlotBarTests
     }
 
     [Fact]
-    public void Slot_taps_do_nothing_while_a_building_is_held_and_the_add_button_only_clicks()
+    public void SlotTapsDoNothingWhileABuildingIsHeldAndTheAddButtonOnlyClicks()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();

@@ -10,7 +10,7 @@ public sealed class SteadyStateTests
     // The frame updates of the slot bar, its items, the banner and the popup showing a running upgrade, called
     // directly: the rest of the frame (the loop's daily save among it) is measured elsewhere.
     [Fact]
-    public void The_per_frame_refresh_of_an_unchanging_state_allocates_nothing()
+    public void ThePerFrameRefreshOfAnUnchangingStateAllocatesNothing()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();

@@ -1,7 +1,6 @@
 using Zorbani.Engine.Logging;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.Tests.Platform;
 using static Zorbani.Game.Tests.Hud.HudSteps;
@@ -23,7 +22,7 @@ public sealed class UpgradePopupTests
     [InlineData(3 * Hour, false, "ad 10 50 150")]
     [InlineData(8 * Hour, false, "ad 10 50 150 400")]
     [InlineData(24 * Hour, true, "10 50 150 400 1200")]
-    public void The_accelerations_offered_follow_the_time_left(double leftSeconds, bool adUsed, string offered)
+    public void TheAccelerationsOfferedFollowTheTimeLeft(double leftSeconds, bool adUsed, string offered)
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -41,7 +40,7 @@ public sealed class UpgradePopupTests
     // The table is read again every frame and after every cut, so a cut bigger than the time left is never on offer
     // and the free finish shows up by itself in the last minute.
     [Fact]
-    public void Cuts_recompute_the_offer_and_the_free_finish_leads_to_the_collect_button()
+    public void CutsRecomputeTheOfferAndTheFreeFinishLeadsToTheCollectButton()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -76,7 +75,7 @@ public sealed class UpgradePopupTests
     }
 
     [Fact]
-    public void A_jewel_cut_short_of_jewels_toasts_and_changes_nothing()
+    public void AJewelCutShortOfJewelsToastsAndChangesNothing()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -93,7 +92,7 @@ public sealed class UpgradePopupTests
     }
 
     [Fact]
-    public void A_building_under_construction_shows_as_busy_and_offers_no_upgrade_start()
+    public void ABuildingUnderConstructionShowsAsBusyAndOffersNoUpgradeStart()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -122,7 +121,7 @@ public sealed class UpgradePopupTests
     }
 
     [Fact]
-    public void Starting_from_the_popup_charges_once_and_shows_the_running_step()
+    public void StartingFromThePopupChargesOnceAndShowsTheRunningStep()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -156,7 +155,7 @@ public sealed class UpgradePopupTests
     }
 
     [Fact]
-    public void At_the_highest_level_only_the_full_marker_shows()
+    public void AtTheHighestLevelOnlyTheFullMarkerShows()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -170,7 +169,7 @@ public sealed class UpgradePopupTests
     }
 
     [Fact]
-    public void Two_quick_taps_on_a_slot_open_one_popup()
+    public void TwoQuickTapsOnASlotOpenOnePopup()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -184,7 +183,7 @@ public sealed class UpgradePopupTests
     }
 
     [Fact]
-    public void The_advertisement_cuts_five_minutes_once_and_a_reward_after_closing_changes_nothing()
+    public void TheAdvertisementCutsFiveMinutesOnceAndARewardAfterClosingChangesNothing()
     {
         using var world = new FlowWorld();
         var game = world.Open();
@@ -222,7 +221,7 @@ public sealed class UpgradePopupTests
     }
 
     [Fact]
-    public void The_locked_button_leads_away_for_a_building_lock_and_stays_for_a_population_lock()
+    public void TheLockedButtonLeadsAwayForABuildingLockAndStaysForAPopulationLock()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -244,7 +243,7 @@ public sealed class UpgradePopupTests
     }
 
     [Fact]
-    public void Buttons_brighten_under_the_mouse_and_return_to_their_colour()
+    public void ButtonsBrightenUnderTheMouseAndReturnToTheirColour()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();

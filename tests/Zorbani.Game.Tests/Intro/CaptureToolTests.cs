@@ -1,9 +1,10 @@
+using System.Globalization;
 using System.Numerics;
 using Zorbani.Engine.Backend;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Input;
 using Zorbani.Engine.Logging;
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 using Zorbani.Engine.Rendering;
 using Zorbani.Game.World;
 
@@ -12,6 +13,7 @@ namespace Zorbani.Game.Tests.Intro;
 public sealed class CaptureToolTests : IDisposable
 {
     private const float Frame = 0.25f;
+    private static readonly int[] TurntableYaws = [45, 135, 225, 315];
 
     // The tools write beside the data folder, so the data folder sits inside a folder of the test's own.
     private readonly TempFolder rootFolder = new("zorbani-capture");
@@ -34,7 +36,7 @@ public sealed class CaptureToolTests : IDisposable
     }
 
     [Fact]
-    public void The_turntable_photographs_every_model_alone_from_four_sides_beside_the_data_folder()
+    public void TheTurntablePhotographsEveryModelAloneFromFourSidesBesideTheDataFolder()
     {
         var turntable = Turntable<CaptureBuildingToFile>("BD_MINE", "BD_LAB");
 
@@ -43,16 +45,16 @@ public sealed class CaptureToolTests : IDisposable
         Press(Key.C);
         host.StepFrames(12, Frame);
 
-        string[] expected = [.. new[] { 45, 135, 225, 315 }.SelectMany(y => new[] { $"BD_MINE_{y}", $"BD_LAB_{y}" })];
+        string[] expected = [.. TurntableYaws.SelectMany(y => new[] { $"BD_MINE_{y}", $"BD_LAB_{y}" })];
         Assert.Equal(expected.Select(n => Path.Combine(root, n + ".png")), capture.Shots.Select(s => s.Path));
         Assert.All(capture.Shots, s => Assert.True(s.Transparent));
         Assert.Equal(expected.Select(n => n[..n.LastIndexOf('_')]), capture.Shots.Select(s => s.ActiveModel));
-        Assert.Equal(expected.Select(n => float.Parse(n[(n.LastIndexOf('_') + 1)..])), capture.Shots.Select(s => MathF.Round(s.Yaw)));
+        Assert.Equal(expected.Select(n => float.Parse(n[(n.LastIndexOf('_') + 1)..], CultureInfo.InvariantCulture)), capture.Shots.Select(s => MathF.Round(s.Yaw)));
         Assert.All(turntable.Transform.Children, c => Assert.False(c.SceneObject.ActiveSelf));
     }
 
     [Fact]
-    public void The_capture_run_writes_each_model_into_the_capture_folder_and_logs_each_one_done()
+    public void TheCaptureRunWritesEachModelIntoTheCaptureFolderAndLogsEachOneDone()
     {
         Turntable<ScreenShot>("A", "B");
         var folder = Path.Combine(root, "capture") + Path.DirectorySeparatorChar;
@@ -68,7 +70,7 @@ public sealed class CaptureToolTests : IDisposable
     }
 
     [Fact]
-    public void A_single_screenshot_is_named_by_the_real_seconds_since_start()
+    public void ASingleScreenshotIsNamedByTheRealSecondsSinceStart()
     {
         var tool = Turntable<ScreenShot>("A");
         host.StepFrames(2, Frame);
@@ -85,7 +87,7 @@ public sealed class CaptureToolTests : IDisposable
     }
 
     [Fact]
-    public void LookAt_turns_the_main_camera_to_face_the_object()
+    public void LookAtTurnsTheMainCameraToFaceTheObject()
     {
         var tool = Turntable<ScreenShot>();
         var camera = host.CreateObject("Camera");

@@ -7,7 +7,7 @@ namespace Zorbani.Game.Tests.Intro;
 public sealed class StartButtonTests
 {
     [Fact]
-    public void A_tap_fades_the_title_then_starts_and_a_second_tap_during_the_fade_does_nothing()
+    public void ATapFadesTheTitleThenStartsAndASecondTapDuringTheFadeDoesNothing()
     {
         using var world = new FlowWorld();
         var game = world.Open().WaitForStartButton();
@@ -33,7 +33,7 @@ public sealed class StartButtonTests
     [Theory]
     [InlineData(600, true)]
     [InlineData(120, false)]
-    public void After_the_fade_a_long_absence_opens_the_rest_popup_first_and_a_short_one_goes_straight_to_the_main_scene(
+    public void AfterTheFadeALongAbsenceOpensTheRestPopupFirstAndAShortOneGoesStraightToTheMainScene(
         int secondsAway, bool restPopup)
     {
         using var world = new FlowWorld();

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorbani.Engine.Rendering;
 using Zorbani.Game.Core;
-using Zorbani.Game.Screens;
 using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.World;
 
@@ -10,7 +9,7 @@ namespace Zorbani.Game.Tests.Intro;
 public sealed class TitleSceneTests
 {
     [Fact]
-    public void The_title_scene_shows_the_planet_from_its_own_lit_camera_with_aircraft_bound_to_the_title()
+    public void TheTitleSceneShowsThePlanetFromItsOwnLitCameraWithAircraftBoundToTheTitle()
     {
         using var world = new FlowWorld();
         var game = world.Open();
@@ -26,7 +25,7 @@ public sealed class TitleSceneTests
     }
 
     [Fact]
-    public void Every_aircraft_flies_along_its_own_forward_axis_at_0_8_units_per_second()
+    public void EveryAircraftFliesAlongItsOwnForwardAxisAt08UnitsPerSecond()
     {
         using var world = new FlowWorld();
         var game = world.Open();

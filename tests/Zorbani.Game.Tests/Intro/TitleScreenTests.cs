@@ -1,6 +1,5 @@
 using Zorbani.Engine.Backend;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Flows;
 
 namespace Zorbani.Game.Tests.Intro;
@@ -8,7 +7,7 @@ namespace Zorbani.Game.Tests.Intro;
 public sealed class TitleScreenTests
 {
     [Fact]
-    public void Without_a_server_time_the_start_button_never_shows_and_appears_once_the_clock_is_synced()
+    public void WithoutAServerTimeTheStartButtonNeverShowsAndAppearsOnceTheClockIsSynced()
     {
         using var world = new FlowWorld();
         world.Endpoint.Fail(int.MaxValue);
@@ -39,7 +38,7 @@ public sealed class TitleScreenTests
     [InlineData(null, null, true, false)]
     [InlineData(0, 1, false, true)]
     [InlineData(1, 0, true, false)]
-    public void Waking_sets_45_frames_per_second_the_music_and_the_screen_sleep_from_the_settings(
+    public void WakingSets45FramesPerSecondTheMusicAndTheScreenSleepFromTheSettings(
         int? bgm, int? keepScreenOn, bool music, bool screenOn)
     {
         using var world = new FlowWorld();
@@ -63,7 +62,7 @@ public sealed class TitleScreenTests
     }
 
     [Fact]
-    public void Opening_the_main_scene_directly_lands_on_the_title_which_still_gets_ready()
+    public void OpeningTheMainSceneDirectlyLandsOnTheTitleWhichStillGetsReady()
     {
         using var world = new FlowWorld();
         var game = world.Open();

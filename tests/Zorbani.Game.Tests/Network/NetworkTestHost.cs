@@ -2,9 +2,7 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Services;
 using Zorbani.Game.Core;
-using Zorbani.Game.Layouts;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Tests.Network;
 

@@ -2,7 +2,6 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Services;
 using Zorbani.Engine.Tasks;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Tests.Network;
 

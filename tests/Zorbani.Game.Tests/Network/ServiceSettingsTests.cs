@@ -1,6 +1,5 @@
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Tests.Network;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Services;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Tests.Network;
 

@@ -1,11 +1,9 @@
-using Zorbani.Game.Services;
-
 namespace Zorbani.Game.Tests.Online;
 
 public sealed class AnalyticsBatchTests
 {
     [Fact]
-    public void Funnel_steps_reach_the_servers_batch_endpoint_as_the_signed_in_player_in_their_order()
+    public void FunnelStepsReachTheServersBatchEndpointAsTheSignedInPlayerInTheirOrder()
     {
         using var world = new OnlineWorld();
         var game = world.Flow.Open().Launch();

@@ -1,5 +1,4 @@
 using System.Text;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Flows;
 
 namespace Zorbani.Game.Tests.Online;
@@ -7,7 +6,7 @@ namespace Zorbani.Game.Tests.Online;
 public sealed class CloudSaveTests
 {
     [Fact]
-    public void A_save_comes_back_from_the_cloud_byte_for_byte_with_its_played_time()
+    public void ASaveComesBackFromTheCloudByteForByteWithItsPlayedTime()
     {
         using var world = new OnlineWorld();
         var game = world.Flow.Open().Launch();
@@ -26,7 +25,7 @@ public sealed class CloudSaveTests
     [Theory]
     [InlineData(1, false)]
     [InlineData(5, true)]
-    public void A_commit_on_a_copy_opened_before_another_save_keeps_the_longer_played_one(int staleHours, bool staleWins)
+    public void ACommitOnACopyOpenedBeforeAnotherSaveKeepsTheLongerPlayedOne(int staleHours, bool staleWins)
     {
         using var world = new OnlineWorld();
         var game = world.Flow.Open().Launch();

@@ -1,6 +1,5 @@
 using Zorbani.Engine.Core;
 using Zorbani.Game.Screens.Popups;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Flows;
 
 namespace Zorbani.Game.Tests.Online;
@@ -10,7 +9,7 @@ public sealed class SandboxStoreTests
     private const string Pack = nameof(ProductID.zorbani_special_package_1_100);
 
     [Fact]
-    public void A_purchase_is_confirmed_on_a_test_sheet_and_delivered_once_against_its_receipt()
+    public void APurchaseIsConfirmedOnATestSheetAndDeliveredOnceAgainstItsReceipt()
     {
         using var world = new OnlineWorld();
         var game = world.Flow.Open().Launch().StartGame();
@@ -55,7 +54,7 @@ public sealed class SandboxStoreTests
     [InlineData(ReceiptState.Claimed, true, true, 1)]
     [InlineData(ReceiptState.Delivering, true, true, 1)]
     [InlineData(ReceiptState.Delivering, true, false, 0)]
-    public void A_receipt_left_by_a_crash_is_delivered_exactly_once(ReceiptState state, bool serverGranted, bool saveUnchanged, int deliveries)
+    public void AReceiptLeftByACrashIsDeliveredExactlyOnce(ReceiptState state, bool serverGranted, bool saveUnchanged, int deliveries)
     {
         using var world = new OnlineWorld();
         var first = world.Flow.Open().Launch();

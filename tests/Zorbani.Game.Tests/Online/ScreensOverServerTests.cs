@@ -1,7 +1,6 @@
 using Zorbani.Game.Core;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Popups;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.Tests.PopupFlows;
 
@@ -11,7 +10,7 @@ namespace Zorbani.Game.Tests.Online;
 public sealed class ScreensOverServerTests
 {
     [Fact]
-    public void The_leaderboard_screen_shows_the_servers_top_rows_and_the_players_own()
+    public void TheLeaderboardScreenShowsTheServersTopRowsAndThePlayersOwn()
     {
         using var world = new OnlineWorld();
         world.Post(world.SignIn("first-device", new string('a', 40), "Alpha"), "/leaderboard/scores", new { score = 5000 });
@@ -33,7 +32,7 @@ public sealed class ScreensOverServerTests
     }
 
     [Fact]
-    public void The_save_popup_saves_to_the_server_and_offers_the_copy_back()
+    public void TheSavePopupSavesToTheServerAndOffersTheCopyBack()
     {
         using var world = new OnlineWorld();
         var game = world.Flow.OpenMain();
@@ -51,7 +50,7 @@ public sealed class ScreensOverServerTests
     }
 
     [Fact]
-    public void A_shop_package_goes_through_the_test_sheet_and_the_reward_shows()
+    public void AShopPackageGoesThroughTheTestSheetAndTheRewardShows()
     {
         using var world = new OnlineWorld();
         var game = world.Flow.OpenMain();
@@ -74,7 +73,7 @@ public sealed class ScreensOverServerTests
     [InlineData(Trouble.Down)]
     [InlineData(Trouble.Garbage)]
     [InlineData(Trouble.WrongShape)]
-    public void With_a_troubled_server_the_screens_say_that_the_cloud_and_the_store_failed(Trouble trouble)
+    public void WithATroubledServerTheScreensSayThatTheCloudAndTheStoreFailed(Trouble trouble)
     {
         using var server = new StandInServer(trouble);
         using var world = new FlowWorld((host, settings) => GameServices.Online(host, settings with { ServerUrl = server.Url }));

@@ -1,12 +1,9 @@
-using Zorbani.Game.Services;
-using Zorbani.Game.Tests.Flows;
-
 namespace Zorbani.Game.Tests.Online;
 
 public sealed class SignInAndBoardTests
 {
     [Fact]
-    public void The_launch_signs_the_device_in_and_a_reported_score_puts_its_rank_on_the_hud()
+    public void TheLaunchSignsTheDeviceInAndAReportedScorePutsItsRankOnTheHud()
     {
         using var world = new OnlineWorld();
         var rival = world.SignIn("rival-device", new string('r', 40), "Rival");
@@ -34,7 +31,7 @@ public sealed class SignInAndBoardTests
     }
 
     [Fact]
-    public void The_board_rows_hold_the_top_players_and_the_players_own_row()
+    public void TheBoardRowsHoldTheTopPlayersAndThePlayersOwnRow()
     {
         using var world = new OnlineWorld();
         world.Post(world.SignIn("first-device", new string('a', 40), "Alpha"), "/leaderboard/scores", new { score = 500 });
@@ -61,7 +58,7 @@ public sealed class SignInAndBoardTests
     }
 
     [Fact]
-    public void A_second_run_signs_in_as_the_same_player_and_a_replaced_secret_is_refused_without_stopping_the_game()
+    public void ASecondRunSignsInAsTheSamePlayerAndAReplacedSecretIsRefusedWithoutStoppingTheGame()
     {
         using var world = new OnlineWorld();
         var first = world.Flow.Open().Launch();

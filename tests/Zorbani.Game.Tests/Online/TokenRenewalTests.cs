@@ -1,5 +1,4 @@
 using Zorbani.Engine.Services;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Network;
 
 namespace Zorbani.Game.Tests.Online;
@@ -9,7 +8,7 @@ public sealed class TokenRenewalTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void An_expired_token_signs_in_again_and_repeats_the_request_once(bool alwaysRefused)
+    public void AnExpiredTokenSignsInAgainAndRepeatsTheRequestOnce(bool alwaysRefused)
     {
         var tokens = 0;
         var transport = new ScriptedTransport(request =>

@@ -1,6 +1,5 @@
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Flows;
 
 namespace Zorbani.Game.Tests.Online;
@@ -12,7 +11,7 @@ public sealed class TroubledServerTests
     [InlineData(Trouble.Slow, false)]
     [InlineData(Trouble.Garbage, false)]
     [InlineData(Trouble.WrongShape, true)]
-    public void A_server_that_is_down_slow_or_confused_fails_each_service_and_the_game_plays_on(Trouble trouble, bool signsIn)
+    public void AServerThatIsDownSlowOrConfusedFailsEachServiceAndTheGamePlaysOn(Trouble trouble, bool signsIn)
     {
         using var server = new StandInServer(trouble);
         using var world = new FlowWorld((host, settings) => GameServices.Online(host, settings with { ServerUrl = server.Url }), timersFollowClock: trouble == Trouble.Slow);

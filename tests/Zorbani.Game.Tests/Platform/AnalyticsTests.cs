@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Tests.Platform;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Tests.Platform;
 

@@ -1,6 +1,5 @@
 using System.Text;
 using Zorbani.Engine.Services;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Tests.Platform;
 

@@ -4,8 +4,6 @@ using Zorbani.Game.Anim;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
-using Zorbani.Game.Layouts;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Tests.Platform;
 

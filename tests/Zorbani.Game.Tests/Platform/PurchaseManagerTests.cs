@@ -1,5 +1,3 @@
-using Zorbani.Game.Services;
-
 namespace Zorbani.Game.Tests.Platform;
 
 public sealed class PurchaseManagerTests : IDisposable

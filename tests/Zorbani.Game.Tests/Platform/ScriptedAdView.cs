@@ -1,5 +1,3 @@
-using Zorbani.Game.Services;
-
 namespace Zorbani.Game.Tests.Platform;
 
 /// <summary>An interstitial or a banner whose loading and closing the test drives.</summary>

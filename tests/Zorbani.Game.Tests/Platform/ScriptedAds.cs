@@ -1,5 +1,3 @@
-using Zorbani.Game.Services;
-
 namespace Zorbani.Game.Tests.Platform;
 
 /// <summary>An advertising SDK scripted by a test; it keeps every interstitial and banner it made.</summary>

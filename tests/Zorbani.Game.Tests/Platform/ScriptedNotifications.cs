@@ -1,5 +1,3 @@
-using Zorbani.Game.Services;
-
 namespace Zorbani.Game.Tests.Platform;
 
 /// <summary>A notification service that records every call and answers status queries as scripted.</summary>

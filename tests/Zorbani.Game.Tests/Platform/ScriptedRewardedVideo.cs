@@ -1,5 +1,3 @@
-using Zorbani.Game.Services;
-
 namespace Zorbani.Game.Tests.Platform;
 
 /// <summary>The shared rewarded video; the test finishes loads and plays the video to its end or closes it early.</summary>

@@ -1,5 +1,3 @@
-using Zorbani.Game.Services;
-
 namespace Zorbani.Game.Tests.Platform;
 
 /// <summary>
@@ -34,14 +32,14 @@ public sealed class ScriptedStore : IStoreProvider, IStoreController, IStoreExte
 
     public static string PriceOf(string id) => "₩" + (1000 + id.Length);
 
-    public void Initialize(IReadOnlyList<ProductDefinition> catalogue, IStoreListener storeListener)
+    public void Initialize(IReadOnlyList<ProductDefinition> products, IStoreListener listener)
     {
         Initializations++;
-        listener = storeListener;
-        Registered.AddRange(catalogue);
-        foreach (var definition in catalogue)
+        this.listener = listener;
+        Registered.AddRange(products);
+        foreach (var definition in products)
         {
-            products[definition.Id] = new StoreProduct(
+            this.products[definition.Id] = new StoreProduct(
                 definition.Id, "store." + definition.Id, PriceOf(definition.Id), !Unavailable.Contains(definition.Id));
         }
 
@@ -49,11 +47,11 @@ public sealed class ScriptedStore : IStoreProvider, IStoreController, IStoreExte
         {
             if (InitFailure is { } reason)
             {
-                storeListener.OnInitializeFailed(reason);
+                listener.OnInitializeFailed(reason);
                 return;
             }
 
-            storeListener.OnInitialized(this, this);
+            listener.OnInitialized(this, this);
             foreach (var id in PendingFromLastRun)
             {
                 Deliver(id);

@@ -13,7 +13,7 @@ public sealed class HudButtonFlowTests
     [InlineData("MainUI/Currency/Jewel/ShopButton", typeof(ShopPop))]
     [InlineData("MainUI/SlotBar/Body/Slot2/Add", typeof(AddWorkingSlotPop))]
     [InlineData("MainUI/Profile/RankingButton", typeof(LeaderboardPop))]
-    public void Each_hud_button_opens_its_popup_and_escape_closes_it(string button, Type popup)
+    public void EachHudButtonOpensItsPopupAndEscapeClosesIt(string button, Type popup)
     {
         using var world = new FlowWorld();
         var game = world.OpenMain();
@@ -33,7 +33,7 @@ public sealed class HudButtonFlowTests
     }
 
     [Fact]
-    public void The_add_button_opens_nothing_while_a_building_is_held()
+    public void TheAddButtonOpensNothingWhileABuildingIsHeld()
     {
         using var world = new FlowWorld();
         var game = world.OpenMain();

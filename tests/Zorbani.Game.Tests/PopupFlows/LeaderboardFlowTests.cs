@@ -1,5 +1,4 @@
 using Zorbani.Game.Screens.Popups;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.Tests.Platform;
 
@@ -8,7 +7,7 @@ namespace Zorbani.Game.Tests.PopupFlows;
 public sealed class LeaderboardFlowTests
 {
     [Fact]
-    public void Without_a_platform_screen_the_games_own_board_shows_the_top_and_the_players_row()
+    public void WithoutAPlatformScreenTheGamesOwnBoardShowsTheTopAndThePlayersRow()
     {
         using var world = new FlowWorld();
         var game = world.OpenMain();
@@ -26,7 +25,7 @@ public sealed class LeaderboardFlowTests
     }
 
     [Fact]
-    public void An_empty_board_says_so_and_a_platform_screen_is_used_where_there_is_one()
+    public void AnEmptyBoardSaysSoAndAPlatformScreenIsUsedWhereThereIsOne()
     {
         using var world = new FlowWorld();
         var game = world.OpenMain();
@@ -42,7 +41,7 @@ public sealed class LeaderboardFlowTests
     }
 
     [Fact]
-    public void Rows_that_arrive_after_the_board_closed_change_nothing()
+    public void RowsThatArriveAfterTheBoardClosedChangeNothing()
     {
         using var world = new FlowWorld();
         var services = new LateBoard();

@@ -11,7 +11,7 @@ public sealed class PopupAllocationTests
     // Frames that allocate, with the popup shown and without it: an open popup adds none of its own.
     [Theory]
     [MemberData(nameof(Popups))]
-    public void A_shown_popup_allocates_nothing_per_frame(string name)
+    public void AShownPopupAllocatesNothingPerFrame(string name)
     {
         using var world = new FlowWorld();
         var game = world.OpenMain();

@@ -1,7 +1,6 @@
 using System.Text;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Popups;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.Tests.Intro;
 using Zorbani.Game.Tests.Platform;
@@ -17,7 +16,7 @@ public sealed class SaveFlowTests
     private const long Hour = 3_600_000L;
 
     [Fact]
-    public void A_cloud_save_loads_back_after_the_question_refused_once_and_then_accepted()
+    public void ACloudSaveLoadsBackAfterTheQuestionRefusedOnceAndThenAccepted()
     {
         using var world = new FlowWorld();
         var game = world.OpenMain();
@@ -67,7 +66,7 @@ public sealed class SaveFlowTests
     [InlineData(25, true, "최근 저장 : <color=#FF0000>1일 전</color>")]
     [InlineData(23, false, "")]
     [InlineData(24 * 9 + 23, true, "최근 저장 : <color=#FF0000>9일 전</color>")]
-    public void The_reminder_counts_whole_days_from_a_day_on(int hours, bool marked, string text)
+    public void TheReminderCountsWholeDaysFromADayOn(int hours, bool marked, string text)
     {
         using var world = new FlowWorld();
         var game = world.OpenMain();
@@ -79,7 +78,7 @@ public sealed class SaveFlowTests
     }
 
     [Fact]
-    public void Without_a_network_neither_save_nor_load_asks_the_cloud()
+    public void WithoutANetworkNeitherSaveNorLoadAsksTheCloud()
     {
         using var world = new FlowWorld();
         var services = new ScriptedGameServices();
@@ -108,7 +107,7 @@ public sealed class SaveFlowTests
 
     [Theory]
     [MemberData(nameof(Undecodable))]
-    public void A_cloud_copy_that_does_not_decode_is_a_failed_load_and_changes_nothing(byte[] copy)
+    public void ACloudCopyThatDoesNotDecodeIsAFailedLoadAndChangesNothing(byte[] copy)
     {
         using var world = new FlowWorld();
         var services = new ScriptedGameServices();
@@ -128,7 +127,7 @@ public sealed class SaveFlowTests
     }
 
     [Fact]
-    public void A_failed_cloud_save_keeps_the_reminder_and_the_local_record()
+    public void AFailedCloudSaveKeepsTheReminderAndTheLocalRecord()
     {
         using var world = new FlowWorld();
         var services = new ScriptedGameServices { CommitStatus = SavedGameRequestStatus.InternalError };
@@ -146,7 +145,7 @@ public sealed class SaveFlowTests
     }
 
     [Fact]
-    public void Cloud_answers_after_the_popup_closed_show_nothing_and_the_loading_indicator_goes()
+    public void CloudAnswersAfterThePopupClosedShowNothingAndTheLoadingIndicatorGoes()
     {
         using var world = new FlowWorld();
         var services = new ScriptedGameServices();

@@ -1,5 +1,4 @@
 using Zorbani.Game.Screens.Popups;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Flows;
 
 namespace Zorbani.Game.Tests.PopupFlows;
@@ -14,7 +13,7 @@ public sealed class SettingFlowTests
     [InlineData("KeepScreenOn", Pref.KEEP_SCREEN_ON, false)]
     [InlineData("UpgradePush", Pref.UPGRADE_PUSH, true)]
     [InlineData("ResearchPush", Pref.RESEARCH_PUSH, true)]
-    public void A_switched_setting_is_stored_at_once_and_found_so_after_a_restart(string row, Pref pref, bool defaultOn)
+    public void ASwitchedSettingIsStoredAtOnceAndFoundSoAfterARestart(string row, Pref pref, bool defaultOn)
     {
         using var world = new FlowWorld();
         var game = world.OpenMain();
@@ -32,7 +31,7 @@ public sealed class SettingFlowTests
     }
 
     [Fact]
-    public void Sound_effects_click_only_when_switched_on_and_music_follows_its_switch()
+    public void SoundEffectsClickOnlyWhenSwitchedOnAndMusicFollowsItsSwitch()
     {
         using var world = new FlowWorld();
         var game = world.OpenMain();

@@ -1,6 +1,5 @@
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Popups;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.Tests.Platform;
 
@@ -15,7 +14,7 @@ public sealed class ShopFlowTests
     [InlineData("Coins/Coins3", 100_000, true, 10_000_000, 0)]
     [InlineData("Resources/Resources2", 1000, true, 0, 100_000)]
     [InlineData("Resources/Resources3", 99_999, false, 0, 0)]
-    public void Coins_and_resources_are_bought_with_jewels_or_refused_with_the_jewel_toast(
+    public void CoinsAndResourcesAreBoughtWithJewelsOrRefusedWithTheJewelToast(
         string offer, long jewels, bool bought, long coins, long resources)
     {
         using var world = new FlowWorld();
@@ -37,7 +36,7 @@ public sealed class ShopFlowTests
     }
 
     [Fact]
-    public void A_package_shows_its_store_price_and_is_granted_when_the_store_completes_it()
+    public void APackageShowsItsStorePriceAndIsGrantedWhenTheStoreCompletesIt()
     {
         using var world = new FlowWorld();
         var store = new ScriptedStore();
@@ -56,7 +55,7 @@ public sealed class ShopFlowTests
     }
 
     [Fact]
-    public void Without_a_store_the_prices_read_unknown_and_a_refused_package_grants_nothing()
+    public void WithoutAStoreThePricesReadUnknownAndARefusedPackageGrantsNothing()
     {
         using var world = new FlowWorld();
         var store = new ScriptedStore { InitFailure = InitializationFailureReason.PurchasingUnavailable };

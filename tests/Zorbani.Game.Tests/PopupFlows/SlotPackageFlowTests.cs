@@ -1,7 +1,6 @@
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Popups;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.Tests.Intro;
 using Zorbani.Game.Tests.Platform;
@@ -18,7 +17,7 @@ public sealed class SlotPackageFlowTests
     [InlineData(3, ProductID.zorbani_earth_package_2, "지구 패키지 2", "+5000")]
     [InlineData(4, ProductID.zorbani_earth_package_3, "지구 패키지 3", "+10000")]
     [InlineData(7, ProductID.zorbani_earth_package_1, "지구 패키지 1", "+3000")]
-    public void The_popup_of_a_slot_shows_its_package_and_price(int slotNum, ProductID product, string title, string jewels)
+    public void ThePopupOfASlotShowsItsPackageAndPrice(int slotNum, ProductID product, string title, string jewels)
     {
         using var world = new FlowWorld();
         var game = world.OpenMain(() => PurchaseManager.Provider = new ScriptedStore());
@@ -30,7 +29,7 @@ public sealed class SlotPackageFlowTests
     }
 
     [Fact]
-    public void A_bought_package_opens_the_slot_for_good_with_its_jewels_and_closes_the_popup()
+    public void ABoughtPackageOpensTheSlotForGoodWithItsJewelsAndClosesThePopup()
     {
         using var world = new FlowWorld();
         var store = new ScriptedStore();
@@ -50,7 +49,7 @@ public sealed class SlotPackageFlowTests
     }
 
     [Fact]
-    public void A_purchase_before_the_store_is_ready_fails_at_once_with_the_message_and_opens_nothing()
+    public void APurchaseBeforeTheStoreIsReadyFailsAtOnceWithTheMessageAndOpensNothing()
     {
         using var world = new FlowWorld();
         var store = new ScriptedStore { InitFailure = InitializationFailureReason.NoProductsAvailable };
@@ -67,7 +66,7 @@ public sealed class SlotPackageFlowTests
     }
 
     [Fact]
-    public void After_a_cloud_load_restarts_the_game_a_purchase_reaches_the_new_popup()
+    public void AfterACloudLoadRestartsTheGameAPurchaseReachesTheNewPopup()
     {
         using var world = new FlowWorld();
         var store = new ScriptedStore();
@@ -93,7 +92,7 @@ public sealed class SlotPackageFlowTests
     }
 
     [Fact]
-    public void A_watched_advertisement_lends_the_slot_for_half_an_hour_and_one_closed_early_lends_nothing()
+    public void AWatchedAdvertisementLendsTheSlotForHalfAnHourAndOneClosedEarlyLendsNothing()
     {
         using var world = new FlowWorld();
         var ads = new ScriptedAds();
@@ -121,7 +120,7 @@ public sealed class SlotPackageFlowTests
     }
 
     [Fact]
-    public void Answers_after_the_popup_closed_still_grant_a_paid_slot_but_show_nothing()
+    public void AnswersAfterThePopupClosedStillGrantAPaidSlotButShowNothing()
     {
         using var world = new FlowWorld();
         var store = new ScriptedStore();

@@ -5,8 +5,6 @@ using Zorbani.Game.Anim;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
-using Zorbani.Game.Layouts;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Rules;
 using Zorbani.Game.UIKit;
 

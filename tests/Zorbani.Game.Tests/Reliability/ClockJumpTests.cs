@@ -6,7 +6,6 @@ using Zorbani.Engine.Services;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.Tests.Network;
 using Zorbani.Game.World;

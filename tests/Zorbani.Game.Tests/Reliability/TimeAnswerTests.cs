@@ -1,5 +1,4 @@
 using Zorbani.Engine.Logging;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Network;
 
 namespace Zorbani.Game.Tests.Reliability;

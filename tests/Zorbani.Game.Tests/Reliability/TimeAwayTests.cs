@@ -1,6 +1,5 @@
 using Zorbani.Game.Core;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Rules;
 
 namespace Zorbani.Game.Tests.Reliability;

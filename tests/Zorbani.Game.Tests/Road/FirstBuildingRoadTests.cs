@@ -4,7 +4,6 @@ using Zorbani.Game.Screens.Tabs;
 using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.Tests.Hud;
 using static Zorbani.Game.Tests.Hud.HudScreen;
-using static Zorbani.Game.Tests.Hud.HudSteps;
 using static Zorbani.Game.Tests.Road.RoadSteps;
 
 namespace Zorbani.Game.Tests.Road;
@@ -13,7 +12,7 @@ namespace Zorbani.Game.Tests.Road;
 public sealed class FirstBuildingRoadTests
 {
     [Fact]
-    public void A_new_player_builds_the_first_buildings_from_the_construction_tab_led_and_paid_by_the_guide()
+    public void ANewPlayerBuildsTheFirstBuildingsFromTheConstructionTabLedAndPaidByTheGuide()
     {
         using var world = new FlowWorld();
         var game = world.OpenInMainScene();

@@ -1,13 +1,11 @@
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.Tests.Hud;
 using Zorbani.Game.Tests.Intro;
 using Zorbani.Game.Tests.Platform;
 using static Zorbani.Game.Tests.Hud.HudScreen;
 using static Zorbani.Game.Tests.Hud.HudSteps;
-using static Zorbani.Game.Tests.Road.RoadSteps;
 
 namespace Zorbani.Game.Tests.Road;
 
@@ -18,7 +16,7 @@ public sealed class UpgradeAndMoveRoadTests
     private const long StepSeconds = ((24 + 8 + 3 + 1) * 3600) + (15 * 60) + 30;
 
     [Fact]
-    public void A_tapped_building_is_upgraded_with_every_acceleration_collected_and_the_planet_spins_on()
+    public void ATappedBuildingIsUpgradedWithEveryAccelerationCollectedAndThePlanetSpinsOn()
     {
         using var world = new FlowWorld();
         var ads = new ScriptedAds();
@@ -92,7 +90,7 @@ public sealed class UpgradeAndMoveRoadTests
     }
 
     [Fact]
-    public void A_tapped_building_is_moved_by_dragging_the_planet_under_it()
+    public void ATappedBuildingIsMovedByDraggingThePlanetUnderIt()
     {
         using var world = new FlowWorld();
         var game = world.OpenWithBuildings();

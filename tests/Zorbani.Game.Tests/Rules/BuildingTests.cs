@@ -1,6 +1,5 @@
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
-using Zorbani.Game.Services;
 using Zorbani.Game.World;
 
 namespace Zorbani.Game.Tests.Rules;

@@ -1,5 +1,3 @@
-using Zorbani.Game.Services;
-
 namespace Zorbani.Game.Tests.Rules;
 
 public sealed class ClockTests

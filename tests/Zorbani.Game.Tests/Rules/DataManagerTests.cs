@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorbani.Engine.Logging;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
-using Zorbani.Game.Services;
 using Zorbani.Game.World;
 
 namespace Zorbani.Game.Tests.Rules;

@@ -1,7 +1,6 @@
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Tabs;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Tests.Rules;
 

@@ -5,7 +5,6 @@ using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Layouts;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Services;
 using Zorbani.Game.World;
 
 namespace Zorbani.Game.Tests.Rules;

@@ -3,7 +3,6 @@ using System.Reflection;
 using System.Text.Json;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Tests.Rules;
 

@@ -1,7 +1,6 @@
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Tests.Rules;
 

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Zorbani.Engine.Logging;
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Tests.Rules;
 

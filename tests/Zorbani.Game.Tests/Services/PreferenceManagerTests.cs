@@ -1,5 +1,4 @@
 using Zorbani.Engine.Services;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Services;

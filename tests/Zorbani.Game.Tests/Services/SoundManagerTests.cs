@@ -1,4 +1,3 @@
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Services;

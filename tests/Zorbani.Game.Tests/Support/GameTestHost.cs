@@ -4,8 +4,6 @@ using Zorbani.Engine.Input;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Services;
 using Zorbani.Game.Core;
-using Zorbani.Game.Layouts;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Tests.Support;
 

@@ -15,7 +15,7 @@ public sealed class ConstructTabTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void A_category_lists_its_kinds_in_stored_order_with_count_price_and_lock(int category)
+    public void ACategoryListsItsKindsInStoredOrderWithCountPriceAndLock(int category)
     {
         using var t = new TabsGame();
         t.ClickTab("ConstructTab");
@@ -49,7 +49,7 @@ public sealed class ConstructTabTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_kind_built_to_its_maximum_shows_done_and_no_build_button(bool alsoLocked)
+    public void AKindBuiltToItsMaximumShowsDoneAndNoBuildButton(bool alsoLocked)
     {
         using var t = new TabsGame();
         var camp = t.Game.Kind(BuildingID.IMMIGRATION);
@@ -71,7 +71,7 @@ public sealed class ConstructTabTests
     [Theory]
     [InlineData(3, 1)]
     [InlineData(0, 0)]
-    public void A_lock_on_another_building_leads_to_the_tab_that_unlocks_it(long lockValue, int expectedTab)
+    public void ALockOnAnotherBuildingLeadsToTheTabThatUnlocksIt(long lockValue, int expectedTab)
     {
         using var t = new TabsGame();
         var mall = t.Game.Kind(BuildingID.MALL).ConstructMetaData!;
@@ -89,7 +89,7 @@ public sealed class ConstructTabTests
     }
 
     [Fact]
-    public void A_population_lock_only_clicks()
+    public void APopulationLockOnlyClicks()
     {
         using var t = new TabsGame();
         t.Game.Hud.MoveToConstructTab(BuildingType.BUSINESS);
@@ -108,7 +108,7 @@ public sealed class ConstructTabTests
     }
 
     [Fact]
-    public void The_build_button_places_one_building_and_nothing_more_while_it_is_held()
+    public void TheBuildButtonPlacesOneBuildingAndNothingMoreWhileItIsHeld()
     {
         using var t = new TabsGame();
         t.ClickTab("ConstructTab");
@@ -136,7 +136,7 @@ public sealed class ConstructTabTests
     }
 
     [Fact]
-    public void A_kind_that_cannot_be_paid_marks_its_price_shows_the_toast_and_stays_out_of_edit_mode()
+    public void AKindThatCannotBePaidMarksItsPriceShowsTheToastAndStaysOutOfEditMode()
     {
         using var t = new TabsGame();
         t.Game.Data.ChangeCoin(-t.Game.User.coin, false);

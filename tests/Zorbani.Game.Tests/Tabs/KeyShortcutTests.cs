@@ -1,7 +1,6 @@
 using Zorbani.Engine.Input;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Flows;
 
 namespace Zorbani.Game.Tests.Tabs;
@@ -12,7 +11,7 @@ public sealed class KeyShortcutTests
     private static readonly Key[] TabKeys = [Key.One, Key.Two, Key.Three, Key.Four, Key.Five];
 
     [Fact]
-    public void Each_number_key_opens_its_tab_and_again_closes_it()
+    public void EachNumberKeyOpensItsTabAndAgainClosesIt()
     {
         using var t = new TabsGame();
         for (var i = 0; i < TabKeys.Length; i++)
@@ -28,7 +27,7 @@ public sealed class KeyShortcutTests
     }
 
     [Fact]
-    public void A_number_key_does_nothing_in_edit_mode_or_under_a_popup()
+    public void ANumberKeyDoesNothingInEditModeOrUnderAPopup()
     {
         using var t = new TabsGame();
         Assert.True(t.Game.Game.SetConstruction(t.Game.Kind(BuildingID.IMMIGRATION)));
@@ -45,7 +44,7 @@ public sealed class KeyShortcutTests
     }
 
     [Fact]
-    public void M_turns_music_and_sounds_off_together_and_on_again_with_the_music()
+    public void MTurnsMusicAndSoundsOffTogetherAndOnAgainWithTheMusic()
     {
         using var t = new TabsGame();
         PreferenceManager.SavePreference(Pref.SFX, 0);

@@ -7,7 +7,7 @@ namespace Zorbani.Game.Tests.Tabs;
 public sealed class ListRefillTests
 {
     [Fact]
-    public void A_daily_refresh_refills_the_construction_list_where_the_player_scrolled_it()
+    public void ADailyRefreshRefillsTheConstructionListWhereThePlayerScrolledIt()
     {
         using var t = new TabsGame();
         t.Game.Hud.MoveToConstructTab(BuildingType.RESIDENCE);
@@ -27,7 +27,7 @@ public sealed class ListRefillTests
     }
 
     [Fact]
-    public void A_new_building_joins_the_upgrade_list_without_moving_the_view()
+    public void ANewBuildingJoinsTheUpgradeListWithoutMovingTheView()
     {
         using var t = new TabsGame();
         for (var i = 0; i < 8; i++)

@@ -8,7 +8,7 @@ namespace Zorbani.Game.Tests.Tabs;
 public sealed class MissionTabTests
 {
     [Fact]
-    public void A_mission_is_claimed_with_the_airport_buff_and_its_item_refills_in_place_with_the_next_step()
+    public void AMissionIsClaimedWithTheAirportBuffAndItsItemRefillsInPlaceWithTheNextStep()
     {
         using var t = new TabsGame();
         t.Game.AddStandingBuilding(BuildingID.AIRPORT, 3);
@@ -43,7 +43,7 @@ public sealed class MissionTabTests
     [InlineData(990L, false)]
     [InlineData(1000L, true)]
     [InlineData(2500L, true)]
-    public void The_claim_is_offered_from_full_progress_on_and_the_gauge_never_overfills(long progress, bool offered)
+    public void TheClaimIsOfferedFromFullProgressOnAndTheGaugeNeverOverfills(long progress, bool offered)
     {
         using var t = new TabsGame();
         t.Game.Mission(MissionID.BUY_COIN).curProgress = progress;
@@ -61,11 +61,11 @@ public sealed class MissionTabTests
     [InlineData(1.1f, 15, 16L)]
     [InlineData(1.15f, 430, 494L)]
     [InlineData(1f, 0, 0L)]
-    public void A_reward_is_the_buff_times_the_amount_with_the_fraction_dropped(float buff, int amount, long expected) =>
+    public void ARewardIsTheBuffTimesTheAmountWithTheFractionDropped(float buff, int amount, long expected) =>
         Assert.Equal(expected, TabMissionItem.Reward(buff, amount));
 
     [Fact]
-    public void The_most_advanced_come_first_and_equal_ones_keep_their_stored_order()
+    public void TheMostAdvancedComeFirstAndEqualOnesKeepTheirStoredOrder()
     {
         using var t = new TabsGame();
         t.Game.Mission(MissionID.BUY_RES).curProgress = 500;
@@ -86,7 +86,7 @@ public sealed class MissionTabTests
     }
 
     [Fact]
-    public void A_refresh_keeps_the_list_where_the_player_scrolled_it_and_a_mission_leaving_rebuilds_it()
+    public void ARefreshKeepsTheListWhereThePlayerScrolledItAndAMissionLeavingRebuildsIt()
     {
         using var t = new TabsGame();
         t.Game.Hud.tabMainUI.OnClickTab(TabMainUI.MissionTab);

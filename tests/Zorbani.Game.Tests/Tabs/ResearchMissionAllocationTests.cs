@@ -10,7 +10,7 @@ public sealed class ResearchMissionAllocationTests
     [Theory]
     [InlineData(TabMainUI.ResearchTab)]
     [InlineData(TabMainUI.MissionTab)]
-    public void An_open_research_or_mission_page_adds_no_allocation_per_frame(int tab)
+    public void AnOpenResearchOrMissionPageAddsNoAllocationPerFrame(int tab)
     {
         using var t = new TabsGame();
         t.Game.AddStandingBuilding(BuildingID.LAB, 1);

@@ -1,7 +1,6 @@
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Screens.Tabs;
 using Zorbani.Game.UIKit;
-using Zorbani.Testing;
 
 namespace Zorbani.Game.Tests.Tabs;
 

@@ -10,7 +10,7 @@ namespace Zorbani.Game.Tests.Tabs;
 public sealed class ResearchTabTests
 {
     [Fact]
-    public void The_page_opens_with_the_laboratory_then_a_research_is_started_runs_down_and_is_collected()
+    public void ThePageOpensWithTheLaboratoryThenAResearchIsStartedRunsDownAndIsCollected()
     {
         using var t = new TabsGame();
         t.ClickTab("ResearchTab");
@@ -58,7 +58,7 @@ public sealed class ResearchTabTests
     }
 
     [Fact]
-    public void A_research_that_ran_out_while_the_game_was_closed_is_collected_from_its_item_after_a_reload()
+    public void AResearchThatRanOutWhileTheGameWasClosedIsCollectedFromItsItemAfterAReload()
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
@@ -87,7 +87,7 @@ public sealed class ResearchTabTests
     }
 
     [Fact]
-    public void At_its_top_level_a_research_shows_the_done_mark_and_still_the_price_of_that_level()
+    public void AtItsTopLevelAResearchShowsTheDoneMarkAndStillThePriceOfThatLevel()
     {
         using var t = new TabsGame();
         t.Game.AddStandingBuilding(BuildingID.LAB, 1);
@@ -106,7 +106,7 @@ public sealed class ResearchTabTests
     }
 
     [Fact]
-    public void A_start_the_player_cannot_pay_changes_nothing_and_reads_short()
+    public void AStartThePlayerCannotPayChangesNothingAndReadsShort()
     {
         using var t = new TabsGame();
         t.Game.AddStandingBuilding(BuildingID.LAB, 1);
@@ -124,7 +124,7 @@ public sealed class ResearchTabTests
     }
 
     [Fact]
-    public void A_step_past_its_finish_time_reads_zero_with_a_full_gauge_and_a_step_without_time_is_complete()
+    public void AStepPastItsFinishTimeReadsZeroWithAFullGaugeAndAStepWithoutTimeIsComplete()
     {
         using var t = new TabsGame();
         t.Game.AddStandingBuilding(BuildingID.LAB, 1);
@@ -145,7 +145,7 @@ public sealed class ResearchTabTests
     }
 
     [Fact]
-    public void In_edit_mode_neither_a_research_nor_a_mission_claim_starts()
+    public void InEditModeNeitherAResearchNorAMissionClaimStarts()
     {
         using var t = new TabsGame();
         t.Game.AddStandingBuilding(BuildingID.LAB, 1);
@@ -172,7 +172,7 @@ public sealed class ResearchTabTests
     [InlineData("{0}", 2.5f, 0, "2.5")]
     [InlineData("속도 {1} 증가", 10f, 0, "속도 {1} 증가")]
     [InlineData("속도 {0 증가", 10f, 0, "속도 {0 증가")]
-    public void The_description_shows_the_boost_of_the_level_and_a_broken_format_as_written(string desc, float inc, long lv, string expected)
+    public void TheDescriptionShowsTheBoostOfTheLevelAndABrokenFormatAsWritten(string desc, float inc, long lv, string expected)
     {
         var row = new ResearchData { id = ResearchID.SPEED_UP, desc = desc, inc_value = inc };
 

@@ -14,7 +14,7 @@ public sealed class TabAllocationTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void An_open_tab_showing_an_unchanging_state_allocates_nothing(bool upgradeTab)
+    public void AnOpenTabShowingAnUnchangingStateAllocatesNothing(bool upgradeTab)
     {
         using var t = new TabsGame();
         t.Game.AddStandingBuilding(BuildingID.COMMAND_CENTER, 3);

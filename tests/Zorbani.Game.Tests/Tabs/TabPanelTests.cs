@@ -10,7 +10,7 @@ public sealed class TabPanelTests
     private static readonly string[] Contents = ["Construct", "Upgrade", "Mission", "Research", "Search"];
 
     [Fact]
-    public void Tab_buttons_open_switch_and_close_the_panel_with_their_sounds()
+    public void TabButtonsOpenSwitchAndCloseThePanelWithTheirSounds()
     {
         using var t = new TabsGame();
         Assert.True(t.PageAt(TabPanelLayout.HidePosition));
@@ -43,7 +43,7 @@ public sealed class TabPanelTests
     }
 
     [Fact]
-    public void Every_tab_content_hears_of_a_change_shown_or_not()
+    public void EveryTabContentHearsOfAChangeShownOrNot()
     {
         using var t = new TabsGame();
         t.ClickTab("SearchTab");
@@ -60,7 +60,7 @@ public sealed class TabPanelTests
     [InlineData("construct", BuildingType.RESIDENCE, 0, 1)]
     [InlineData("upgrade", BuildingType.BUSINESS, 1, 2)]
     [InlineData("research", BuildingType.NONE, 3, -1)]
-    public void Jumps_select_the_tab_and_category_and_open_the_panel(string jump, BuildingType type, int tab, int category)
+    public void JumpsSelectTheTabAndCategoryAndOpenThePanel(string jump, BuildingType type, int tab, int category)
     {
         using var t = new TabsGame();
         var sounds = t.Audio.Events.Count;
@@ -81,7 +81,7 @@ public sealed class TabPanelTests
     }
 
     [Fact]
-    public void Edit_mode_slides_the_panel_out_ignores_tabs_and_jumps_and_brings_back_the_open_tab()
+    public void EditModeSlidesThePanelOutIgnoresTabsAndJumpsAndBringsBackTheOpenTab()
     {
         using var t = new TabsGame();
         t.ClickTab("ConstructTab");
@@ -114,7 +114,7 @@ public sealed class TabPanelTests
     }
 
     [Fact]
-    public void A_panel_closed_before_edit_mode_stays_closed_after_it()
+    public void APanelClosedBeforeEditModeStaysClosedAfterIt()
     {
         using var t = new TabsGame();
         var camp = t.Game.ConstructAndFinish(BuildingID.IMMIGRATION);
@@ -129,7 +129,7 @@ public sealed class TabPanelTests
     }
 
     [Fact]
-    public void A_tab_button_lightens_under_the_mouse_darkens_under_a_press_and_returns_to_its_colour()
+    public void ATabButtonLightensUnderTheMouseDarkensUnderAPressAndReturnsToItsColour()
     {
         using var t = new TabsGame();
         var tab = t.Get(TabsGame.Bar + "/MissionTab");

@@ -3,7 +3,6 @@ using Zorbani.Engine.Core;
 using Zorbani.Game.Screens.Tabs;
 using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.UIKit;
-using Zorbani.Testing;
 
 namespace Zorbani.Game.Tests.Tabs;
 

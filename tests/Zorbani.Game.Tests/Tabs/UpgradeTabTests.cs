@@ -1,4 +1,3 @@
-using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
@@ -23,7 +22,7 @@ public sealed class UpgradeTabTests
     }
 
     [Fact]
-    public void Higher_kinds_come_first_and_buildings_of_one_kind_keep_their_stored_order()
+    public void HigherKindsComeFirstAndBuildingsOfOneKindKeepTheirStoredOrder()
     {
         using var t = new TabsGame();
         var first = t.Game.AddStandingBuilding(BuildingID.IMMIGRATION, 1);
@@ -49,7 +48,7 @@ public sealed class UpgradeTabTests
     [InlineData(State.Upgrading)]
     [InlineData(State.Done)]
     [InlineData(State.Constructing)]
-    public void An_item_shows_exactly_the_marks_of_its_building_state(State state)
+    public void AnItemShowsExactlyTheMarksOfItsBuildingState(State state)
     {
         using var t = new TabsGame();
         var data = Building(t, state);
@@ -82,7 +81,7 @@ public sealed class UpgradeTabTests
     }
 
     [Fact]
-    public void A_running_upgrade_counts_down_and_fills_its_gauge_as_the_clock_moves()
+    public void ARunningUpgradeCountsDownAndFillsItsGaugeAsTheClockMoves()
     {
         using var t = new TabsGame();
         var data = Building(t, State.Upgrading);
@@ -106,7 +105,7 @@ public sealed class UpgradeTabTests
     }
 
     [Fact]
-    public void A_step_past_its_finish_time_reads_zero_and_a_full_gauge_never_more()
+    public void AStepPastItsFinishTimeReadsZeroAndAFullGaugeNeverMore()
     {
         using var t = new TabsGame();
         var item = ShownItem(t, Building(t, State.Upgrading));
@@ -127,11 +126,11 @@ public sealed class UpgradeTabTests
     [InlineData(40_000L, 30L, 0f)]
     [InlineData(15_000L, 30L, 0.5f)]
     [InlineData(1000L, 0L, 1f)]
-    public void Progress_is_clamped_and_a_step_without_duration_is_complete(long leftMs, long durationSec, float expected) =>
+    public void ProgressIsClampedAndAStepWithoutDurationIsComplete(long leftMs, long durationSec, float expected) =>
         Assert.Equal(expected, UpgradeTabItem.Progress(leftMs, durationSec), 4);
 
     [Fact]
-    public void A_level_without_a_design_row_shows_no_price_is_not_locked_and_offers_nothing()
+    public void ALevelWithoutADesignRowShowsNoPriceIsNotLockedAndOffersNothing()
     {
         using var t = new TabsGame();
         var data = t.Game.AddStandingBuilding(BuildingID.COMMAND_CENTER, 1);
@@ -145,7 +144,7 @@ public sealed class UpgradeTabTests
     }
 
     [Fact]
-    public void The_locked_button_of_a_level_that_needs_another_building_leads_to_its_upgrade_page()
+    public void TheLockedButtonOfALevelThatNeedsAnotherBuildingLeadsToItsUpgradePage()
     {
         using var t = new TabsGame();
         var data = t.Game.AddStandingBuilding(BuildingID.IMMIGRATION, 1);
@@ -158,7 +157,7 @@ public sealed class UpgradeTabTests
     }
 
     [Fact]
-    public void A_tap_on_an_item_opens_one_upgrade_popup_and_none_in_edit_mode()
+    public void ATapOnAnItemOpensOneUpgradePopupAndNoneInEditMode()
     {
         using var t = new TabsGame();
         var data = Building(t, State.Upgradable);
@@ -180,7 +179,7 @@ public sealed class UpgradeTabTests
     }
 
     [Fact]
-    public void The_list_tabs_wait_for_the_saved_state_before_they_fill()
+    public void TheListTabsWaitForTheSavedStateBeforeTheyFill()
     {
         using var t = new GameTestHost();
         var canvas = t.Host.CreateObject("Canvas", ui: true);

@@ -25,7 +25,7 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Fact]
-    public void Jelly_press_slide_off_release_springs_back_within_0_2s_and_never_clicks()
+    public void JellyPressSlideOffReleaseSpringsBackWithin02sAndNeverClicks()
     {
         var button = Started<UEButton>(UEReactionType.Jelly);
 
@@ -45,7 +45,7 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Fact]
-    public void Jelly_quick_press_clicks_once_on_release_and_the_wobble_ends_0_8s_later()
+    public void JellyQuickPressClicksOnceOnReleaseAndTheWobbleEnds08sLater()
     {
         var button = Started<UEButton>(UEReactionType.Jelly);
 
@@ -82,7 +82,7 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Fact]
-    public void A_new_press_during_the_wobble_keeps_its_squash()
+    public void ANewPressDuringTheWobbleKeepsItsSquash()
     {
         var button = Started<UEButton>(UEReactionType.Jelly);
         button.OnPointerDown(pointer);
@@ -98,7 +98,7 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Fact]
-    public void None_button_clicks_only_on_the_click_event_and_shows_no_press()
+    public void NoneButtonClicksOnlyOnTheClickEventAndShowsNoPress()
     {
         var button = Started<UEButton>(UEReactionType.None);
 
@@ -116,7 +116,7 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Fact]
-    public void Punch_swells_while_held_and_eases_back_from_where_it_is()
+    public void PunchSwellsWhileHeldAndEasesBackFromWhereItIs()
     {
         var button = Started<UEButton>(UEReactionType.Punch);
 
@@ -133,7 +133,7 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Fact]
-    public void Deactivating_mid_wobble_restores_the_remembered_scale_for_good()
+    public void DeactivatingMidWobbleRestoresTheRememberedScaleForGood()
     {
         var obj = host.CreateObject("B", ui: true);
         obj.Transform.LocalScale = new Vector3(2f, 2f, 2f);
@@ -160,7 +160,7 @@ public sealed class ButtonTests : IDisposable
     [InlineData(UEReactionType.Punch, false, 1)]
     [InlineData(UEReactionType.None, true, 0)]
     [InlineData(UEReactionType.Jelly, true, 0)]
-    public void A_real_touch_clicks_once_or_not_at_all_when_the_finger_slides_off(UEReactionType reaction, bool slideOff, int expected)
+    public void ARealTouchClicksOnceOrNotAtAllWhenTheFingerSlidesOff(UEReactionType reaction, bool slideOff, int expected)
     {
         var canvas = host.CreateObject("Canvas", ui: true);
         canvas.AddComponent<Canvas>();
@@ -189,7 +189,7 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Fact]
-    public void Continuative_button_held_40_frames_clicks_at_an_accelerating_rate()
+    public void ContinuativeButtonHeld40FramesClicksAtAnAcceleratingRate()
     {
         var button = Started<UEContinuativeButton>();
         var clickFrames = new List<int>();
@@ -210,7 +210,7 @@ public sealed class ButtonTests : IDisposable
     [InlineData("up")]
     [InlineData("exit")]
     [InlineData("disable")]
-    public void Continuative_button_stops_repeating_when_released_left_or_disabled(string how)
+    public void ContinuativeButtonStopsRepeatingWhenReleasedLeftOrDisabled(string how)
     {
         var button = Started<UEContinuativeButton>();
         button.OnPointerDown(pointer);

@@ -20,7 +20,7 @@ public sealed class EventDelegateTests : IDisposable
     }
 
     [Fact]
-    public void Adding_the_same_callback_twice_keeps_one_entry()
+    public void AddingTheSameCallbackTwiceKeepsOneEntry()
     {
         var first = UEEventDelegate.Add(list, RunA);
         var second = UEEventDelegate.Add(list, RunA);
@@ -32,7 +32,7 @@ public sealed class EventDelegateTests : IDisposable
     }
 
     [Fact]
-    public void A_one_shot_callback_runs_once_and_leaves_the_list()
+    public void AOneShotCallbackRunsOnceAndLeavesTheList()
     {
         UEEventDelegate.Add(list, RunA, true);
 
@@ -44,7 +44,7 @@ public sealed class EventDelegateTests : IDisposable
     }
 
     [Fact]
-    public void A_one_shot_that_removes_an_earlier_entry_skips_and_repeats_nothing_and_still_leaves()
+    public void AOneShotThatRemovesAnEarlierEntrySkipsAndRepeatsNothingAndStillLeaves()
     {
         UEEventDelegate.Add(list, RunA);
         UEEventDelegate.Add(list, () =>
@@ -65,7 +65,7 @@ public sealed class EventDelegateTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Entries_removed_by_a_callback_never_make_the_run_skip_the_next_one(bool removeItself)
+    public void EntriesRemovedByACallbackNeverMakeTheRunSkipTheNextOne(bool removeItself)
     {
         UEEventDelegate.Add(list, RunA);
         UEEventDelegate.Add(list, RunB);
@@ -89,7 +89,7 @@ public sealed class EventDelegateTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_entry_is_logged_with_the_inner_message_and_the_rest_run()
+    public void AFailingEntryIsLoggedWithTheInnerMessageAndTheRestRun()
     {
         var obj = host.CreateObject("Popup");
         obj.AddComponent<Panel>();
@@ -106,7 +106,7 @@ public sealed class EventDelegateTests : IDisposable
     }
 
     [Fact]
-    public void A_call_by_name_reaches_every_component_that_has_the_method_and_no_other()
+    public void ACallByNameReachesEveryComponentThatHasTheMethodAndNoOther()
     {
         var obj = host.CreateObject("Popup");
         var panel = obj.AddComponent<Panel>();
@@ -123,7 +123,7 @@ public sealed class EventDelegateTests : IDisposable
     }
 
     [Fact]
-    public void ToString_names_the_target_type_and_method()
+    public void ToStringNamesTheTargetTypeAndMethod()
     {
         var panel = host.CreateObject("Popup").AddComponent<Panel>();
         Assert.Equal("Zorbani.Game.Tests.UIKit.Panel", typeof(Panel).FullName);
@@ -135,7 +135,7 @@ public sealed class EventDelegateTests : IDisposable
     }
 
     [Fact]
-    public void Equality_follows_callback_or_target_and_method_name()
+    public void EqualityFollowsCallbackOrTargetAndMethodName()
     {
         var panel = host.CreateObject("Popup").AddComponent<Panel>();
         var otherPanel = host.CreateObject("Popup2").AddComponent<Panel>();
@@ -157,7 +157,7 @@ public sealed class EventDelegateTests : IDisposable
     }
 
     [Fact]
-    public void Validity_and_enabled_follow_the_callback_or_the_target()
+    public void ValidityAndEnabledFollowTheCallbackOrTheTarget()
     {
         var panel = host.CreateObject("Popup").AddComponent<Panel>();
         var del = new UEEventDelegate(RunA);
@@ -177,7 +177,7 @@ public sealed class EventDelegateTests : IDisposable
     }
 
     [Fact]
-    public void Adding_to_a_missing_list_warns_and_adds_nothing()
+    public void AddingToAMissingListWarnsAndAddsNothing()
     {
         var panel = host.CreateObject("Popup").AddComponent<Panel>();
 
@@ -193,7 +193,7 @@ public sealed class EventDelegateTests : IDisposable
     }
 
     [Fact]
-    public void Adding_a_record_by_name_copies_it_once_with_the_given_one_shot_and_shared_parameters()
+    public void AddingARecordByNameCopiesItOnceWithTheGivenOneShotAndSharedParameters()
     {
         var panel = host.CreateObject("Popup").AddComponent<Panel>();
         var parameter = new UEEventDelegate.Parameter(42);
@@ -217,7 +217,7 @@ public sealed class EventDelegateTests : IDisposable
     }
 
     [Fact]
-    public void Set_replaces_the_whole_list_and_IsValid_looks_for_any_valid_entry()
+    public void SetReplacesTheWholeListAndIsValidLooksForAnyValidEntry()
     {
         UEEventDelegate.Add(list, RunA);
         list.Add(null!);
@@ -231,7 +231,7 @@ public sealed class EventDelegateTests : IDisposable
     }
 
     [Fact]
-    public void Parameter_value_prefers_the_runtime_value_and_reports_its_type()
+    public void ParameterValuePrefersTheRuntimeValueAndReportsItsType()
     {
         var reference = new object();
         Assert.Same(reference, new UEEventDelegate.Parameter(reference, "field").value);

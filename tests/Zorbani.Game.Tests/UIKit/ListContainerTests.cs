@@ -21,7 +21,7 @@ public sealed class ListContainerTests : IDisposable
     [InlineData(30, 1, 3010f, 7, 7, true)]
     [InlineData(6, 1, 610f, 7, 6, true)] // the margin alone leaves 10 to scroll
     [InlineData(0, 1, 610f, 7, 0, false)]
-    public void Init_sizes_the_content_builds_the_pool_and_fills_only_the_shown_entries(
+    public void InitSizesTheContentBuildsThePoolAndFillsOnlyTheShownEntries(
         int count, int perLine, float contentHeight, int pool, int shown, bool scrollable)
     {
         Init(count, perLine);
@@ -35,7 +35,7 @@ public sealed class ListContainerTests : IDisposable
     }
 
     [Fact]
-    public void Two_per_line_fill_rows_left_to_right()
+    public void TwoPerLineFillRowsLeftToRight()
     {
         Init(9, 2);
 
@@ -46,7 +46,7 @@ public sealed class ListContainerTests : IDisposable
     }
 
     [Fact]
-    public void At_offset_250_the_pool_shows_entries_2_to_8_from_y_minus_200()
+    public void AtOffset250ThePoolShowsEntries2To8FromYMinus200()
     {
         Init(30, 1);
 
@@ -59,7 +59,7 @@ public sealed class ListContainerTests : IDisposable
     }
 
     [Fact]
-    public void Scrolling_refills_only_items_whose_entry_changed_or_that_reappear()
+    public void ScrollingRefillsOnlyItemsWhoseEntryChangedOrThatReappear()
     {
         Init(10, 1);
         refills.Clear();
@@ -78,7 +78,7 @@ public sealed class ListContainerTests : IDisposable
     [InlineData(10, 750f)]
     [InlineData(0, 0f)]
     [InlineData(29, 2410f)]
-    public void CenterItem_centres_the_line_as_far_as_the_content_allows(int index, float expectedOffset)
+    public void CenterItemCentresTheLineAsFarAsTheContentAllows(int index, float expectedOffset)
     {
         Init(30, 1);
 
@@ -92,7 +92,7 @@ public sealed class ListContainerTests : IDisposable
     [InlineData(0.5f, 10)]
     [InlineData(0f, 20)]
     [InlineData(1f, 0)]
-    public void MoveToTop_climbs_a_twentieth_per_frame_then_stops(float start, int steps)
+    public void MoveToTopClimbsATwentiethPerFrameThenStops(float start, int steps)
     {
         Init(30, 1);
         ui.View.VerticalNormalizedPosition = start;
@@ -119,7 +119,7 @@ public sealed class ListContainerTests : IDisposable
     }
 
     [Fact]
-    public void RefreshAll_refills_the_items_that_have_shown_an_entry()
+    public void RefreshAllRefillsTheItemsThatHaveShownAnEntry()
     {
         Init(3, 1);
         refills.Clear();
@@ -130,7 +130,7 @@ public sealed class ListContainerTests : IDisposable
     }
 
     [Fact]
-    public void RefreshAll_with_a_count_rebuilds_the_pool_and_keeps_the_position()
+    public void RefreshAllWithACountRebuildsThePoolAndKeepsThePosition()
     {
         Init(30, 1);
         ScrollTo(250f);
@@ -145,7 +145,7 @@ public sealed class ListContainerTests : IDisposable
     }
 
     [Fact]
-    public void ClearList_removes_the_items_and_returns_to_the_start()
+    public void ClearListRemovesTheItemsAndReturnsToTheStart()
     {
         Init(30, 1);
         ScrollTo(250f);
@@ -162,7 +162,7 @@ public sealed class ListContainerTests : IDisposable
     [Theory]
     [InlineData(650f, 3)]
     [InlineData(150f, 1)] // narrower than a cell: one per line rather than none
-    public void Count_per_line_0_fits_the_cells_into_the_view_width(float viewWidth, int perLine)
+    public void CountPerLine0FitsTheCellsIntoTheViewWidth(float viewWidth, int perLine)
     {
         using var narrow = new ListViewFixture(new Vector2(viewWidth, 600f), vertical: true);
         var fitted = narrow.Content.SceneObject.AddComponent<UEListContainer>();
@@ -174,7 +174,7 @@ public sealed class ListContainerTests : IDisposable
     }
 
     [Fact]
-    public void Horizontal_list_runs_down_each_column_first()
+    public void HorizontalListRunsDownEachColumnFirst()
     {
         using var row = new ListViewFixture(new Vector2(600f, 200f), vertical: false);
         var across = row.Content.SceneObject.AddComponent<UEListContainer>();
@@ -197,7 +197,7 @@ public sealed class ListContainerTests : IDisposable
     [InlineData(-1, 1, 100f)]
     [InlineData(5, -1, 100f)]
     [InlineData(5, 1, 0f)]
-    public void Bad_arguments_leave_the_list_as_it_was(int count, int perLine, float cellHeight)
+    public void BadArgumentsLeaveTheListAsItWas(int count, int perLine, float cellHeight)
     {
         list.InitListData(ui.ItemTemplate(new Vector2(300f, cellHeight)), count, perLine, 10f, ui.View, (_, _) => { });
 

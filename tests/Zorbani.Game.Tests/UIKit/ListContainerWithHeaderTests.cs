@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zorbani.Engine.Core;
 using Zorbani.Game.UIKit;
 
 namespace Zorbani.Game.Tests.UIKit;
@@ -30,7 +29,7 @@ public sealed class ListContainerWithHeaderTests : IDisposable
     public void Dispose() => ui.Dispose();
 
     [Fact]
-    public void Groups_are_padded_to_whole_lines_and_each_starts_below_its_header()
+    public void GroupsArePaddedToWholeLinesAndEachStartsBelowItsHeader()
     {
         Init(3, 4);
 
@@ -48,7 +47,7 @@ public sealed class ListContainerWithHeaderTests : IDisposable
     }
 
     [Fact]
-    public void Scrolling_past_a_header_shows_the_next_group_below_it()
+    public void ScrollingPastAHeaderShowsTheNextGroupBelowIt()
     {
         Init(3, 4);
         refills.Clear();
@@ -64,7 +63,7 @@ public sealed class ListContainerWithHeaderTests : IDisposable
     }
 
     [Fact]
-    public void RefreshAll_passes_the_group_and_the_index_within_it()
+    public void RefreshAllPassesTheGroupAndTheIndexWithinIt()
     {
         Init(3, 4);
         refills.Clear();
@@ -75,7 +74,7 @@ public sealed class ListContainerWithHeaderTests : IDisposable
     }
 
     [Fact]
-    public void A_negative_group_count_leaves_the_list_as_it_was()
+    public void ANegativeGroupCountLeavesTheListAsItWas()
     {
         Init(3, 4);
 

@@ -20,7 +20,7 @@ public sealed class PagerTests : IDisposable
     public void Dispose() => ui.Dispose();
 
     [Fact]
-    public void A_short_drag_glides_to_the_nearest_page()
+    public void AShortDragGlidesToTheNearestPage()
     {
         var pager = Pager(5);
         ui.View.HorizontalNormalizedPosition = 0.3f;
@@ -40,7 +40,7 @@ public sealed class PagerTests : IDisposable
     [InlineData(-MinDrag + 1f, 2)]
     [InlineData(MinDrag, 1)]
     [InlineData(MinDrag - 1f, 2)]
-    public void A_drag_of_at_least_the_minimum_turns_one_page(float dx, int page)
+    public void ADragOfAtLeastTheMinimumTurnsOnePage(float dx, int page)
     {
         var pager = Pager(5);
         SettleOn(pager, 0.5f);
@@ -55,7 +55,7 @@ public sealed class PagerTests : IDisposable
     }
 
     [Fact]
-    public void A_long_drag_past_the_last_page_starts_no_glide()
+    public void ALongDragPastTheLastPageStartsNoGlide()
     {
         var pager = Pager(5);
         SettleOn(pager, 1f);
@@ -70,7 +70,7 @@ public sealed class PagerTests : IDisposable
     }
 
     [Fact]
-    public void Pulled_beyond_the_last_page_the_nearest_page_is_the_last()
+    public void PulledBeyondTheLastPageTheNearestPageIsTheLast()
     {
         var pager = Pager(5);
         ui.Content.AnchoredPosition = new Vector2(-1900f, 0f);
@@ -83,7 +83,7 @@ public sealed class PagerTests : IDisposable
     }
 
     [Fact]
-    public void A_glide_without_a_view_or_pages_reports_the_error_and_moves_nothing()
+    public void AGlideWithoutAViewOrPagesReportsTheErrorAndMovesNothing()
     {
         var pages = ui.Host.CreateObject("Pages", ui.Canvas.Transform, ui: true);
         AddPages(pages, 3);
@@ -104,7 +104,7 @@ public sealed class PagerTests : IDisposable
     }
 
     [Fact]
-    public void The_indicator_lights_the_dot_of_the_current_page()
+    public void TheIndicatorLightsTheDotOfTheCurrentPage()
     {
         var dots = ui.Host.CreateObject("Dots", ui.Canvas.Transform, ui: true);
         var indicator = dots.AddComponent(new UEIndicator { indicatorItemTemplate = DotTemplate() });

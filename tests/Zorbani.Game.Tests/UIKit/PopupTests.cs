@@ -172,7 +172,7 @@ public sealed class PopupTests
     [InlineData(2f, -1f, 0f, "<color=#FF0000>x</color>")]
     public void ColourRichTextWritesTruncatedHex(float r, float g, float b, string expected)
     {
-        Assert.Equal(expected, UETool.ConvertToColorRichText(new Zorbani.Engine.Math.Color(r, g, b, 0.3f), "x"));
+        Assert.Equal(expected, UETool.ConvertToColorRichText(new Zorbani.Engine.Numerics.Color(r, g, b, 0.3f), "x"));
         Assert.Equal("<color=yellow>hi</color>", UETool.ConvertToColorRichText("yellow", "hi"));
     }
 }

@@ -29,7 +29,7 @@ public sealed class SwitchTabTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Switch_shows_the_object_of_its_state_once_started(bool isOn)
+    public void SwitchShowsTheObjectOfItsStateOnceStarted(bool isOn)
     {
         var button = host.CreateObject("Switch", ui: true).AddComponent(new UESwitchButton
         {
@@ -44,7 +44,7 @@ public sealed class SwitchTabTests : IDisposable
     }
 
     [Fact]
-    public void Switch_clicked_while_on_reports_false_then_shows_the_off_object()
+    public void SwitchClickedWhileOnReportsFalseThenShowsTheOffObject()
     {
         var button = StartedSwitch(isOn: true);
         var reports = new List<(bool Value, bool OnShown)>();
@@ -62,7 +62,7 @@ public sealed class SwitchTabTests : IDisposable
     }
 
     [Fact]
-    public void SetOnOff_shows_the_object_and_raises_nothing()
+    public void SetOnOffShowsTheObjectAndRaisesNothing()
     {
         var button = StartedSwitch(isOn: false);
         var reports = 0;
@@ -76,7 +76,7 @@ public sealed class SwitchTabTests : IDisposable
     }
 
     [Fact]
-    public void Switch_without_objects_still_reports()
+    public void SwitchWithoutObjectsStillReports()
     {
         var button = host.CreateObject("Switch", ui: true).AddComponent<UESwitchButton>();
         var reports = new List<bool>();
@@ -90,7 +90,7 @@ public sealed class SwitchTabTests : IDisposable
     }
 
     [Fact]
-    public void Tab_shows_unselected_once_started_and_a_touch_reports_its_index_without_selecting()
+    public void TabShowsUnselectedOnceStartedAndATouchReportsItsIndexWithoutSelecting()
     {
         var tab = host.CreateObject("Tab", ui: true).AddComponent(new UETabButton
         {

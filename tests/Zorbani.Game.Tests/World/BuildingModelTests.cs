@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorbani.Engine.Physics;
 using Zorbani.Engine.Rendering;
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.World;

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Zorbani.Engine.Core;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Support;
 using Zorbani.Game.World;
 

@@ -3,7 +3,6 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.Physics;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Layouts;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Support;
 using Zorbani.Game.World;
 

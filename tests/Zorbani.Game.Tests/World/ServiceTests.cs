@@ -1,6 +1,4 @@
-using Zorbani.Engine.Core;
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Services;
 using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.World;

@@ -1,10 +1,8 @@
 using System.Numerics;
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Layouts;
-using Zorbani.Game.Services;
-using Zorbani.Game.World;
 
 namespace Zorbani.Game.Tests.World;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zorbani.Engine.Core;
 using Zorbani.Engine.Input;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Physics;

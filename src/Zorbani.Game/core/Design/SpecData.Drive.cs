@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Zorbani.Engine.Logging;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Core.Design;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Services;
 using Zorbani.Game.World;
 
 namespace Zorbani.Game.Core.Records;

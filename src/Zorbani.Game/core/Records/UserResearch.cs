@@ -1,5 +1,4 @@
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Core.Records;
 

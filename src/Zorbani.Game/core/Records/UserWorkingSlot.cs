@@ -1,5 +1,3 @@
-using Zorbani.Game.Services;
-
 namespace Zorbani.Game.Core.Records;
 
 /// <summary>One construction slot: open for good, or closed and usable until its expiration time.</summary>

@@ -3,8 +3,7 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Ads;
-using Zorbani.Game.Services;
-using Color = Zorbani.Engine.Math.Color;
+using Color = Zorbani.Engine.Numerics.Color;
 
 namespace Zorbani.Game.Layouts.Ads;
 

@@ -5,7 +5,6 @@ using Zorbani.Game.Anim;
 using Zorbani.Game.Screens.Hud;
 using Zorbani.Game.UIKit;
 using static Zorbani.Game.Layouts.LayoutKit;
-using static Zorbani.Game.Layouts.SlotsLayoutKit;
 using Texts = Zorbani.Game.Screens.StringValues.SlotBar;
 
 namespace Zorbani.Game.Layouts.Hud;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Anim;
-using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Hud;
 using Zorbani.Game.UIKit;
 using static Zorbani.Game.Layouts.LayoutKit;

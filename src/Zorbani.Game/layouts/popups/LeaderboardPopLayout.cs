@@ -4,7 +4,7 @@ using Zorbani.Engine.UI;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Popups;
 using static Zorbani.Game.Layouts.Popups.PopupKit;
-using Color = Zorbani.Engine.Math.Color;
+using Color = Zorbani.Engine.Numerics.Color;
 
 namespace Zorbani.Game.Layouts.Popups;
 

@@ -3,7 +3,6 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Popups;
-using Zorbani.Game.Services;
 using static Zorbani.Game.Layouts.Popups.PopupKit;
 
 namespace Zorbani.Game.Layouts.Popups;

@@ -3,7 +3,7 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Tabs;
-using Color = Zorbani.Engine.Math.Color;
+using Color = Zorbani.Engine.Numerics.Color;
 
 namespace Zorbani.Game.Layouts.Tabs;
 

@@ -4,7 +4,7 @@ using Zorbani.Engine.UI;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Screens.Tabs;
 using Zorbani.Game.UIKit;
-using Color = Zorbani.Engine.Math.Color;
+using Color = Zorbani.Engine.Numerics.Color;
 
 namespace Zorbani.Game.Layouts.Tabs;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorbani.Engine.Core;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Tabs;
-using Color = Zorbani.Engine.Math.Color;
 
 namespace Zorbani.Game.Layouts.Tabs;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
-using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Tabs;
 using Zorbani.Game.UIKit;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Core;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Screens.Ads;
 

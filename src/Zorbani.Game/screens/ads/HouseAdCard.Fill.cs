@@ -1,10 +1,14 @@
 using System.Globalization;
+using System.Text;
 
 namespace Zorbani.Game.Screens.Ads;
 
 // What the card shows: the creative, and the countdown's ring, bar, status line and close controls.
 public sealed partial class HouseAdCard
 {
+    private static readonly CompositeFormat RewardIn = CompositeFormat.Parse(StringValues.Ads.REWARD_IN);
+    private static readonly CompositeFormat CloseIn = CompositeFormat.Parse(StringValues.Ads.CLOSE_IN);
+
     private void Fill(Services.Ads.HouseAdCreative creative)
     {
         if (headlineText is not null)
@@ -43,9 +47,9 @@ public sealed partial class HouseAdCard
         {
             statusText.Text = (rewarded, CountdownDone) switch
             {
-                (true, false) => string.Format(CultureInfo.InvariantCulture, StringValues.Ads.REWARD_IN, whole),
+                (true, false) => string.Format(CultureInfo.InvariantCulture, RewardIn, whole),
                 (true, true) => StringValues.Ads.REWARD_EARNED,
-                (false, false) => string.Format(CultureInfo.InvariantCulture, StringValues.Ads.CLOSE_IN, whole),
+                (false, false) => string.Format(CultureInfo.InvariantCulture, CloseIn, whole),
                 _ => "",
             };
         }

@@ -1,6 +1,5 @@
 using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
-using Zorbani.Game.Services;
 using Zorbani.Game.UIKit;
 
 namespace Zorbani.Game.Screens.Ads;
@@ -114,7 +113,7 @@ public sealed partial class HouseAdCard : UEPopup
     }
 
     // A video stops while the game is in the background: time away does not count towards the reward.
-    protected override void OnApplicationPause(bool pauseStatus) => paused = pauseStatus;
+    protected override void OnApplicationPause(bool paused) => this.paused = paused;
 
     protected override void OnDestroy()
     {

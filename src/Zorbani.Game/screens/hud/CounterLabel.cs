@@ -59,7 +59,7 @@ internal sealed class CounterLabel
             next *= 1000;
         }
 
-        var hundredths = (long)MathF.Floor(v / (float)System.Math.Pow(1000, e) * 100f);
+        var hundredths = (long)MathF.Floor(v / (float)Math.Pow(1000, e) * 100f);
         return (e * 1_000_000L) + hundredths;
     }
 }

@@ -1,12 +1,11 @@
 using Zorbani.Engine.Core;
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 using Zorbani.Engine.Tasks;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Anim;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Screens.Popups;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Screens.Hud;
 
@@ -71,10 +70,10 @@ public sealed class MainCurrenyUI : Component
         var step = d / 30;
         if (d > 0)
         {
-            return step < c / 1000 ? t : System.Math.Min(c + step, t);
+            return step < c / 1000 ? t : Math.Min(c + step, t);
         }
 
-        return step > -c / 1000 ? t : System.Math.Max(c + step, t);
+        return step > -c / 1000 ? t : Math.Max(c + step, t);
     }
 
     protected override void Start() => StartTask(WaitForData());

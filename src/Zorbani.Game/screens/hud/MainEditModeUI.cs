@@ -1,7 +1,6 @@
 using Zorbani.Engine.Core;
 using Zorbani.Game.Anim;
 using Zorbani.Game.Core;
-using Zorbani.Game.Services;
 using Zorbani.Game.World;
 
 namespace Zorbani.Game.Screens.Hud;

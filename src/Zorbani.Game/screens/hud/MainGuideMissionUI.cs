@@ -6,7 +6,6 @@ using Zorbani.Game.Anim;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Screens.Hud;
 
@@ -32,8 +31,8 @@ public sealed partial class MainGuideMissionUI : Component
     public SceneObject resObj = null!;
     public SceneObject moveObj = null!;
     public SceneObject redDot = null!;
-    public Engine.Math.Color progressColor = Engine.Math.Color.White;
-    public Engine.Math.Color claimColor = Engine.Math.Color.White;
+    public Engine.Numerics.Color progressColor = Engine.Numerics.Color.White;
+    public Engine.Numerics.Color claimColor = Engine.Numerics.Color.White;
 
     private static readonly Comparison<UserGuideMission> BySeq = static (a, b) => Seq(a).CompareTo(Seq(b));
 

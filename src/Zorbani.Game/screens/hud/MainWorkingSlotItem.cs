@@ -4,7 +4,6 @@ using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Screens.Popups;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Screens.Hud;
 

@@ -3,7 +3,6 @@ using Zorbani.Engine.Tasks;
 using Zorbani.Game.Anim;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Records;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Screens.Hud;
 

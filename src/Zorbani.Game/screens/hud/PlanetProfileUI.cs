@@ -5,7 +5,6 @@ using Zorbani.Engine.UI;
 using Zorbani.Game.Anim;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Screens.Hud;
 
@@ -86,7 +85,7 @@ public sealed class PlanetProfileUI : Component
         if (curPop < population)
         {
             var d = population - curPop;
-            curPop = d >= 30 ? System.Math.Min(curPop + (d / 30), population) : population;
+            curPop = d >= 30 ? Math.Min(curPop + (d / 30), population) : population;
         }
 
         if (curPop != shownPop)
@@ -98,7 +97,7 @@ public sealed class PlanetProfileUI : Component
         popGage.FillAmount = Fill(curPop, user.PopulationMax);
     }
 
-    private static float Clamp01(float value) => float.IsNaN(value) ? 0f : System.Math.Clamp(value, 0f, 1f);
+    private static float Clamp01(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
 
     private static bool IsDataLoaded() => DataManager.Instance?.IsDataLoaded == true;
 

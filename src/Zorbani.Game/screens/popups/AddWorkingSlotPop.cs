@@ -2,7 +2,6 @@ using Zorbani.Engine.Logging;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Core;
 using Zorbani.Game.Screens.Hud;
-using Zorbani.Game.Services;
 using Zorbani.Game.UIKit;
 
 namespace Zorbani.Game.Screens.Popups;

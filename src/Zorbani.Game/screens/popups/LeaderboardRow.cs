@@ -1,7 +1,6 @@
 using System.Globalization;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Screens.Popups;
 

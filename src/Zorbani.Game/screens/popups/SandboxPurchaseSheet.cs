@@ -1,5 +1,6 @@
+using System.Globalization;
+using System.Text;
 using Zorbani.Engine.UI;
-using Zorbani.Game.Services;
 using Zorbani.Game.UIKit;
 
 namespace Zorbani.Game.Screens.Popups;
@@ -10,6 +11,8 @@ namespace Zorbani.Game.Screens.Popups;
 /// </summary>
 public sealed class SandboxPurchaseSheet : UEPopup
 {
+    private static readonly CompositeFormat Product = CompositeFormat.Parse(StringValues.Sandbox.PRODUCT);
+
     public const string LayoutPath = "UI/Popup/SandboxPurchaseSheet";
 
     public TextLabel? titleText;
@@ -35,7 +38,7 @@ public sealed class SandboxPurchaseSheet : UEPopup
         Show(DEFAULT_TWEEN_DURATION, true);
         Set(titleText, StringValues.Sandbox.TITLE);
         Set(messageText, StringValues.Sandbox.MESSAGE);
-        Set(productText, string.Format(System.Globalization.CultureInfo.InvariantCulture, StringValues.Sandbox.PRODUCT, product.Id, product.LocalizedPriceString));
+        Set(productText, string.Format(CultureInfo.InvariantCulture, Product, product.Id, product.LocalizedPriceString));
         Set(buyBtnText, StringValues.Sandbox.BTN_BUY);
         Set(cancelBtnText, StringValues.Common.BTN_CANCEL);
     }

@@ -4,13 +4,13 @@ using Zorbani.Engine.Logging;
 using Zorbani.Engine.Services;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Records;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Screens.Popups;
 
 // The cloud save and load of the save popup.
 public sealed partial class SavePop
 {
+    private static readonly CompositeFormat AskLoadCloudData = CompositeFormat.Parse(StringValues.Message.ASK_LOAD_CLOUD_DATA);
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     // One cloud operation at a time: a second tap before the loading indicator blocks touches starts nothing.
@@ -162,7 +162,7 @@ public sealed partial class SavePop
             return;
         }
 
-        var question = string.Format(CultureInfo.InvariantCulture, StringValues.Message.ASK_LOAD_CLOUD_DATA, data.TotalDays);
+        var question = string.Format(CultureInfo.InvariantCulture, AskLoadCloudData, data.TotalDays);
         MessagePopup.ShowPopup(
             question,
             null,

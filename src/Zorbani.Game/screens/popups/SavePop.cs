@@ -1,8 +1,8 @@
 using System.Globalization;
+using System.Text;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Core;
-using Zorbani.Game.Services;
 using Zorbani.Game.UIKit;
 
 namespace Zorbani.Game.Screens.Popups;
@@ -16,6 +16,7 @@ public sealed partial class SavePop : UEPopup
     public const string LayoutPath = "UI/Popup/SavePop";
 
     private const long DayMs = 86_400_000L;
+    private static readonly CompositeFormat SaveGuide = CompositeFormat.Parse(StringValues.Popups.SAVE_GUIDE);
 
     public SceneObject? saveRedDot;
     public TextLabel? saveGuideText;
@@ -42,7 +43,7 @@ public sealed partial class SavePop : UEPopup
         if (saveGuideText is not null)
         {
             saveGuideText.Text = late
-                ? string.Format(CultureInfo.InvariantCulture, StringValues.Popups.SAVE_GUIDE, elapsed / DayMs)
+                ? string.Format(CultureInfo.InvariantCulture, SaveGuide, elapsed / DayMs)
                 : "";
         }
     }

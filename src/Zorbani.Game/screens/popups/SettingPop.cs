@@ -1,5 +1,4 @@
 using Zorbani.Engine.UI;
-using Zorbani.Game.Services;
 using Zorbani.Game.UIKit;
 
 namespace Zorbani.Game.Screens.Popups;

@@ -1,7 +1,6 @@
 using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Screens.Tabs;
 

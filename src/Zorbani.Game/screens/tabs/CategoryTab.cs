@@ -3,7 +3,6 @@ using Zorbani.Engine.Tasks;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Services;
 using Zorbani.Game.UIKit;
 
 namespace Zorbani.Game.Screens.Tabs;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Screens.Tabs;
 
@@ -97,7 +96,7 @@ internal sealed class ShownValues
     /// <summary>A remaining time, never below zero, formatted once per whole second shown.</summary>
     public void LeftTime(long milliseconds, TextLabel label)
     {
-        var left = System.Math.Max(0L, milliseconds);
+        var left = Math.Max(0L, milliseconds);
         var whole = left / 1000;
         if (whole == seconds)
         {

@@ -5,7 +5,6 @@ using Zorbani.Engine.UI;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
-using Zorbani.Game.Services;
 using Zorbani.Game.UIKit;
 
 namespace Zorbani.Game.Screens.Tabs;
@@ -95,7 +94,7 @@ public sealed class TabMissionItem : UEListComponent
         }
 
         var progress = data.MissionProgress;
-        gage.FillAmount = System.Math.Clamp(progress, 0f, 1f);
+        gage.FillAmount = Math.Clamp(progress, 0f, 1f);
         getBtn.SetActive(progress >= 1f);
         getDis.SetActive(progress < 1f);
     }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Zorbani.Engine.Logging;
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Game.Screens.Tabs;
 
@@ -24,7 +23,7 @@ public sealed partial class TabResearchItem
             return 1f;
         }
 
-        return System.Math.Clamp(1f - (leftMilliseconds / (durationSeconds * 1000f)), 0f, 1f);
+        return Math.Clamp(1f - (leftMilliseconds / (durationSeconds * 1000f)), 0f, 1f);
     }
 
     /// <summary>
@@ -82,7 +81,7 @@ public sealed partial class TabResearchItem
 
         var left = d.upgradeFinishTime - NetworkManager.NowMilliseconds;
         gage.FillAmount = Progress(left, d.UpgradingDuration);
-        left = System.Math.Max(0L, left);
+        left = Math.Max(0L, left);
         var whole = left / 1000;
         if (whole != shownSeconds)
         {

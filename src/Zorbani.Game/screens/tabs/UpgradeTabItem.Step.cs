@@ -1,5 +1,3 @@
-using Zorbani.Game.Services;
-
 namespace Zorbani.Game.Screens.Tabs;
 
 public sealed partial class UpgradeTabItem
@@ -12,7 +10,7 @@ public sealed partial class UpgradeTabItem
             return 1f;
         }
 
-        return System.Math.Clamp(1f - (leftMilliseconds / (durationSeconds * 1000f)), 0f, 1f);
+        return Math.Clamp(1f - (leftMilliseconds / (durationSeconds * 1000f)), 0f, 1f);
     }
 
     // The done mark once the step ran out; else the gauge and time left while it runs; else neither.

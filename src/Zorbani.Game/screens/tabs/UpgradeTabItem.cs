@@ -2,7 +2,6 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Records;
-using Zorbani.Game.Services;
 using Zorbani.Game.UIKit;
 
 namespace Zorbani.Game.Screens.Tabs;

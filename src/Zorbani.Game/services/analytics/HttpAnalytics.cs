@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Zorbani.Engine.Logging;
-using Zorbani.Engine.Services;
 
 namespace Zorbani.Game.Services.Analytics;
 

@@ -1,5 +1,4 @@
 using Zorbani.Engine.Core;
-using Zorbani.Engine.Logging;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
 

@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using Zorbani.Game.Services;
 
 namespace Zorbani.Tools.Authoring.Spreadsheet;
 

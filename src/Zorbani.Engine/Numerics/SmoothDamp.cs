@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zorbani.Engine.Math;
+namespace Zorbani.Engine.Numerics;
 
 /// <summary>
 /// A critically damped spring towards a target. The caller keeps the velocity between calls; there is no speed limit.

@@ -1,4 +1,4 @@
-namespace Zorbani.Engine.Math;
+namespace Zorbani.Engine.Numerics;
 
 /// <summary>An RGBA colour with float channels, 0…1 in normal use (not clamped).</summary>
 public readonly record struct Color(float r, float g, float b, float a = 1f)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zorbani.Engine.Math;
+namespace Zorbani.Engine.Numerics;
 
 /// <summary>
 /// Euler angles in degrees in the game's left-handed convention: a rotation applies z first, then x, then y.

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zorbani.Engine.Math;
+namespace Zorbani.Engine.Numerics;
 
 /// <summary>An axis-aligned rectangle: position of the lower-left corner and size (y up).</summary>
 public readonly record struct RectF(float X, float Y, float Width, float Height)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
 
-namespace Zorbani.Engine.Tests.Math;
+namespace Zorbani.Engine.Tests.Numerics;
 
 public sealed class LossyScaleTests
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zorbani.Engine.Tests.Math;
+namespace Zorbani.Engine.Tests.Numerics;
 
 /// <summary>Float comparisons for vectors and rotations.</summary>
 internal static class Approx

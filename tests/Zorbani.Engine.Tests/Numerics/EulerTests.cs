@@ -1,7 +1,7 @@
 using System.Numerics;
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 
-namespace Zorbani.Engine.Tests.Math;
+namespace Zorbani.Engine.Tests.Numerics;
 
 public class EulerTests
 {

@@ -1,4 +1,4 @@
-namespace Zorbani.Engine.Math;
+namespace Zorbani.Engine.Numerics;
 
 /// <summary>One key of an <see cref="AnimationCurve"/>: a value at a time, with in and out slopes.</summary>
 public readonly record struct Keyframe(float time, float value, float inTangent = 0f, float outTangent = 0f);

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
-using Zorbani.Engine.Math;
+using Zorbani.Engine.Numerics;
 
-namespace Zorbani.Engine.Tests.Math;
+namespace Zorbani.Engine.Tests.Numerics;
 
 public class TransformPoseTests
 {
