@@ -64,7 +64,7 @@ using var backend = new RaylibHost(new RaylibHostOptions
     FontPath = font,
     Actions = actions,
     ScreenshotPath = screenshot,
-    ScreenshotAfter = after,
+    ScreenshotAfter = ScriptTime.At(after),
 });
 using var host = new GameHost(new HostOptions
 {

@@ -19,15 +19,15 @@ public sealed class RaylibHostOptions
     /// <summary>The texts the game can show (its own and its design data), so their glyphs are in the atlases at once.</summary>
     public IReadOnlyCollection<string> Texts { get; init; } = [];
 
-    /// <summary>Clicks and drags to play over the real input.</summary>
+    /// <summary>Clicks, drags and keys to play over the real input, timed by <see cref="RaylibHost.ScriptClock"/>.</summary>
     public IReadOnlyList<ScriptedAction> Actions { get; init; } = [];
 
-    /// <summary>Writes a PNG of the window here after <see cref="ScreenshotAfter"/> seconds of running, then quits.</summary>
+    /// <summary>Writes a PNG of the window here once <see cref="ScreenshotAfter"/> is due, then quits.</summary>
     public string? ScreenshotPath { get; init; }
 
-    public double ScreenshotAfter { get; init; }
+    public ScriptTime ScreenshotAfter { get; init; }
 
-    /// <summary>More pictures of one run, each at its time; the run quits after the last of all its screenshots.</summary>
+    /// <summary>More pictures of one run, each at its time; the run quits once all its screenshots are written.</summary>
     public IReadOnlyList<ScheduledScreenshot> Screenshots { get; init; } = [];
 
     /// <summary>Draws as fast as it can whatever frame rate the game asks for, so a frame's time is its work (measurements).</summary>
