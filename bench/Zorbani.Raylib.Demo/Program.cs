@@ -65,7 +65,7 @@ using var backend = new RaylibHost(new RaylibHostOptions
     Sprites = DemoSprites.Registry(),
     Actions = actions,
     ScreenshotPath = screenshot,
-    ScreenshotAfter = after,
+    ScreenshotAfter = ScriptTime.At(after),
 });
 using var host = new GameHost(new HostOptions
 {

@@ -4,6 +4,8 @@ namespace Zorbani.Desktop;
 
 internal static partial class CommandLine
 {
+    private const string WhenHelp = "a number of seconds (0 or more) or a point the game reports, such as main+20 (frames) or main+2s (game seconds)";
+
     private sealed record OptionInfo(string Name, string? Value, string Help, bool Repeatable = false);
 
     private static readonly OptionInfo[] Known =
@@ -16,11 +18,11 @@ internal static partial class CommandLine
         new("--import-save", "FILE", "make a save record JSON the player's state before the game starts"),
         new("--export-save", "FILE", "write the current save record to FILE and exit"),
         new("--auto-start", null, "press the start button as soon as it shows"),
-        new("--screenshot", "PATH[@SECONDS]", "write a PNG of the window after --after seconds (or at SECONDS; repeatable), then quit after the last", true),
-        new("--after", "SECONDS", $"seconds of running before the screenshot (default {DesktopOptions.DefaultScreenshotAfter:0})"),
-        new("--click", "X,Y@SECONDS", "left click at a point of the 720x1280 canvas (y down) at that time; repeatable", true),
-        new("--drag", "X1,Y1:X2,Y2@SECONDS", "drag between two canvas points starting at that time; repeatable", true),
-        new("--key", "KEY@SECONDS", "press a key (M, F11, One ... Five, Escape) at that time; repeatable", true),
+        new("--screenshot", "PATH[@WHEN]", "write a PNG of the window at --after (or at WHEN; repeatable), then quit after the last", true),
+        new("--after", "WHEN", $"when the screenshot is taken (default {DesktopOptions.DefaultScreenshotAfter} s after the start)"),
+        new("--click", "X,Y@WHEN", "left click at a point of the 720x1280 canvas (y down) at that time; repeatable", true),
+        new("--drag", "X1,Y1:X2,Y2@WHEN", "drag between two canvas points starting at that time; repeatable", true),
+        new("--key", "KEY@WHEN", "press a key (M, F11, One ... Five, Escape) at that time; repeatable", true),
         new("--render-icon", "FILE", "write the game's icon (a PNG drawn from its own pictures) and exit"),
         new("--help", null, "show this text"),
     ];
@@ -42,6 +44,11 @@ internal static partial class CommandLine
             }
 
             text.AppendLine()
+                .AppendLine("WHEN is SECONDS after the start, or a point the game reports, then +FRAMES or +SECONDSs of game time after it:")
+                .AppendLine("title (the start button usable), main (the main scene drawn), ad (a rewarded ad shown), rewarded (its")
+                .AppendLine("countdown over); e.g. --click 360,1070@title --screenshot shot.png@main+2.5s. Clicks and drags keyed to")
+                .AppendLine("points play in the order given, each after the one before.")
+                .AppendLine()
                 .AppendLine("Keys: 1-5 open the tabs, M turns the sound off and on, F11 fullscreen, Esc goes back.");
 
             return text.ToString();

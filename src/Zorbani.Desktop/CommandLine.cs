@@ -116,13 +116,13 @@ internal static partial class CommandLine
             case "--screenshot":
                 return AddScreenshot(ref options, value);
             case "--after":
-                if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds) || seconds < 0d)
+                if (!ScriptTime.TryParse(value, out var after))
                 {
-                    return $"--after '{value}' is not a number of seconds (0 or more)";
+                    return $"--after '{value}' is not {WhenHelp}";
                 }
 
-                options = options with { ScreenshotAfter = seconds };
-                return null;
+                options = options with { ScreenshotAfter = after };
+                return KnownPoint(name, value, after);
             case "--render-icon":
                 if (!string.Equals(Path.GetExtension(value), ".png", StringComparison.OrdinalIgnoreCase))
                 {
@@ -134,11 +134,11 @@ internal static partial class CommandLine
             case "--key":
                 if (!ScriptedAction.TryParseKey(value, out var key))
                 {
-                    return $"--key '{value}' is not KEY@SECONDS (a key the game reads, such as M, F11, One or Escape, then seconds after the start)";
+                    return $"--key '{value}' is not KEY@WHEN (a key the game reads, such as M, F11, One or Escape, then {WhenHelp})";
                 }
 
                 actions.Add(key);
-                return null;
+                return KnownPoint(name, value, key.At);
             case "--click":
                 return AddAction(actions, ScriptedAction.TryParseClick(value, out var click), click, name, value);
             default:
@@ -146,12 +146,12 @@ internal static partial class CommandLine
         }
     }
 
-    // "PATH@SECONDS" is one of several pictures of the run at its own time; a plain "PATH" is taken after --after.
+    // "PATH@WHEN" is one of several pictures of the run at its own time; a plain "PATH" is taken at --after.
     private static string? AddScreenshot(ref DesktopOptions options, string value)
     {
         var at = value.LastIndexOf('@');
-        var seconds = 0d;
-        var timed = at > 0 && double.TryParse(value.AsSpan(at + 1), NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && double.IsFinite(seconds) && seconds >= 0d;
+        var time = default(ScriptTime);
+        var timed = at > 0 && ScriptTime.TryParse(value.AsSpan(at + 1), out time);
         var path = timed ? value[..at] : value;
         if (!string.Equals(Path.GetExtension(path), ".png", StringComparison.OrdinalIgnoreCase))
         {
@@ -160,24 +160,38 @@ internal static partial class CommandLine
 
         if (timed)
         {
-            options = options with { Screenshots = [.. options.Screenshots, new ScheduledScreenshot(path, seconds)] };
-            return null;
+            options = options with { Screenshots = [.. options.Screenshots, new ScheduledScreenshot(path, time)] };
+            return KnownPoint("--screenshot", value, time);
         }
 
         if (options.ScreenshotPath is not null)
         {
-            return "--screenshot PATH is given more than once (PATH@SECONDS may be repeated)";
+            return "--screenshot PATH is given more than once (PATH@WHEN may be repeated)";
         }
 
         options = options with { ScreenshotPath = value };
         return null;
     }
 
+    // A point the game never reports would leave the step waiting until the window is closed.
+    private static string? KnownPoint(string name, string value, ScriptTime time)
+    {
+        if (time.Point is not { } point || ReadyPoints.Names.Contains(point))
+        {
+            return null;
+        }
+
+        var names = string.Join(", ", ReadyPoints.Names);
+        return name == "--after"
+            ? $"--after '{value}' is not a number of seconds or a point the game reports ({names})"
+            : $"{name} '{value}': the game reports no point '{point}' (it reports {names})";
+    }
+
     private static string? AddAction(List<ScriptedAction> actions, bool parsed, ScriptedAction action, string name, string value)
     {
         if (!parsed)
         {
-            return $"{name} '{value}' is not {Find(name)!.Value} (points of the 720x1280 canvas, y down, then seconds after the start)";
+            return $"{name} '{value}' is not {Find(name)!.Value} (points of the 720x1280 canvas, y down, then {WhenHelp})";
         }
 
         if (!OnCanvas(action.From) || !OnCanvas(action.To))
@@ -186,7 +200,7 @@ internal static partial class CommandLine
         }
 
         actions.Add(action);
-        return null;
+        return KnownPoint(name, value, action.At);
     }
 
     private static bool OnCanvas(Vector2 point)

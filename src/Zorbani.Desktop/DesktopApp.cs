@@ -141,7 +141,9 @@ internal static class DesktopApp
 
         var notifications = DesktopNotifications.Create(host.Clock);
         using var pendingAtQuit = notifications as IDisposable;
-        ZorbaniGame.Install(host, services with { Ads = new HouseAds(), Notifications = notifications });
+        var ads = new HouseAds();
+        using var points = ReadyPoints.Watch(backend, ads.RewardedVideo);
+        ZorbaniGame.Install(host, services with { Ads = ads, Notifications = notifications });
         ZorbaniGame.Start(host);
         StartupReport.Step("game started");
         if (options.AutoStart)

@@ -31,11 +31,11 @@ internal sealed record DesktopOptions
     /// <summary>Writes the icon here and exits instead of playing.</summary>
     public string? RenderIcon { get; init; }
 
-    public double ScreenshotAfter { get; init; } = DefaultScreenshotAfter;
+    public ScriptTime ScreenshotAfter { get; init; } = ScriptTime.At(DefaultScreenshotAfter);
 
-    /// <summary>Pictures at their own times ("--screenshot PATH@SECONDS"), in the order given.</summary>
+    /// <summary>Pictures at their own times ("--screenshot PATH@WHEN"), in the order given.</summary>
     public IReadOnlyList<ScheduledScreenshot> Screenshots { get; init; } = [];
 
-    /// <summary>Clicks and drags in the order given.</summary>
+    /// <summary>Clicks, drags and keys in the order given.</summary>
     public IReadOnlyList<ScriptedAction> Actions { get; init; } = [];
 }

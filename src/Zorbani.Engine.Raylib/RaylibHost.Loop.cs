@@ -62,14 +62,11 @@ public sealed partial class RaylibHost
         Fonts.ApplyPending();
         FrameStarting?.Invoke(host);
         Audio.Update();
-        // One picture a frame; the frame after the last one is not drawn.
-        var shotDue = shotsTaken < shots.Length && clock.Elapsed >= shots[shotsTaken].After;
-        if (shotDue)
-        {
-            RequestScreenshot(shots[shotsTaken++].Path);
-        }
-
         var dt = clock.Tick();
+        ScriptClock.BeginFrame(host.IsPaused ? 0f : dt);
+
+        // One picture a frame, the first one due in the order asked; the frame after the last one is not drawn.
+        var shotDue = TakeDueShot();
         RL.BeginDrawing();
         IsDrawing = true;
         RL.ClearBackground(Bars);
@@ -89,7 +86,7 @@ public sealed partial class RaylibHost
         IsDrawing = false;
         RL.EndDrawing();
         pacer.EndFrame();
-        if (shotDue && shotsTaken == shots.Length)
+        if (shotDue && shots.Count == 0)
         {
             RequestClose();
         }
@@ -108,5 +105,20 @@ public sealed partial class RaylibHost
             releaseDue = null;
             MemoryRelease.AfterLoading();
         }
+    }
+
+    private bool TakeDueShot()
+    {
+        for (var i = 0; i < shots.Count; i++)
+        {
+            if (ScriptClock.IsDue(shots[i].At))
+            {
+                RequestScreenshot(shots[i].Path);
+                shots.RemoveAt(i);
+                return true;
+            }
+        }
+
+        return false;
     }
 }

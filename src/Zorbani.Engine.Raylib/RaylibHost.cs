@@ -27,8 +27,7 @@ public sealed partial class RaylibHost : IDisposable
     private readonly RaylibWindow window;
     private string? pendingScreenshot;
     private string? drawnScene;
-    private readonly ScheduledScreenshot[] shots;
-    private int shotsTaken;
+    private readonly List<ScheduledScreenshot> shots;
     private bool closeRequested;
     private bool screenshotFailed;
 
@@ -47,7 +46,8 @@ public sealed partial class RaylibHost : IDisposable
         Screen = new RaylibScreen();
         Screen.Update(window.Width, window.Height);
         var mouse = new RaylibInput(Screen);
-        Script = this.options.Actions.Count > 0 ? new ScriptedInput(mouse, Screen, () => clock.Elapsed, this.options.Actions) : null;
+        ScriptClock = new ScriptClock(() => clock.Elapsed);
+        Script = this.options.Actions.Count > 0 ? new ScriptedInput(mouse, Screen, ScriptClock, this.options.Actions) : null;
         Input = Script ?? (IInputSource)mouse;
         Audio = new RaylibAudio(this.options.Audio);
         step("audio");
@@ -72,6 +72,9 @@ public sealed partial class RaylibHost : IDisposable
     public IInputSource Input { get; }
 
     public ScriptedInput? Script { get; }
+
+    /// <summary>What the scripted input and the screenshots are timed by; the game marks its points on it.</summary>
+    public ScriptClock ScriptClock { get; }
 
     public RaylibAudio Audio { get; }
 
@@ -99,8 +102,8 @@ public sealed partial class RaylibHost : IDisposable
         window.Dispose();
     }
 
-    // Every screenshot asked for, earliest first (a stable sort: shots of the same time keep their order).
-    private static ScheduledScreenshot[] Schedule(RaylibHostOptions options)
+    // Every screenshot asked for; when all are timed in real seconds, earliest first (shots of one time keep their order).
+    private static List<ScheduledScreenshot> Schedule(RaylibHostOptions options)
     {
         var all = new List<ScheduledScreenshot>(options.Screenshots);
         if (options.ScreenshotPath is { } path)
@@ -108,7 +111,7 @@ public sealed partial class RaylibHost : IDisposable
             all.Add(new ScheduledScreenshot(path, options.ScreenshotAfter));
         }
 
-        return [.. all.OrderBy(static s => s.After)];
+        return [.. ScriptTime.InOrder(all, static s => s.At)];
     }
 
     private void DrawFrame(GameHost host)

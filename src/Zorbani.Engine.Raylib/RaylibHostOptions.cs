@@ -28,15 +28,15 @@ public sealed class RaylibHostOptions
     /// <summary>The procedural textures solids name (a planet's surface); the backend has none of its own.</summary>
     public IReadOnlyList<SurfaceTexture> Surfaces { get; init; } = [];
 
-    /// <summary>Clicks and drags to play over the real input.</summary>
+    /// <summary>Clicks, drags and keys to play over the real input, timed by <see cref="RaylibHost.ScriptClock"/>.</summary>
     public IReadOnlyList<ScriptedAction> Actions { get; init; } = [];
 
-    /// <summary>Writes a PNG of the window here after <see cref="ScreenshotAfter"/> seconds of running, then quits.</summary>
+    /// <summary>Writes a PNG of the window here once <see cref="ScreenshotAfter"/> is due, then quits.</summary>
     public string? ScreenshotPath { get; init; }
 
-    public double ScreenshotAfter { get; init; }
+    public ScriptTime ScreenshotAfter { get; init; }
 
-    /// <summary>More pictures of one run, each at its time; the run quits after the last of all its screenshots.</summary>
+    /// <summary>More pictures of one run, each at its time; the run quits once all its screenshots are written.</summary>
     public IReadOnlyList<ScheduledScreenshot> Screenshots { get; init; } = [];
 
     /// <summary>Draws as fast as it can whatever frame rate the game asks for, so a frame's time is its work (measurements).</summary>

@@ -1,4 +1,4 @@
 namespace Zorbani.Engine.Raylib;
 
-/// <summary>A PNG of the window to write once <paramref name="After"/> real seconds of the run have passed.</summary>
-public sealed record ScheduledScreenshot(string Path, double After);
+/// <summary>A PNG of the window to write in the first frame <paramref name="At"/> is due in.</summary>
+public sealed record ScheduledScreenshot(string Path, ScriptTime At);

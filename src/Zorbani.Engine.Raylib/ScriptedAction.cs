@@ -6,12 +6,13 @@ namespace Zorbani.Engine.Raylib;
 
 /// <summary>
 /// A click or drag given in points of the 720 × 1280 reference canvas, y down from its top-left corner, starting
-/// <see cref="At"/> seconds after the window started running. A click has <see cref="From"/> = <see cref="To"/>;
-/// a key press has a <see cref="Key"/> and no points.
+/// at <see cref="At"/>. A click has <see cref="From"/> = <see cref="To"/>; a drag moves over <see cref="Frames"/>
+/// frames; a key press has a <see cref="Key"/> and no points.
 /// </summary>
-public readonly record struct ScriptedAction(Vector2 From, Vector2 To, double At, float Duration)
+public readonly record struct ScriptedAction(Vector2 From, Vector2 To, ScriptTime At, int Frames)
 {
-    public const float DefaultDragSeconds = 0.5f;
+    /// <summary>About half a second at the game's frame rate.</summary>
+    public const int DefaultDragFrames = 20;
 
     public Key Key { get; init; }
 
@@ -19,46 +20,46 @@ public readonly record struct ScriptedAction(Vector2 From, Vector2 To, double At
 
     public bool IsClick => From == To && !IsKey;
 
-    public static ScriptedAction Click(Vector2 at, double seconds) => new(at, at, seconds, 0f);
+    public static ScriptedAction Click(Vector2 at, ScriptTime time) => new(at, at, time, 0);
 
-    public static ScriptedAction KeyPress(Key key, double seconds) => new(default, default, seconds, 0f) { Key = key };
+    public static ScriptedAction KeyPress(Key key, ScriptTime time) => new(default, default, time, 0) { Key = key };
 
-    /// <summary>Reads "KEY@SECONDS" with a key the game reads by its name (M, F11, One, Escape).</summary>
+    /// <summary>Reads "KEY@WHEN" (see <see cref="ScriptTime.TryParse"/>) with a key the game reads by its name (M, F11, One, Escape).</summary>
     public static bool TryParseKey(string? text, out ScriptedAction action)
     {
         action = default;
         // By name only: the enumeration would also take a number ("3" is Space).
-        if (!TrySplitTime(text, out var name, out var seconds) || name.IsEmpty || !char.IsLetter(name[0]) ||
+        if (!TrySplitTime(text, out var name, out var time) || name.IsEmpty || !char.IsLetter(name[0]) ||
             !Enum.TryParse<Key>(name, ignoreCase: true, out var key) || key == Key.None || !Enum.IsDefined(key))
         {
             return false;
         }
 
-        action = KeyPress(key, seconds);
+        action = KeyPress(key, time);
         return true;
     }
 
-    public static ScriptedAction Drag(Vector2 from, Vector2 to, double seconds, float duration = DefaultDragSeconds) =>
-        new(from, to, seconds, duration);
+    public static ScriptedAction Drag(Vector2 from, Vector2 to, ScriptTime time, int frames = DefaultDragFrames) =>
+        new(from, to, time, frames);
 
-    /// <summary>Reads "X,Y@SECONDS".</summary>
+    /// <summary>Reads "X,Y@WHEN".</summary>
     public static bool TryParseClick(string? text, out ScriptedAction action)
     {
         action = default;
-        if (!TrySplitTime(text, out var point, out var seconds) || !TryParsePoint(point, out var p))
+        if (!TrySplitTime(text, out var point, out var time) || !TryParsePoint(point, out var p))
         {
             return false;
         }
 
-        action = Click(p, seconds);
+        action = Click(p, time);
         return true;
     }
 
-    /// <summary>Reads "X1,Y1:X2,Y2@SECONDS".</summary>
+    /// <summary>Reads "X1,Y1:X2,Y2@WHEN".</summary>
     public static bool TryParseDrag(string? text, out ScriptedAction action)
     {
         action = default;
-        if (!TrySplitTime(text, out var points, out var seconds))
+        if (!TrySplitTime(text, out var points, out var time))
         {
             return false;
         }
@@ -69,14 +70,14 @@ public readonly record struct ScriptedAction(Vector2 From, Vector2 To, double At
             return false;
         }
 
-        action = Drag(from, to, seconds);
+        action = Drag(from, to, time);
         return true;
     }
 
-    private static bool TrySplitTime(string? text, out ReadOnlySpan<char> rest, out double seconds)
+    private static bool TrySplitTime(string? text, out ReadOnlySpan<char> rest, out ScriptTime time)
     {
         rest = default;
-        seconds = 0d;
+        time = default;
         var at = text?.LastIndexOf('@') ?? -1;
         if (at < 0)
         {
@@ -84,8 +85,7 @@ public readonly record struct ScriptedAction(Vector2 From, Vector2 To, double At
         }
 
         rest = text.AsSpan(0, at).Trim();
-        return double.TryParse(text.AsSpan(at + 1).Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) &&
-            double.IsFinite(seconds) && seconds >= 0d;
+        return ScriptTime.TryParse(text.AsSpan(at + 1), out time);
     }
 
     private static bool TryParsePoint(ReadOnlySpan<char> text, out Vector2 point)

@@ -7,10 +7,11 @@ namespace Zorbani.Engine.Raylib;
 
 /// <summary>
 /// Input with scheduled clicks and drags laid over another source (the real mouse and keys). Each action starts
-/// in the first frame at or after its time; its press and its release fall in separate frames (a press and
-/// release inside one frame would be invisible to the engine), and a drag moves over the frames of its duration.
-/// Actions run one after another in time order. Scripted keys are pressed in the first frame at or after their
-/// time, beside whatever the pointer does; the wheel and other keys come from the wrapped source.
+/// in the first frame it is due in by the script's clock; its press and its release fall in separate frames (a
+/// press and release inside one frame would be invisible to the engine), and a drag moves over its frames.
+/// Actions run one after another: in time order when all are timed in real seconds, otherwise in the order given.
+/// Scripted keys (in the same order) are pressed in the first frame they are due in, beside whatever the pointer
+/// does; the wheel and other keys come from the wrapped source.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
@@ -24,20 +25,20 @@ public sealed class ScriptedInput : IInputSource
 
     private readonly IInputSource inner;
     private readonly IScreen screen;
-    private readonly Func<double> clock;
+    private readonly ScriptClock clock;
     private readonly ScriptedAction[] actions;
     private readonly ScriptedAction[] keys;
     private int next;
     private int nextKey;
     private Phase phase;
-    private double pressedAt;
+    private int movedFrames;
 
-    public ScriptedInput(IInputSource inner, IScreen screen, Func<double> clock, IEnumerable<ScriptedAction> actions)
+    public ScriptedInput(IInputSource inner, IScreen screen, ScriptClock clock, IEnumerable<ScriptedAction> actions)
     {
         this.inner = inner;
         this.screen = screen;
         this.clock = clock;
-        var ordered = actions.OrderBy(a => a.At).ToList();
+        var ordered = ScriptTime.InOrder(actions, static a => a.At);
         this.actions = [.. ordered.Where(static a => !a.IsKey)];
         keys = [.. ordered.Where(static a => a.IsKey)];
     }
@@ -48,14 +49,13 @@ public sealed class ScriptedInput : IInputSource
     public void Poll(InputSnapshot snapshot)
     {
         inner.Poll(snapshot);
-        var now = clock();
-        while (nextKey < keys.Length && now >= keys[nextKey].At)
+        while (nextKey < keys.Length && clock.IsDue(keys[nextKey].At))
         {
             snapshot.KeysPressed.Add(keys[nextKey].Key);
             snapshot.KeysHeld.Add(keys[nextKey].Key);
             nextKey++;
         }
-        if (phase == Phase.Idle && next < actions.Length && now >= actions[next].At)
+        if (phase == Phase.Idle && next < actions.Length && clock.IsDue(actions[next].At))
         {
             phase = Phase.Press;
         }
@@ -72,12 +72,12 @@ public sealed class ScriptedInput : IInputSource
         {
             case Phase.Press:
                 point = action.From;
-                pressedAt = now;
+                movedFrames = 0;
                 phase = action.IsClick ? Phase.Release : Phase.Move;
                 break;
             case Phase.Move:
-                var progress = action.Duration > 0f ? (float)((now - pressedAt) / action.Duration) : 1f;
-                point = Vector2.Lerp(action.From, action.To, Math.Clamp(progress, 0f, 1f));
+                var progress = action.Frames > 0 ? ++movedFrames / (float)action.Frames : 1f;
+                point = Vector2.Lerp(action.From, action.To, Math.Min(progress, 1f));
                 if (progress >= 1f)
                 {
                     phase = Phase.Release;

@@ -1,2 +1,2 @@
-// Hosts reset the game's statics when created, and window tests share one display, so nothing here overlaps.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Window test classes run side by side, a few at a time; the in-process tests one after another (see WindowClassesApart).
+[assembly: CollectionBehavior("Zorbani.Desktop.Tests.Window.WindowClassesApart", "Zorbani.Desktop.Tests", MaxParallelThreads = 5)]

@@ -7,11 +7,12 @@ namespace Zorbani.Engine.Raylib.Tests;
 public class ScriptedInputTests
 {
     private double now;
+    private ScriptClock? clock;
 
     [Fact]
     public void AClickPressesInTheFrameOfItsTimeAndReleasesInTheNext()
     {
-        var input = Scripted(new HeadlessScreen { Width = 540, Height = 960 }, ScriptedAction.Click(new Vector2(360f, 320f), 1.0));
+        var input = Scripted(new HeadlessScreen { Width = 540, Height = 960 }, ScriptedAction.Click(new Vector2(360f, 320f), ScriptTime.At(1.0)));
 
         Assert.False(Poll(input, 0.5).PointerHeld);
         var press = Poll(input, 1.01);
@@ -24,15 +25,15 @@ public class ScriptedInputTests
     }
 
     [Fact]
-    public void ADragMovesOverFramesAndIsReleasedWhereItEnds()
+    public void ADragMovesOverItsFramesAndIsReleasedWhereItEnds()
     {
         var screen = new HeadlessScreen();
-        var input = Scripted(screen, ScriptedAction.Drag(new Vector2(100f, 1000f), new Vector2(500f, 200f), 2.0, 0.5f));
+        var input = Scripted(screen, ScriptedAction.Drag(new Vector2(100f, 1000f), new Vector2(500f, 200f), ScriptTime.At(2.0), 5));
 
         var frames = new List<(Vector2 Position, bool Held)>();
-        for (var t = 2.0; t < 2.8; t += 0.1)
+        for (var i = 0; i < 8; i++)
         {
-            var s = Poll(input, t);
+            var s = Poll(input, 2.0 + (i * 0.01));
             frames.Add((s.PointerPosition, s.PointerHeld));
         }
 
@@ -48,13 +49,46 @@ public class ScriptedInputTests
     }
 
     [Fact]
+    public void StepsKeyedToAPointWaitForItAndCountItsFramesAndGameSeconds()
+    {
+        var input = Scripted(new HeadlessScreen(),
+            ScriptedAction.Click(new Vector2(10f, 10f), ScriptTime.After("main", frames: 3)),
+            ScriptedAction.Click(new Vector2(20f, 20f), ScriptTime.After("title")),
+            ScriptedAction.Click(new Vector2(30f, 30f), ScriptTime.After("main", seconds: 1.0)));
+
+        // In the order given: the title's click waits behind the one keyed to the main scene, however long.
+        Assert.False(Poll(input, 100).PointerHeld);
+        clock!.Mark("title");
+        Assert.False(Poll(input, 101).PointerHeld);
+        clock.Mark("main");
+        Assert.False(Poll(input, 102).PointerHeld);
+        Assert.False(Poll(input, 102).PointerHeld);
+        var press = Poll(input, 102);
+        Assert.True(press.PointerHeld);
+        Assert.Equal(new Vector2(10f, 1270f), press.PointerPosition);
+        Assert.False(Poll(input, 102).PointerHeld);
+        Assert.True(Poll(input, 102).PointerHeld);
+        Assert.False(Poll(input, 102).PointerHeld);
+
+        // A second of game time after the main scene, whose frames each step a tenth of one: the tenth frame after it.
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.False(Poll(input, 102).PointerHeld);
+        }
+
+        Assert.True(Poll(input, 102).PointerHeld);
+        Assert.False(Poll(input, 102).PointerHeld);
+        Assert.True(input.Finished);
+    }
+
+    [Fact]
     public void ActionsPlayInTimeOrderOneAfterAnotherAndKeysComeThrough()
     {
         var inner = new HeadlessInput();
-        var input = new ScriptedInput(inner, new HeadlessScreen(), () => now,
+        var input = new ScriptedInput(inner, new HeadlessScreen(), Clock(),
         [
-            ScriptedAction.Click(new Vector2(20f, 20f), 1.0),
-            ScriptedAction.Click(new Vector2(10f, 10f), 1.0),
+            ScriptedAction.Click(new Vector2(20f, 20f), ScriptTime.At(1.0)),
+            ScriptedAction.Click(new Vector2(10f, 10f), ScriptTime.At(1.0)),
         ]);
 
         inner.TapKey(Key.Escape);
@@ -75,11 +109,11 @@ public class ScriptedInputTests
     [Fact]
     public void AScriptedKeyIsPressedOnceInTheFrameOfItsTimeBesideAClick()
     {
-        var input = new ScriptedInput(new HeadlessInput(), new HeadlessScreen(), () => now,
+        var input = new ScriptedInput(new HeadlessInput(), new HeadlessScreen(), Clock(),
         [
-            ScriptedAction.KeyPress(Key.F11, 2.0),
-            ScriptedAction.Click(new Vector2(20f, 20f), 2.0),
-            ScriptedAction.KeyPress(Key.M, 2.0),
+            ScriptedAction.KeyPress(Key.F11, ScriptTime.At(2.0)),
+            ScriptedAction.Click(new Vector2(20f, 20f), ScriptTime.At(2.0)),
+            ScriptedAction.KeyPress(Key.M, ScriptTime.At(2.0)),
         ]);
 
         Assert.Empty(Poll(input, 1).KeysPressed);
@@ -98,7 +132,7 @@ public class ScriptedInputTests
     public void KeysAreReadByNameFromTheCommandLineForm(string text, Key key, double at)
     {
         Assert.True(ScriptedAction.TryParseKey(text, out var action));
-        Assert.Equal((key, at, true, false), (action.Key, action.At, action.IsKey, action.IsClick));
+        Assert.Equal((key, ScriptTime.At(at), true, false), (action.Key, action.At, action.IsKey, action.IsClick));
     }
 
     [Theory]
@@ -115,7 +149,7 @@ public class ScriptedInputTests
     public void ClicksAreReadFromTheCommandLineForm(string text, float x, float y, double at)
     {
         Assert.True(ScriptedAction.TryParseClick(text, out var click));
-        Assert.Equal(ScriptedAction.Click(new Vector2(x, y), at), click);
+        Assert.Equal(ScriptedAction.Click(new Vector2(x, y), ScriptTime.At(at)), click);
         Assert.True(click.IsClick);
     }
 
@@ -123,7 +157,7 @@ public class ScriptedInputTests
     public void DragsAreReadFromTheCommandLineForm()
     {
         Assert.True(ScriptedAction.TryParseDrag("100,900:600,900@3", out var drag));
-        Assert.Equal(ScriptedAction.Drag(new Vector2(100f, 900f), new Vector2(600f, 900f), 3d), drag);
+        Assert.Equal(ScriptedAction.Drag(new Vector2(100f, 900f), new Vector2(600f, 900f), ScriptTime.At(3d)), drag);
     }
 
     [Theory]
@@ -134,7 +168,12 @@ public class ScriptedInputTests
     [InlineData("a,b@1")]
     [InlineData("1,2@-1")]
     [InlineData("1,2@NaN")]
-    [InlineData("1,2@x")]
+    [InlineData("1,2@x1")]
+    [InlineData("1,2@main+")]
+    [InlineData("1,2@main+-3")]
+    [InlineData("1,2@Main")]
+    [InlineData("1,2@main+1.5")]
+    [InlineData("1,2@main+-1s")]
     public void BadClicksAreRefused(string? text) => Assert.False(ScriptedAction.TryParseClick(text, out _));
 
     [Theory]
@@ -143,15 +182,30 @@ public class ScriptedInputTests
     [InlineData("1,2:3,4")]
     public void BadDragsAreRefused(string text) => Assert.False(ScriptedAction.TryParseDrag(text, out _));
 
+    [Theory]
+    [InlineData("2.5", null, 2.5, 0)]
+    [InlineData("title", "title", 0d, 0)]
+    [InlineData(" main + 20 ", "main", 0d, 20)]
+    [InlineData("rewarded+1.5s", "rewarded", 1.5, 0)]
+    public void TimesAreSecondsOrAPointWithFramesOrGameSecondsAfterIt(string text, string? point, double seconds, int frames)
+    {
+        Assert.True(ScriptTime.TryParse(text, out var time));
+        Assert.Equal(new ScriptTime(point, seconds, frames), time);
+    }
+
     private static void Near(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
 
     private ScriptedInput Scripted(IScreen screen, params ScriptedAction[] actions) =>
-        new(new HeadlessInput(), screen, () => now, actions);
+        new(new HeadlessInput(), screen, Clock(), actions);
 
+    private ScriptClock Clock() => clock = new ScriptClock(() => now);
+
+    // One frame at that time, stepped by a tenth of a second.
     private InputSnapshot Poll(ScriptedInput input, double time)
     {
         now = time;
+        clock!.BeginFrame(0.1f);
         var snapshot = new InputSnapshot();
         input.Poll(snapshot);
         return snapshot;

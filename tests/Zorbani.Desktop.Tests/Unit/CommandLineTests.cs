@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorbani.Engine.Input;
 using Zorbani.Engine.Raylib;
 
 namespace Zorbani.Desktop.Tests.Unit;
@@ -12,7 +13,7 @@ public sealed class CommandLineTests
 
         Assert.Equal(new DesktopOptions(), options with { Actions = new DesktopOptions().Actions });
         Assert.Empty(options.Actions);
-        Assert.Equal(DesktopOptions.DefaultScreenshotAfter, options.ScreenshotAfter);
+        Assert.Equal(ScriptTime.At(DesktopOptions.DefaultScreenshotAfter), options.ScreenshotAfter);
     }
 
     [Fact]
@@ -33,12 +34,12 @@ public sealed class CommandLineTests
         Assert.Null(options.ExportSave);
         Assert.True(options.AutoStart);
         Assert.Equal("shot.PNG", options.ScreenshotPath);
-        Assert.Equal(2.5, options.ScreenshotAfter);
+        Assert.Equal(ScriptTime.At(2.5), options.ScreenshotAfter);
         Assert.Equal(
             [
-                ScriptedAction.Click(new Vector2(360f, 1000f), 4d),
-                ScriptedAction.Drag(new Vector2(100f, 640f), new Vector2(600f, 640f), 1.5d),
-                ScriptedAction.Click(new Vector2(10f, 20f), 6d),
+                ScriptedAction.Click(new Vector2(360f, 1000f), ScriptTime.At(4d)),
+                ScriptedAction.Drag(new Vector2(100f, 640f), new Vector2(600f, 640f), ScriptTime.At(1.5d)),
+                ScriptedAction.Click(new Vector2(10f, 20f), ScriptTime.At(6d)),
             ],
             options.Actions);
     }
@@ -62,7 +63,7 @@ public sealed class CommandLineTests
         foreach (var option in new[]
         {
             "--data-dir DIR", "--window WxH", "--time-url URL", "--server URL", "--import-save FILE", "--export-save FILE", "--auto-start",
-            "--screenshot PATH[@SECONDS]", "--after SECONDS", "--click X,Y@SECONDS", "--drag X1,Y1:X2,Y2@SECONDS", "--font FILE",
+            "--screenshot PATH[@WHEN]", "--after WHEN", "--click X,Y@WHEN", "--drag X1,Y1:X2,Y2@WHEN", "--key KEY@WHEN", "--font FILE",
         })
         {
             Assert.Contains(option, CommandLine.Usage, StringComparison.Ordinal);
@@ -96,16 +97,20 @@ public sealed class CommandLineTests
     [InlineData("--after 'NaN' is not a number of seconds", "--screenshot", "a.png", "--after", "NaN")]
     [InlineData("--after 'soon' is not a number of seconds", "--screenshot", "a.png", "--after", "soon")]
     [InlineData("--after goes with --screenshot PATH", "--after", "2")]
-    [InlineData("--click '100,200' is not X,Y@SECONDS", "--click", "100,200")]
-    [InlineData("--click 'a,b@1' is not X,Y@SECONDS", "--click", "a,b@1")]
-    [InlineData("--click '100,200@-1' is not X,Y@SECONDS", "--click", "100,200@-1")]
+    [InlineData("--click '100,200' is not X,Y@WHEN", "--click", "100,200")]
+    [InlineData("--click 'a,b@1' is not X,Y@WHEN", "--click", "a,b@1")]
+    [InlineData("--click '100,200@-1' is not X,Y@WHEN", "--click", "100,200@-1")]
+    [InlineData("--click '1,2@x': the game reports no point 'x' (it reports title, main, ad, rewarded)", "--click", "1,2@x")]
+    [InlineData("--key 'M@start': the game reports no point 'start'", "--key", "M@start")]
+    [InlineData("--screenshot 'a.png@mian+5': the game reports no point 'mian'", "--screenshot", "a.png@mian+5")]
+    [InlineData("--after 'titel' is not a number of seconds or a point the game reports (title, main", "--screenshot", "a.png", "--after", "titel")]
     [InlineData("--click '800,10@1' leaves the canvas", "--click", "800,10@1")]
     [InlineData("--click '10,-1@1' leaves the canvas", "--click", "10,-1@1")]
-    [InlineData("--drag '1,2@3' is not X1,Y1:X2,Y2@SECONDS", "--drag", "1,2@3")]
+    [InlineData("--drag '1,2@3' is not X1,Y1:X2,Y2@WHEN", "--drag", "1,2@3")]
     [InlineData("--drag '0,0:0,1281@1' leaves the canvas", "--drag", "0,0:0,1281@1")]
     [InlineData("--import-save and --export-save cannot be used together", "--import-save", "a.json", "--export-save", "b.json")]
-    [InlineData("--key 'Q@1' is not KEY@SECONDS", "--key", "Q@1")]
-    [InlineData("--key 'F11' is not KEY@SECONDS", "--key", "F11")]
+    [InlineData("--key 'Q@1' is not KEY@WHEN", "--key", "Q@1")]
+    [InlineData("--key 'F11' is not KEY@WHEN", "--key", "F11")]
     [InlineData("--render-icon 'icon.ico' must name a .png file", "--render-icon", "icon.ico")]
     public void MistakesAreOnePlainSentence(string expected, params string[] args)
     {
@@ -133,8 +138,26 @@ public sealed class CommandLineTests
     {
         var options = Parse("--screenshot", "/tmp/b.png@9.5", "--screenshot", "last.png", "--screenshot", "/tmp/x@y.png@2", "--after", "12");
 
-        Assert.Equal([new ScheduledScreenshot("/tmp/b.png", 9.5), new ScheduledScreenshot("/tmp/x@y.png", 2)], options.Screenshots);
-        Assert.Equal(("last.png", 12d), (options.ScreenshotPath, options.ScreenshotAfter));
+        Assert.Equal([new ScheduledScreenshot("/tmp/b.png", ScriptTime.At(9.5)), new ScheduledScreenshot("/tmp/x@y.png", ScriptTime.At(2))], options.Screenshots);
+        Assert.Equal(("last.png", ScriptTime.At(12d)), (options.ScreenshotPath, options.ScreenshotAfter));
+    }
+
+    // Steps keyed to the points the game reports: frames or game seconds after each.
+    [Fact]
+    public void StepsAndPicturesAreKeyedToThePointsTheGameReports()
+    {
+        var options = Parse("--click", "360,1070@title", "--drag", "330,640:390,640@main+40", "--key", "M@ad+0.5s",
+            "--screenshot", "a.png@rewarded+3", "--screenshot", "b.png", "--after", "main+2.5s");
+
+        Assert.Equal(
+            [
+                ScriptedAction.Click(new Vector2(360f, 1070f), ScriptTime.After("title")),
+                ScriptedAction.Drag(new Vector2(330f, 640f), new Vector2(390f, 640f), ScriptTime.After("main", frames: 40)),
+                ScriptedAction.KeyPress(Key.M, ScriptTime.After("ad", seconds: 0.5)),
+            ],
+            options.Actions);
+        Assert.Equal([new ScheduledScreenshot("a.png", ScriptTime.After("rewarded", frames: 3))], options.Screenshots);
+        Assert.Equal(ScriptTime.After("main", seconds: 2.5), options.ScreenshotAfter);
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public sealed class DataFolderLockWindowTests : WindowTest
         }
 
         var shot = Path.Combine(folder.Path, "after-crash.png");
-        var third = Play("--data-dir", folder.Path, "--screenshot", shot, "--after", "1");
+        var third = Play("--data-dir", folder.Path, "--screenshot", shot, "--after", "title");
         Assert.True(third.ExitCode == 0 && File.Exists(shot), "The folder stayed locked after the crash: " + third);
     }
 

@@ -10,8 +10,10 @@ public sealed class DesktopKeysWindowTests(VirtualScreen screen) : WindowTest(sc
     {
         using var folder = new TempFolder("zorbani-keys");
         var shot = folder.File("shot.png");
+        WarmCache.CopyInto(folder.Path, Screen.Environment);
 
-        var run = Play("--data-dir", folder.Path, "--window", "540x960", "--key", "F11@1", "--key", "M@1.2", "--screenshot", shot, "--after", "2.5");
+        // The picture a second and a half after the key, as the window manager takes its time to resize.
+        var run = Play("--data-dir", folder.Path, "--window", "540x960", "--key", "F11@title", "--key", "M@title+5", "--screenshot", shot, "--after", "title+1.5s");
 
         Assert.True(run.ExitCode == 0 && File.Exists(shot), "The run did not end with its screenshot: " + run);
         var picture = PngImage.Load(shot);

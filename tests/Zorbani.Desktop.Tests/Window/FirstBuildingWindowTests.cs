@@ -19,9 +19,10 @@ public sealed class FirstBuildingWindowTests(VirtualScreen screen) : WindowTest(
     public void TheCommandCenterIsBuiltFromTheConstructionTabAndGoesUpInTheFirstSlot()
     {
         // Start, the construction tab, the card's build button, confirm: the command center takes 12 s to build.
+        // Each picture a second after its click (in game time); the last three seconds after the confirmation.
         var shots = Screenshots(
-            [9.5, 11.5, 15],
-            "--window", "720x1280", "--click", "360,1070@6", "--click", "80,1228@8", "--click", "580,784@10", "--click", "478,1078@12");
+            ["main+2s", "main+3s", "main+7s"],
+            "--window", "720x1280", "--click", StartClick, "--click", "80,1228@main+1s", "--click", "580,784@main+2.2s", "--click", "478,1078@main+4s");
         var (tab, held, building) = (shots[0], shots[1], shots[2]);
 
         Assert.True(Pixels.Count(tab, CardAction, IsBuildGreen) > 6000, "The command center's card offers no build button");

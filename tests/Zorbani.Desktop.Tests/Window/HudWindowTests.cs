@@ -12,7 +12,7 @@ public sealed class HudWindowTests(VirtualScreen screen) : WindowTest(screen)
     [WindowFact]
     public void AfterStartTheHudShowsTheCurrencyBarAndItsKoreanLabels()
     {
-        var (picture, _) = Screenshot(11, "--window", "720x1280", "--import-save", PresentSave(MainSceneWindowTests.DozenBuildings), "--click", "360,1070@6");
+        var (picture, _) = Screenshot("main+2s", "--window", "720x1280", "--import-save", PresentSave(MainSceneWindowTests.DozenBuildings), "--click", StartClick);
 
         Assert.InRange(Pixels.Count(picture, CoinIcon, IsCoinGold), 600, 4_000);
         Assert.InRange(Pixels.Count(picture, JewelIcon, IsJewelBlue), 400, 4_000);

@@ -3,8 +3,8 @@ namespace Zorbani.Desktop.Tests.Window;
 /// <summary>The title screen in a real window: title, start button, Korean text, and the canvas in resized windows.</summary>
 public sealed class IntroWindowTests(VirtualScreen screen) : WindowTest(screen)
 {
-    /// <summary>Well after the clock sync, when the start button has shown.</summary>
-    private const double IntroSeconds = 6;
+    /// <summary>A second after the start button takes a tap: the clock is in sync and the button has shown.</summary>
+    private const string IntroShown = "title+1s";
 
     // The start button's place on the 720 × 1280 canvas: 380 × 112 around (360, 1070), pulsing up to 5 % larger.
     private static readonly Box ButtonArea = new(150, 990, 420, 160);
@@ -56,7 +56,7 @@ public sealed class IntroWindowTests(VirtualScreen screen) : WindowTest(screen)
         var reference = Pixels.Bounds(Intro(), ButtonArea, Palette.IsStartOrange)!.Value;
         var scale = areaWidth / 720d;
 
-        var (picture, _) = Screenshot(IntroSeconds, "--window", width + "x" + height);
+        var (picture, _) = Screenshot(IntroShown, "--window", width + "x" + height);
 
         Assert.Equal((width, height), (picture.Width, picture.Height));
         var left = new Box(0, 0, areaX, height);
@@ -77,5 +77,5 @@ public sealed class IntroWindowTests(VirtualScreen screen) : WindowTest(screen)
         Assert.InRange(aspect, referenceAspect * 0.94, referenceAspect * 1.06);
     }
 
-    private PngImage Intro() => intro ??= Screenshot(IntroSeconds, "--window", "720x1280").Picture;
+    private PngImage Intro() => intro ??= Screenshot(IntroShown, "--window", "720x1280").Picture;
 }

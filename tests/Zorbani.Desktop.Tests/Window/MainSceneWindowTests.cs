@@ -14,7 +14,7 @@ public sealed class MainSceneWindowTests(VirtualScreen screen) : WindowTest(scre
     [WindowFact]
     public void ClickingStartReachesThePlanetCentredWithTheSavedBuildingsOnIt()
     {
-        var (picture, run) = Screenshot(12, "--window", "720x1280", "--import-save", PresentSave(DozenBuildings), "--click", "360,1070@6");
+        var (picture, run) = Screenshot("main+3s", "--window", "720x1280", "--import-save", PresentSave(DozenBuildings), "--click", StartClick);
 
         Assert.Contains("Imported the save record", run.Output, StringComparison.Ordinal);
         Assert.True(Pixels.Share(picture, new Box(170, 1014, 380, 112), Palette.IsStartOrange) < 0.02, "The start button is still there");
@@ -35,10 +35,12 @@ public sealed class MainSceneWindowTests(VirtualScreen screen) : WindowTest(scre
     [WindowFact]
     public void ADragToTheRightTurnsThePlanetsFaceToTheRight()
     {
-        var (still, _) = Screenshot(10, "--window", "720x1280", "--auto-start");
-        var (dragged, _) = Screenshot(10, "--window", "720x1280", "--auto-start", "--drag", "330,640:390,640@7");
+        // One run: the planet before the drag and after it (its frames counted from the main scene's first); in the
+        // frames between, its own spin turns it by a small fraction of a degree.
+        var shots = Screenshots(["main+60", "main+100"], "--window", "720x1280", "--auto-start", "--drag", "330,640:390,640@main+65");
+        var (still, dragged) = (shots[0], shots[1]);
 
-        // A drag of 60 canvas pixels turns the planet by 30° (half a degree a pixel); the still run shows the spin alone.
+        // A drag of 60 canvas pixels turns the planet by 30° (half a degree a pixel); the still picture shows the spin alone.
         Assert.True(Pixels.Difference(still, dragged, new Box(100, 320, 520, 640)) > 8, "The dragged planet looks the same as the still one");
         var (degrees, mismatch, stillMismatch) = PlanetView.Turn(still, dragged, maxDegrees: 60, covered: Hud);
         Assert.InRange(degrees, 20, 40);

@@ -12,7 +12,7 @@ public sealed class MissionTabWindowTests(VirtualScreen screen) : WindowTest(scr
     [WindowFact]
     public void TheMostAdvancedMissionOffersItsClaimInGreenAndOneShortOfItsGoalIsGreyed()
     {
-        var (picture, _) = Screenshot(10.5, "--window", "720x1280", "--import-save", MissionsUnderWay(), "--click", "360,1070@6", "--click", "360,1228@8.5");
+        var (picture, _) = Screenshot("main+2.5s", "--window", "720x1280", "--import-save", MissionsUnderWay(), "--click", StartClick, "--click", "360,1228@main+1s");
 
         Assert.True(Pixels.Count(picture, FirstClaim, IsClaimGreen) > 9000, "The first mission's claim button is not green");
         Assert.True(Pixels.Count(picture, SecondClaim, IsClaimGreen) < 200, "A mission short of its goal offers its claim");

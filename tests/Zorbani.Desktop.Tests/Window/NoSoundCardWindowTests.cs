@@ -20,8 +20,9 @@ public sealed partial class NoSoundCardWindowTests : WindowTest
         File.WriteAllText(config, "");
         var environment = new Dictionary<string, string>(screen.Environment) { ["ALSA_CONFIG_PATH"] = config };
         var shot = folder.File("shot.png");
+        WarmCache.CopyInto(folder.File("data"), screen.Environment);
 
-        var run = GameExecutable.Run(environment, TimeSpan.FromSeconds(120), "--data-dir", folder.File("data"), "--screenshot", shot, "--after", "1");
+        var run = GameExecutable.Run(environment, TimeSpan.FromSeconds(120), "--data-dir", folder.File("data"), "--screenshot", shot, "--after", "title");
 
         Assert.True(run.ExitCode == 0 && File.Exists(shot), "The game did not run without sound: " + run);
         Assert.Single(NoDeviceLine().Matches(run.Output + run.Errors));

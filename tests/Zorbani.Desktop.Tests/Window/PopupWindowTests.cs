@@ -3,16 +3,14 @@ namespace Zorbani.Desktop.Tests.Window;
 /// <summary>From the HUD's side buttons into the shop and the settings popup, judged on the pictures.</summary>
 public sealed class PopupWindowTests(VirtualScreen screen) : WindowTest(screen)
 {
-    private const string Start = "360,1070@6";
-
     // Rows of the settings switches on the 720 x 1280 canvas, top to bottom; the knob sits at the track's right when on.
     private static readonly int[] SwitchRows = [481, 577, 741, 837, 933];
 
     [WindowFact]
     public void TheShopButtonOpensThePackagesAndTheJewelOffers()
     {
-        var (picture, _) = Screenshot(10, "--window", "720x1280", "--import-save", PresentSave(MainSceneWindowTests.DozenBuildings),
-            "--click", Start, "--click", "660,154@8");
+        var (picture, _) = Screenshot("main+2.5s", "--window", "720x1280", "--import-save", PresentSave(MainSceneWindowTests.DozenBuildings),
+            "--click", StartClick, "--click", "660,154@main+1s");
 
         // Three green package buttons, three violet jewel buttons in each offer row, and the red close button.
         Assert.InRange(Pixels.Share(picture, new Box(60, 530, 600, 50), IsBuyGreen), 0.5, 1);
@@ -24,8 +22,9 @@ public sealed class PopupWindowTests(VirtualScreen screen) : WindowTest(screen)
     [WindowFact]
     public void TheSettingsShowTheStoredSwitchesAndASwitchTurnsOnUnderAClick()
     {
-        var (before, _) = Screenshot(10, "--window", "720x1280", "--auto-start", "--click", "660,56@7");
-        var (after, _) = Screenshot(11, "--window", "720x1280", "--auto-start", "--click", "660,56@7", "--click", "562,741@9");
+        // One run: the popup as it opens, then the same popup after a click on the third switch.
+        var shots = Screenshots(["main+2.5s", "main+4s"], "--window", "720x1280", "--auto-start", "--click", "660,56@main+1s", "--click", "562,741@main+3s");
+        var (before, after) = (shots[0], shots[1]);
 
         // A new player: everything on but keeping the screen on; the click switches that one on too.
         bool[] fresh = [true, true, false, true, true];

@@ -28,7 +28,7 @@ public sealed class PublishedBuildWindowTests : WindowTest
         Assert.InRange(Pixels.Share(icon, new Box(0, 0, 256, 256), static p => p.A > 200), 0.1, 0.9);
 
         var shot = clean.File("title.png");
-        var run = Start(Path.Combine(folder, "Zorbani.Desktop"), "--data-dir", clean.File("data"), "--window", "720x1280", "--screenshot", shot, "--after", "6");
+        var run = Start(Path.Combine(folder, "Zorbani.Desktop"), "--data-dir", clean.File("data"), "--window", "720x1280", "--screenshot", shot, "--after", "title+1s");
 
         Assert.True(run.ExitCode == 0 && File.Exists(shot), "The published game did not reach its screenshot: " + run);
         var title = PngImage.Load(shot);

@@ -17,7 +17,7 @@ public sealed class ResearchTabWindowTests(VirtualScreen screen) : WindowTest(sc
     public void AClickOnTheResearchTabShowsAStartARunningGaugeAndACollectButton(int width, int height)
     {
         var scale = width / 720d;
-        var (picture, _) = Screenshot(10.5, "--window", $"{width}x{height}", "--import-save", ResearchesUnderWay(), "--click", "360,1070@6", "--click", "500,1228@8.5");
+        var (picture, _) = Screenshot("main+2.5s", "--window", $"{width}x{height}", "--import-save", ResearchesUnderWay(), "--click", StartClick, "--click", "500,1228@main+1s");
 
         // The page stands opaque over the planet: none of its ocean shows between the cards' texts.
         Assert.True(Pixels.Share(picture, Scaled(TextColumn, scale), IsOcean) < 0.03, "The planet shows through the research page");
@@ -41,8 +41,8 @@ public sealed class ResearchTabWindowTests(VirtualScreen screen) : WindowTest(sc
 
     private static bool IsGaugeBlue((byte R, byte G, byte B, byte A) p) => p.B > 220 && p.G > 150 && p.R < 140;
 
-    // The twelve-building save (it has a laboratory) moved to the present: the coin research running with 50 s
-    // left, the resource research at level 5 finished and waiting to be collected.
+    // The twelve-building save (it has a laboratory) moved to the present: the coin research running with 40 s
+    // left (about 35 s once the page shows), the resource research at level 5 finished and waiting to be collected.
     private string ResearchesUnderWay()
     {
         var path = PresentSave(MainSceneWindowTests.DozenBuildings);
@@ -50,7 +50,7 @@ public sealed class ResearchTabWindowTests(VirtualScreen screen) : WindowTest(sc
         var researches = record["userResearchList"]!.AsArray();
         var now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
         researches[1]!["upgradingLv"] = 1;
-        researches[1]!["upgradeFinishTime"] = now + 50_000;
+        researches[1]!["upgradeFinishTime"] = now + 40_000;
         researches[2]!["curLv"] = 4;
         researches[2]!["upgradingLv"] = 5;
         researches[2]!["upgradeFinishTime"] = now - 1000;

@@ -2,10 +2,10 @@ using System.Text.Json.Nodes;
 
 namespace Zorbani.Desktop.Tests.Window;
 
-/// <summary>The slot bar and the guide banner over the planet, and the upgrade popup a slot opens.</summary>
+/// <summary>The slot bar and the guide banner over the planet, and the upgrade popup a slot opens (one run, two pictures).</summary>
 public sealed class SlotBarWindowTests(VirtualScreen screen) : WindowTest(screen)
 {
-    private const string Start = "360,1070@6";
+    private static PngImage[]? pictures;
 
     // Canvas boxes, y down: the first slot's gauge, the banner, and the popup's progress bar and lower half.
     private static readonly Box SlotGauge = new(16, 512, 110, 34);
@@ -16,7 +16,7 @@ public sealed class SlotBarWindowTests(VirtualScreen screen) : WindowTest(screen
     [WindowFact]
     public void TheSlotBarFillsItsGaugeUnderTheBanner()
     {
-        var (picture, _) = Screenshot(10, "--window", "720x1280", "--import-save", UpgradeEndingSoon(), "--click", Start);
+        var picture = Pictures()[0];
 
         // The apartment's step of 74 s has about 25 s left: two thirds of the gauge are filled.
         var filled = Pixels.Bounds(picture, SlotGauge, IsUpgradeCyan);
@@ -28,7 +28,7 @@ public sealed class SlotBarWindowTests(VirtualScreen screen) : WindowTest(screen
     [WindowFact]
     public void ATapOnTheSlotOpensTheUpgradePopupWithItsRunningStep()
     {
-        var (picture, _) = Screenshot(11, "--window", "720x1280", "--import-save", UpgradeEndingSoon(), "--click", Start, "--click", "71,500@8.5");
+        var picture = Pictures()[1];
 
         // In its last minute the step offers only the free finish, a green button under the progress bar.
         Assert.True(Pixels.Count(picture, PopupProgress, IsUpgradeCyan) > 2000, "The popup's progress bar is missing");
@@ -36,13 +36,17 @@ public sealed class SlotBarWindowTests(VirtualScreen screen) : WindowTest(screen
         Assert.True(Pixels.Count(picture, PopupActions, IsJewelViolet) < 200, "A jewel cut is offered in the last minute");
     }
 
+    // The slot bar two seconds into the main scene; then a tap on the first slot and the popup it opens.
+    private PngImage[] Pictures() => pictures ??= Screenshots(["main+2s", "main+3.5s"], "--window", "720x1280", "--import-save", UpgradeEndingSoon(),
+        "--click", StartClick, "--click", "71,500@main+2.2s");
+
     private static bool IsUpgradeCyan((byte R, byte G, byte B, byte A) p) => p.B > 200 && p.G > 150 && p.R < 140;
 
     private static bool IsCollectGreen((byte R, byte G, byte B, byte A) p) => p.G > 140 && p.R < 110 && p.G > p.B + 30;
 
     private static bool IsJewelViolet((byte R, byte G, byte B, byte A) p) => p.B > 170 && p.R > 80 && p.G < p.R && p.B > p.G + 80;
 
-    // The twelve-building save moved to the present, its apartment's upgrade ending 35 s from now.
+    // The twelve-building save moved to the present, its apartment's upgrade ending 30 s from now (about 25 s once the bar shows).
     private string UpgradeEndingSoon()
     {
         var path = PresentSave(MainSceneWindowTests.DozenBuildings);
@@ -51,7 +55,7 @@ public sealed class SlotBarWindowTests(VirtualScreen screen) : WindowTest(screen
         {
             if (building!["upgradingLv"]!.GetValue<int>() > building["curLv"]!.GetValue<int>())
             {
-                building["upgradeFinishTime"] = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() + 35_000;
+                building["upgradeFinishTime"] = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() + 30_000;
             }
         }
 

@@ -11,8 +11,8 @@ public sealed class TabPanelWindowTests(VirtualScreen screen) : WindowTest(scree
     [WindowFact]
     public void TheConstructionTabSlidesInWithNamedCardsAndMarksItsButton()
     {
-        var (picture, _) = Screenshot(12, "--window", "720x1280", "--import-save", PresentSave(MainSceneWindowTests.DozenBuildings),
-            "--click", "360,1070@6", "--click", "80,1228@9");
+        var (picture, _) = Screenshot("main+2.5s", "--window", "720x1280", "--import-save", PresentSave(MainSceneWindowTests.DozenBuildings),
+            "--click", StartClick, "--click", "80,1228@main+1s");
 
         Assert.True(Pixels.Share(picture, Page, IsPageNavy) > 0.5, "The page does not cover the planet");
         var name = Glyphs.Pieces(picture, FirstName, Palette.IsLightInk);

@@ -1,10 +1,11 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Zorbani.Desktop.Tests.Window;
 
 /// <summary>
-/// An Xvfb display of our own for the window tests, started on a free display number for the test run and
-/// stopped with it; with a null ALSA device, so the game's audio opens without a sound card.
+/// An Xvfb display of our own for a class of window tests, started on a free display number and stopped with
+/// the class; with a null ALSA device, so the game's audio opens without a sound card.
 /// </summary>
 public sealed class VirtualScreen : IDisposable
 {
@@ -12,6 +13,9 @@ public sealed class VirtualScreen : IDisposable
 
     private const int FirstDisplay = 140;
     private const int LastDisplay = 199;
+
+    // Classes start their screens side by side; one at a time picks a number.
+    private static readonly Lock Picking = new();
 
     private readonly Process? server;
     private readonly string alsaConfig;
@@ -25,18 +29,21 @@ public sealed class VirtualScreen : IDisposable
             return;
         }
 
-        for (var display = FirstDisplay; display <= LastDisplay && server is null; display++)
+        lock (Picking)
         {
-            if (File.Exists($"/tmp/.X{display}-lock") || File.Exists($"/tmp/.X11-unix/X{display}"))
+            for (var display = FirstDisplay; display <= LastDisplay && server is null; display++)
             {
-                continue;
-            }
+                if (InUse(display))
+                {
+                    continue;
+                }
 
-            var started = Start(xvfb, display);
-            if (started is not null)
-            {
-                server = started;
-                Display = ":" + display;
+                var started = Start(xvfb, display);
+                if (started is not null)
+                {
+                    server = started;
+                    Display = ":" + display;
+                }
             }
         }
     }
@@ -61,7 +68,8 @@ public sealed class VirtualScreen : IDisposable
 
     public void Dispose()
     {
-        if (server is { HasExited: false })
+        // Asked to end, Xvfb removes its lock file and socket; killed, it leaves them to hold the number.
+        if (server is { HasExited: false } && (!Terminate(server.Id) || !server.WaitForExit(5000)))
         {
             server.Kill();
             server.WaitForExit(5000);
@@ -69,6 +77,40 @@ public sealed class VirtualScreen : IDisposable
 
         server?.Dispose();
         File.Delete(alsaConfig);
+    }
+
+    // A lock file whose server has gone (killed, it could not remove it) is stale: it and its socket are taken away.
+    private static bool InUse(int display)
+    {
+        var (lockFile, socket) = ($"/tmp/.X{display}-lock", $"/tmp/.X11-unix/X{display}");
+        if (!File.Exists(lockFile))
+        {
+            return File.Exists(socket);
+        }
+
+        try
+        {
+            if (!int.TryParse(File.ReadAllText(lockFile).Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out var pid) ||
+                Directory.Exists($"/proc/{pid}"))
+            {
+                return true;
+            }
+
+            File.Delete(lockFile);
+            File.Delete(socket);
+            return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
+
+    private static bool Terminate(int pid)
+    {
+        using var kill = Process.Start(new ProcessStartInfo("kill", ["-TERM", pid.ToString(CultureInfo.InvariantCulture)]) { UseShellExecute = false });
+        kill?.WaitForExit();
+        return kill?.ExitCode == 0;
     }
 
     private static Process? Start(string xvfb, int display)

@@ -4,17 +4,23 @@ using System.Text.Json.Nodes;
 namespace Zorbani.Desktop.Tests.Window;
 
 /// <summary>
-/// The base of the window tests: each run of the game gets a fresh data folder, and a run that should end in a
-/// screenshot must exit 0 having written it.
+/// The base of the window tests: each class has a virtual screen of its own; each run of the game gets a fresh
+/// data folder (with the start-up work of an earlier run kept, see <see cref="WarmCache"/>), and a run that
+/// should end in a screenshot must exit 0 having written it. Steps are timed by the points the game reports
+/// ("title", "main" ...), so a slow machine makes a run longer, never different.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public abstract class WindowTest(VirtualScreen screen) : IDisposable
+public abstract class WindowTest(VirtualScreen screen) : IClassFixture<VirtualScreen>, IDisposable
 {
+    /// <summary>The start button, clicked as soon as it takes a tap.</summary>
+    protected const string StartClick = "360,1070@title";
+
     /// <summary>Far above a normal run; only a hung window reaches it.</summary>
     private static readonly TimeSpan RunTimeout = TimeSpan.FromSeconds(120);
 
     private readonly TempFolder folder = new("zorbani-window-tests");
     private int runs;
+
+    protected VirtualScreen Screen => screen;
 
     protected static string Fixture(string name) =>
         Path.Combine(GameExecutable.RepositoryRoot, "tests", "Zorbani.Desktop.Tests", "Window", "fixtures", name);
@@ -25,30 +31,33 @@ public abstract class WindowTest(VirtualScreen screen) : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>Runs the game on a fresh data folder with a screenshot after <paramref name="seconds"/>; the picture and the run.</summary>
-    protected (PngImage Picture, GameRun Run) Screenshot(double seconds, params string[] args)
+    /// <summary>Runs the game on a fresh data folder with a screenshot at <paramref name="when"/>; the picture and the run.</summary>
+    protected (PngImage Picture, GameRun Run) Screenshot(string when, params string[] args)
     {
         var shot = Path.Combine(NewFolder(), "shot.png");
         var all = new List<string>(args)
         {
-            "--data-dir", NewFolder(), "--screenshot", shot, "--after", seconds.ToString(CultureInfo.InvariantCulture),
+            "--data-dir", WarmDataFolder(), "--screenshot", shot, "--after", when,
         };
         var run = Play([.. all]);
         Assert.True(run.ExitCode == 0 && File.Exists(shot), "The run did not end with its screenshot: " + run);
         return (PngImage.Load(shot), run);
     }
 
-    /// <summary>One run on a fresh data folder with a picture at each of <paramref name="seconds"/>; it quits after the last.</summary>
-    protected PngImage[] Screenshots(double[] seconds, params string[] args)
+    /// <summary>One run on a fresh data folder with a picture at each of <paramref name="whens"/>; it quits after the last.</summary>
+    protected PngImage[] Screenshots(string[] whens, params string[] args) => Screenshots(WarmDataFolder(), whens, args);
+
+    /// <summary>One run on <paramref name="dataFolder"/> with a picture at each of <paramref name="whens"/>; it quits after the last.</summary>
+    protected PngImage[] Screenshots(string dataFolder, string[] whens, params string[] args)
     {
         var folder = NewFolder();
-        var shots = new string[seconds.Length];
-        var all = new List<string>(args) { "--data-dir", NewFolder() };
-        for (var i = 0; i < seconds.Length; i++)
+        var shots = new string[whens.Length];
+        var all = new List<string>(args) { "--data-dir", dataFolder };
+        for (var i = 0; i < whens.Length; i++)
         {
             shots[i] = Path.Combine(folder, $"shot{i}.png");
             all.Add("--screenshot");
-            all.Add(shots[i] + "@" + seconds[i].ToString(CultureInfo.InvariantCulture));
+            all.Add(shots[i] + "@" + whens[i]);
         }
 
         var run = Play([.. all]);
@@ -95,6 +104,14 @@ public abstract class WindowTest(VirtualScreen screen) : IDisposable
         var path = Path.Combine(NewFolder(), fixture);
         File.WriteAllText(path, record.ToJsonString());
         return path;
+    }
+
+    /// <summary>A fresh data folder holding the start-up work an earlier run kept (fonts, pictures, the planet's maps).</summary>
+    protected string WarmDataFolder()
+    {
+        var data = NewFolder();
+        WarmCache.CopyInto(data, screen.Environment);
+        return data;
     }
 
     private string NewFolder()

@@ -27,7 +27,7 @@ public sealed class WorldLookWindowTests(VirtualScreen screen) : WindowTest(scre
             var sheetPath = Path.Combine(folder, "sheet.png");
             var sheetRequest = new Dictionary<string, string> { [GamePictures.ContactSheetVariable] = sheetPath };
             var run = Play(sheetRequest, "--data-dir", Path.Combine(folder, "data"),
-                "--screenshot", Path.Combine(folder, "shot.png"), "--after", "1");
+                "--screenshot", Path.Combine(folder, "shot.png"), "--after", "title");
             Assert.True(run.ExitCode == 0 && File.Exists(sheetPath), "No contact sheet: " + run);
             var sheet = PngImage.Load(sheetPath);
 
@@ -50,7 +50,7 @@ public sealed class WorldLookWindowTests(VirtualScreen screen) : WindowTest(scre
     [WindowFact]
     public void TheNightSideIsDarkerThanTheDayAndLitWhereBuildingsStand()
     {
-        var (picture, _) = Screenshot(10, "--window", "720x1280", "--import-save", PresentSave(NightBuildings), "--auto-start");
+        var (picture, _) = Screenshot("main+3s", "--window", "720x1280", "--import-save", PresentSave(NightBuildings), "--auto-start");
 
         var day = MeanBrightness(picture, new Box(110, 560, 90, 160));
         var night = MeanBrightness(picture, new Box(560, 680, 40, 60));
