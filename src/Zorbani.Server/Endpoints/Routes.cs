@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
+using Microsoft.Extensions.DependencyInjection;
 using Zorbani.Server.Http;
 using Zorbani.Server.Players;
 
@@ -25,7 +26,9 @@ internal static class Routes
         PlayerEndpoints.Map(app);
         StoreEndpoints.MapCatalogue(app);
 
-        var player = app.MapGroup("").AddEndpointFilter<CurrentPlayer>();
+        // The one filter instance: the generic overload builds a factory from an expression tree at start-up, and
+        // a filter per endpoint would keep a token cache per endpoint.
+        var player = app.MapGroup("").AddEndpointFilter(app.Services.GetRequiredService<CurrentPlayer>());
         SaveEndpoints.Map(player);
         LeaderboardEndpoints.Map(player);
         StoreEndpoints.Map(player);
