@@ -6,7 +6,8 @@ namespace Zorbani.Engine.Raylib;
 /// <summary>
 /// Hands back what loading left behind (the font, texture and sound buffers that were built and uploaded), as a
 /// loading screen does: a full compacting collection that returns free managed memory to the system, then, with
-/// glibc, the free pages of the native heap. Worth a few milliseconds once a scene has loaded, never per frame.
+/// glibc, the free pages of the native heap and the shader compiler's code pages. Worth a few milliseconds once a
+/// scene has loaded, never per frame.
 /// </summary>
 public static partial class MemoryRelease
 {
@@ -24,6 +25,7 @@ public static partial class MemoryRelease
         try
         {
             _ = MallocTrim(0);
+            _ = ReleaseCodePages(ShaderCompiler);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -95,7 +95,8 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
 
     private static WebApplication Build(GameServerOptions options, SqlStore store, TimeKeeper time)
     {
-        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = [] });
+        // No watcher on the configuration files: nothing here is read from them after start.
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = ["--hostBuilder:reloadConfigOnChange=false"] });
         builder.WebHost.UseUrls(options.Urls);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 
@@ -44,6 +45,7 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
     public void Dispose() => client.Dispose();
 
     // At most limit + 1 bytes are read, so a huge or endless answer costs no more than the limit; null when over it.
+    // The bytes gather in a pooled buffer: the game asks the server something every game day.
     private static async Task<string?> ReadBodyAsync(HttpContent content, int limit, CancellationToken cancellationToken)
     {
         if (content.Headers.ContentLength > limit)
@@ -52,18 +54,35 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
         }
 
         using var stream = await content.ReadAsStreamAsync(cancellationToken).ConfigureAwait(false);
-        var buffer = new byte[Math.Min(limit, 64 * 1024) + 1];
-        using var body = new MemoryStream();
-        int read;
-        while ((read = await stream.ReadAsync(buffer, cancellationToken).ConfigureAwait(false)) > 0)
+        // Sized by the announced length up to 64 KB, grown as more arrives.
+        var first = (int)Math.Min(Math.Min(content.Headers.ContentLength ?? 4096, limit), 64 * 1024);
+        var buffer = ArrayPool<byte>.Shared.Rent(first + 1);
+        try
         {
-            body.Write(buffer, 0, read);
-            if (body.Length > limit)
+            var length = 0;
+            int read;
+            while ((read = await stream.ReadAsync(buffer.AsMemory(length), cancellationToken).ConfigureAwait(false)) > 0)
             {
-                return null;
-            }
-        }
+                length += read;
+                if (length > limit)
+                {
+                    return null;
+                }
 
-        return Encoding.UTF8.GetString(body.GetBuffer(), 0, (int)body.Length);
+                if (length == buffer.Length)
+                {
+                    var larger = ArrayPool<byte>.Shared.Rent((int)Math.Min((long)buffer.Length * 2, (long)limit + 1));
+                    buffer.AsSpan(0, length).CopyTo(larger);
+                    ArrayPool<byte>.Shared.Return(buffer);
+                    buffer = larger;
+                }
+            }
+
+            return Encoding.UTF8.GetString(buffer, 0, length);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 }

@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
 using Zorbani.Server.Http;
 using Zorbani.Server.Players;
 
@@ -24,7 +25,9 @@ internal static class Routes
         PlayerEndpoints.Map(app);
         StoreEndpoints.MapCatalogue(app);
 
-        var player = app.MapGroup("").AddEndpointFilter<CurrentPlayer>();
+        // The one filter instance: the generic overload builds a factory from an expression tree at start-up, and
+        // a filter per endpoint would keep a token cache per endpoint.
+        var player = app.MapGroup("").AddEndpointFilter(app.Services.GetRequiredService<CurrentPlayer>());
         SaveEndpoints.Map(player);
         LeaderboardEndpoints.Map(player);
         StoreEndpoints.Map(player);

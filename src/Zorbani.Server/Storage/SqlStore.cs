@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zorbani.Server.Storage;
 
 /// <summary>The one store over SQLite or PostgreSQL: the same parameterised statements, the dialect's locks.</summary>
@@ -11,12 +13,16 @@ internal sealed partial class SqlStore(SqlDialect dialect) : IGameStore
         ArgumentException.ThrowIfNullOrWhiteSpace(database);
         if (IsPostgres(database))
         {
-            return new SqlStore(new PostgresDialect(database));
+            return OpenPostgres(database);
         }
 
         var sqlite = database.Contains('=', StringComparison.Ordinal) ? database : "Data Source=" + database;
         return new SqlStore(new SqliteDialect(sqlite));
     }
+
+    // Apart, so a SQLite store never loads the PostgreSQL driver.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static SqlStore OpenPostgres(string database) => new(new PostgresDialect(database));
 
     public static bool IsPostgres(string database) =>
         database.Split(';').Any(part => part.Split('=')[0].Trim() is { } key &&

@@ -36,4 +36,24 @@ public sealed class HttpLimitTests : IDisposable
             Assert.StartsWith("The answer is larger than ", response.Error, StringComparison.Ordinal);
         }
     }
+
+    // Gathered over several reads into a buffer that grows: three-byte characters cross the reads' edges.
+    [Fact]
+    public void AKoreanAnswerOverManyReadsComesBackWhole()
+    {
+        var body = string.Concat(Enumerable.Repeat("인구 백만 ", 20_000));
+        using var server = new LoopbackServer(_ => (200, body));
+        HttpResponseData? response = null;
+
+        service.Send(new HttpRequestData(HttpMethod.Get, server.Url), r => response = r);
+        for (var i = 0; i < 3000 && response is null; i++)
+        {
+            Thread.Sleep(5);
+            service.DeliverPending();
+        }
+
+        Assert.NotNull(response);
+        Assert.True(response.Success, response.Error);
+        Assert.Equal(body, response.Body);
+    }
 }
