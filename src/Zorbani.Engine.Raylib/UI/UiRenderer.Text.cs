@@ -9,7 +9,7 @@ public sealed partial class UiRenderer
 {
     private void DrawLabel(TextLabel label, RectTransform node, Rectangle rect, float alpha)
     {
-        if (string.IsNullOrEmpty(label.Text))
+        if (label.Chars.IsEmpty)
         {
             return;
         }
