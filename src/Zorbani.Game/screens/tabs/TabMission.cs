@@ -38,10 +38,13 @@ public sealed class TabMission : SceneSingleton<TabMission>
         built = true;
     }
 
-    /// <summary>The visible items refill in place while the number of open missions holds; else the list is rebuilt.</summary>
+    /// <summary>
+    /// The visible items refill in place while the number of open missions holds; else the list is rebuilt. A page
+    /// not shown yet only keeps the order: its start builds the list.
+    /// </summary>
     public void DataUpdated()
     {
-        if (!CollectMissions())
+        if (!CollectMissions() || (!built && !SceneObject.ActiveInHierarchy))
         {
             return;
         }
