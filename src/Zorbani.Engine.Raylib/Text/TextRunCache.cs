@@ -136,7 +136,8 @@ internal sealed class TextRunCache
         private char[] plainChars = [];
         private int plainCount;
 
-        public List<TextRun> Runs { get; } = [];
+        // Sized for a few runs, so a label first drawn empty takes its first text without growing the list.
+        public List<TextRun> Runs { get; } = new(4);
 
         public TextBlock Block { get; } = new();
 
@@ -167,7 +168,8 @@ internal sealed class TextRunCache
 
         public void KeepPlain(ReadOnlySpan<char> text)
         {
-            if (plainChars.Length < text.Length)
+            // Made at the first characters, even none: a label readied empty takes its first text without it.
+            if (plainChars.Length == 0 || plainChars.Length < text.Length)
             {
                 plainChars = new char[System.Math.Max(16, text.Length * 2)];
             }

@@ -52,11 +52,12 @@ public sealed class TextLabel : Graphic
 
     /// <summary>
     /// Shows <paramref name="value"/>, copied into the label's buffer: allocates nothing once the buffer holds the
-    /// longest text given, and nothing at all when the text is the one already shown.
+    /// longest text given, and nothing at all when the characters are the ones already shown. The first call makes
+    /// the buffer, even for an empty text, so a label can be readied before the texts that change come.
     /// </summary>
     public void SetText(ReadOnlySpan<char> value)
     {
-        if (value.SequenceEqual(Chars))
+        if (fromChars && value.SequenceEqual(Chars))
         {
             return;
         }

@@ -9,9 +9,6 @@ public class TextLabelTests
     public void CharactersAreShownWithoutAStringUntilTheTextIsReadAndAStringReplacesThem()
     {
         var label = new TextLabel { Text = "1,000" };
-        label.SetText("1,000");
-        Assert.False(label.HasCharText);
-
         label.SetText("1,001");
         Assert.True(label.HasCharText);
         Assert.True(label.Chars.SequenceEqual("1,001"));

@@ -122,7 +122,8 @@ public sealed class PlanetProfileUI : Component
 
         planetNameText.Text = user.PlantData?.MetaData?.name_kr ?? "";
         curPop = user.Population;
-        rankingText.Text = "";
+        // Emptied through the buffer, so the first rank a day later is shown without one made for it.
+        text.Clear().ShowIn(rankingText);
         isLoaded = true;
         UpdateRanking();
     }

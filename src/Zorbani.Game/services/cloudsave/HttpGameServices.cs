@@ -38,7 +38,9 @@ public sealed partial class HttpGameServices(GameServerClient client) : IGameSer
     public void Authenticate(Action<bool> onResult) => client.SignIn(onResult);
 
     public void ReportScore(long score, string leaderboardId, Action<bool> onResult) =>
-        client.Send(HttpMethod.Post, "/leaderboard/scores", JsonSerializer.Serialize(new { score }), response =>
+        // Reported every game day: the body is written directly rather than through the serializer, whose first
+        // use of a shape costs some 14 KB.
+        client.Send(HttpMethod.Post, "/leaderboard/scores", string.Create(CultureInfo.InvariantCulture, $"{{\"score\":{score}}}"), response =>
         {
             var ok = ServerAnswer.TryRead(response, e => e.Get("best").GetInt64(), out _);
             if (!ok)
