@@ -41,7 +41,7 @@ public sealed class SystemNetworkStatus : INetworkStatus
             NetworkChange.NetworkAvailabilityChanged += static (_, _) => Interlocked.Increment(ref changes);
             return true;
         }
-        catch (Exception e) when (e is NetworkInformationException or PlatformNotSupportedException)
+        catch (Exception e) when (e is NetworkInformationException or PlatformNotSupportedException or System.Net.Sockets.SocketException)
         {
             // No change notices here: every question lists the interfaces again.
             return false;
