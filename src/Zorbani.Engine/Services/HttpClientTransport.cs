@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 
@@ -52,18 +53,29 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
         }
 
         using var stream = await content.ReadAsStreamAsync(cancellationToken).ConfigureAwait(false);
-        var buffer = new byte[System.Math.Min(limit, 64 * 1024) + 1];
-        using var body = new MemoryStream();
-        int read;
-        while ((read = await stream.ReadAsync(buffer, cancellationToken).ConfigureAwait(false)) > 0)
-        {
-            body.Write(buffer, 0, read);
-            if (body.Length > limit)
-            {
-                return null;
-            }
-        }
 
-        return Encoding.UTF8.GetString(body.GetBuffer(), 0, (int)body.Length);
+        // The read buffer is lent by the shared pool: the game asks the server twice every game day, and a new
+        // 64 KB buffer each time was most of what the process allocated in steady play.
+        var size = System.Math.Min(limit, 64 * 1024) + 1;
+        var buffer = ArrayPool<byte>.Shared.Rent(size);
+        try
+        {
+            using var body = new MemoryStream();
+            int read;
+            while ((read = await stream.ReadAsync(buffer.AsMemory(0, size), cancellationToken).ConfigureAwait(false)) > 0)
+            {
+                body.Write(buffer, 0, read);
+                if (body.Length > limit)
+                {
+                    return null;
+                }
+            }
+
+            return Encoding.UTF8.GetString(body.GetBuffer(), 0, (int)body.Length);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 }
