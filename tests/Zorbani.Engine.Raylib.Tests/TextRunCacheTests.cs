@@ -52,6 +52,37 @@ public class TextRunCacheTests
     }
 
     [Fact]
+    public void CharactersSetOnALabelLayOutAsTheirStringAndACounterOfThemAllocatesNothing()
+    {
+        var fromString = new TextLabel { Text = "12,345위" };
+        var fromChars = new TextLabel();
+        fromChars.SetText("12,345위");
+        var expected = cache.Get(fromString, 300f, 60f, metrics, 1, frame: 1).Block.Glyphs.ToArray();
+        var shown = cache.Get(fromChars, 300f, 60f, metrics, 1, frame: 1);
+        Assert.Equal(expected, shown.Block.Glyphs);
+        Assert.Equal(TextRunCache.LabelColor, Assert.Single(shown.Runs).Color);
+
+        // The HUD's counters format into a buffer of their own every frame while they run up.
+        Span<char> digits = stackalloc char[16];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 40; i++)
+        {
+            (12_346 + i).TryFormat(digits, out var written, "n0", System.Globalization.CultureInfo.InvariantCulture);
+            fromChars.SetText(digits[..written]);
+            cache.Get(fromChars, 300f, 60f, metrics, 1, frame: i + 2);
+            cache.Get(fromChars, 300f, 60f, metrics, 1, frame: i + 2);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((42, 42), (cache.Parses, cache.Layouts));
+        Assert.Equal("12,385", fromChars.Text);
+
+        // Characters with tags are rich text like any other.
+        fromChars.SetText("<b>x</b>");
+        Assert.True(Assert.Single(cache.Get(fromChars, 300f, 60f, metrics, 1, frame: 50).Runs).Bold);
+    }
+
+    [Fact]
     public void ANewBoxSizeStyleOrFontGenerationLaysOutAgainWithoutParsing()
     {
         var label = new TextLabel { Text = "보석" };

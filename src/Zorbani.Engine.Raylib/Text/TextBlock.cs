@@ -6,7 +6,9 @@ internal readonly record struct PlacedGlyph(int Codepoint, float X, float Y, flo
 /// <summary>A label's text laid out in its box; reused while the label's text and box stay the same.</summary>
 internal sealed class TextBlock
 {
-    public List<PlacedGlyph> Glyphs { get; } = [];
+    // Room for a counter's or a short line's glyphs from the start: texts that change while shown (counters, the
+    // rank, the guide banner) mostly stay within it, so laying them out again does not grow the list.
+    public List<PlacedGlyph> Glyphs { get; } = new(16);
 
     public int LineCount { get; set; }
 

@@ -29,24 +29,42 @@ internal static class TextLayout
     public static void Build(
         List<TextRun> runs, float fontSize, bool bold, TextAlignment alignment, float boxWidth, float boxHeight, IGlyphMetrics metrics, TextBlock into)
     {
-        into.Glyphs.Clear();
         var items = scratchItems ??= new List<Item>(64);
         items.Clear();
         for (var r = 0; r < runs.Count; r++)
         {
             var run = runs[r];
-            var size = run.Size > 0f ? run.Size : fontSize;
-            var runBold = bold || run.Bold;
-            foreach (var rune in run.Text.EnumerateRunes())
-            {
-                var cp = rune.Value == '\t' ? ' ' : rune.Value;
-                if (cp == '\n' || cp >= 0x20)
-                {
-                    items.Add(new Item(cp, cp == '\n' ? 0f : metrics.Advance(cp, size, runBold), size, runBold, r));
-                }
-            }
+            AddItems(run.Text, r, run.Size > 0f ? run.Size : fontSize, bold || run.Bold, metrics, items);
         }
 
+        Place(items, fontSize, alignment, boxWidth, boxHeight, into);
+    }
+
+    /// <summary>Plain text, one run in the label's colour (run 0).</summary>
+    public static void Build(
+        ReadOnlySpan<char> text, float fontSize, bool bold, TextAlignment alignment, float boxWidth, float boxHeight, IGlyphMetrics metrics, TextBlock into)
+    {
+        var items = scratchItems ??= new List<Item>(64);
+        items.Clear();
+        AddItems(text, 0, fontSize, bold, metrics, items);
+        Place(items, fontSize, alignment, boxWidth, boxHeight, into);
+    }
+
+    private static void AddItems(ReadOnlySpan<char> text, int run, float size, bool bold, IGlyphMetrics metrics, List<Item> items)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var cp = rune.Value == '\t' ? ' ' : rune.Value;
+            if (cp == '\n' || cp >= 0x20)
+            {
+                items.Add(new Item(cp, cp == '\n' ? 0f : metrics.Advance(cp, size, bold), size, bold, run));
+            }
+        }
+    }
+
+    private static void Place(List<Item> items, float fontSize, TextAlignment alignment, float boxWidth, float boxHeight, TextBlock into)
+    {
+        into.Glyphs.Clear();
         var lines = BreakLines(items, boxWidth, fontSize);
         var height = 0f;
         for (var i = 0; i < lines.Count; i++)

@@ -37,15 +37,36 @@ internal sealed class TextRunCache
         }
 
         entry.LastFrame = frame;
-        var text = label.Text ?? "";
-        var textChanged = !entry.Parsed || entry.Rich != label.RichText || !string.Equals(entry.Text, text, StringComparison.Ordinal);
-        if (textChanged)
+
+        // Characters without tags (a counter's) are one run compared and laid out from the label's own buffer.
+        var plain = label.HasCharText && !(label.RichText && label.Chars.Contains('<'));
+        bool textChanged;
+        if (plain)
         {
-            entry.Text = text;
-            entry.Rich = label.RichText;
-            entry.Parsed = true;
-            Parse(text, label.RichText, entry.Runs);
-            Parses++;
+            textChanged = !entry.Parsed || !entry.Plain || !label.Chars.SequenceEqual(entry.PlainText);
+            if (textChanged)
+            {
+                entry.KeepPlain(label.Chars);
+                entry.Text = "";
+                entry.Parsed = true;
+                entry.Runs.Clear();
+                entry.Runs.Add(new TextRun("", LabelColor, false, 0f));
+                Parses++;
+            }
+        }
+        else
+        {
+            var text = label.Text ?? "";
+            textChanged = !entry.Parsed || entry.Plain || entry.Rich != label.RichText || !string.Equals(entry.Text, text, StringComparison.Ordinal);
+            if (textChanged)
+            {
+                entry.Text = text;
+                entry.Rich = label.RichText;
+                entry.Plain = false;
+                entry.Parsed = true;
+                Parse(text, label.RichText, entry.Runs);
+                Parses++;
+            }
         }
 
         if (textChanged || entry.FontSize != label.FontSize || entry.Bold != label.Bold || entry.Alignment != label.Alignment ||
@@ -57,7 +78,15 @@ internal sealed class TextRunCache
             entry.Width = width;
             entry.Height = height;
             entry.Generation = generation;
-            TextLayout.Build(entry.Runs, label.FontSize, label.Bold, label.Alignment, width, height, metrics, entry.Block);
+            if (entry.Plain)
+            {
+                TextLayout.Build(entry.PlainText, label.FontSize, label.Bold, label.Alignment, width, height, metrics, entry.Block);
+            }
+            else
+            {
+                TextLayout.Build(entry.Runs, label.FontSize, label.Bold, label.Alignment, width, height, metrics, entry.Block);
+            }
+
             Layouts++;
         }
 
@@ -104,7 +133,11 @@ internal sealed class TextRunCache
 
     internal sealed class Entry
     {
-        public List<TextRun> Runs { get; } = [];
+        private char[] plainChars = [];
+        private int plainCount;
+
+        // Sized for a few runs, so a label first drawn empty takes its first text without growing the list.
+        public List<TextRun> Runs { get; } = new(4);
 
         public TextBlock Block { get; } = new();
 
@@ -113,6 +146,11 @@ internal sealed class TextRunCache
         public bool Parsed { get; set; }
 
         public bool Rich { get; set; }
+
+        /// <summary>The text came as characters without tags, kept in <see cref="PlainText"/>.</summary>
+        public bool Plain { get; set; }
+
+        public ReadOnlySpan<char> PlainText => plainChars.AsSpan(0, plainCount);
 
         public float FontSize { get; set; }
 
@@ -127,5 +165,18 @@ internal sealed class TextRunCache
         public int Generation { get; set; }
 
         public int LastFrame { get; set; }
+
+        public void KeepPlain(ReadOnlySpan<char> text)
+        {
+            // Made at the first characters, even none: a label readied empty takes its first text without it.
+            if (plainChars.Length == 0 || plainChars.Length < text.Length)
+            {
+                plainChars = new char[Math.Max(16, text.Length * 2)];
+            }
+
+            text.CopyTo(plainChars);
+            plainCount = text.Length;
+            Plain = true;
+        }
     }
 }

@@ -9,11 +9,8 @@ public sealed partial class UiRenderer
 {
     private void DrawLabel(TextLabel label, RectTransform node, Rectangle rect, float alpha)
     {
-        if (string.IsNullOrEmpty(label.Text))
-        {
-            return;
-        }
-
+        // An empty label keeps its entry too, so the first text it shows later (the rank, once it arrives) is
+        // laid out in place rather than in a new entry.
         var local = node.Rect;
         var entry = texts.Get(label, local.Width, local.Height, fonts, fonts.Generation, frame);
         var scale = AbsScale(node);

@@ -16,9 +16,31 @@ public enum TextAlignment
 /// <summary>A text label; with rich text on, "&lt;color=…&gt;…&lt;/color&gt;" spans colour parts of it.</summary>
 public sealed class TextLabel : Graphic
 {
+    private string? text = "";
+
+    // Characters given by SetText, kept in the label's own buffer: a counter that changes every frame shows them
+    // without a string each time. The string is made only when someone reads Text.
+    private char[]? chars;
+    private int charCount;
+    private bool fromChars;
+
     public TextLabel() => RaycastTarget = false;
 
-    public string Text { get; set; } = "";
+    public string Text
+    {
+        get => text ??= new string(chars!, 0, charCount);
+        set
+        {
+            text = value ?? "";
+            fromChars = false;
+        }
+    }
+
+    /// <summary>The text as characters, without making a string of characters given by <see cref="SetText"/>.</summary>
+    public ReadOnlySpan<char> Chars => fromChars ? chars.AsSpan(0, charCount) : text.AsSpan();
+
+    /// <summary>Whether the text was last given as characters (<see cref="SetText"/>) rather than as a string.</summary>
+    public bool HasCharText => fromChars;
 
     public float FontSize { get; set; } = 28f;
 
@@ -27,6 +49,29 @@ public sealed class TextLabel : Graphic
     public bool RichText { get; set; } = true;
 
     public bool Bold { get; set; }
+
+    /// <summary>
+    /// Shows <paramref name="value"/>, copied into the label's buffer: allocates nothing once the buffer holds the
+    /// longest text given, and nothing at all when the characters are the ones already shown. The first call makes
+    /// the buffer, even for an empty text, so a label can be readied before the texts that change come.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (fromChars && value.SequenceEqual(Chars))
+        {
+            return;
+        }
+
+        if (chars is null || chars.Length < value.Length)
+        {
+            chars = new char[Math.Max(16, value.Length * 2)];
+        }
+
+        value.CopyTo(chars);
+        charCount = value.Length;
+        fromChars = true;
+        text = null;
+    }
 
     /// <summary>The styled runs to draw: parsed rich text, or the whole text in the label's colour.</summary>
     public void GetRuns(List<TextRun> runs)

@@ -7,6 +7,9 @@ namespace Zorbani.Game.Screens;
 /// <summary>The short forms of amounts, remaining times and lock conditions that the screens show.</summary>
 public static class StringUtil
 {
+    // Room for the longest short form, a mantissa under 1,000 with two decimals and a unit of two letters.
+    private const int ShortFormLength = 16;
+
     /// <summary>Base of the generated two-letter unit names beyond the named ones.</summary>
     public static readonly int charA = 'a';
 
@@ -25,9 +28,17 @@ public static class StringUtil
     /// <summary>An amount in short form: the mantissa cut (not rounded) to two decimals and a unit; "0" for 0 or less.</summary>
     public static string FormatNumber(long value)
     {
+        Span<char> text = stackalloc char[ShortFormLength];
+        return new string(text[..FormatNumber(value, text)]);
+    }
+
+    /// <summary>The short form written into <paramref name="into"/> (room for 16 characters); returns its length.</summary>
+    public static int FormatNumber(long value, Span<char> into)
+    {
         if (value <= 0)
         {
-            return "0";
+            into[0] = '0';
+            return 1;
         }
 
         var v = (float)value;
@@ -35,10 +46,12 @@ public static class StringUtil
         var m = MathF.Floor(v / (float)Math.Pow(1000, e) * 100f) / 100f;
         if (e == 0)
         {
-            return m.ToString("0", CultureInfo.InvariantCulture);
+            m.TryFormat(into, out var whole, "0", CultureInfo.InvariantCulture);
+            return whole;
         }
 
-        return m.ToString("0.##", CultureInfo.InvariantCulture) + Unit(e);
+        m.TryFormat(into, out var written, "0.##", CultureInfo.InvariantCulture);
+        return written + WriteUnit(e, into[written..]);
     }
 
     /// <summary>A duration as "HH:MM:SS", led by the day count and "일" when a day or more; an overdue one reads zero.</summary>
@@ -95,14 +108,17 @@ public static class StringUtil
         return e;
     }
 
-    private static string Unit(int e)
+    private static int WriteUnit(int e, Span<char> into)
     {
         if (units.TryGetValue(e, out var unit))
         {
-            return unit;
+            unit.CopyTo(into);
+            return unit.Length;
         }
 
         var n = e - 8;
-        return string.Concat((char)(charA + (n / 26)), (char)(charA + (n % 26)));
+        into[0] = (char)(charA + (n / 26));
+        into[1] = (char)(charA + (n % 26));
+        return 2;
     }
 }

@@ -10,4 +10,18 @@ public sealed class NetworkStatusTests
         // Every test machine has at least loopback, where a local time server can answer.
         Assert.NotEqual(NetworkReachability.NotReachable, new SystemNetworkStatus().Reachability);
     }
+
+    [Fact]
+    public void AskingAgainWithoutANetworkChangeGivesTheKeptAnswerWithoutGarbage()
+    {
+        var status = new SystemNetworkStatus();
+        var first = status.Reachability;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = status.Reachability;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(first, again);
+        Assert.Equal(0, allocated);
+    }
 }

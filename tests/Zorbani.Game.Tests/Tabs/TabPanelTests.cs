@@ -56,6 +56,22 @@ public sealed class TabPanelTests
         Assert.True(t.Get(TabsGame.Page + "/Search/Locked").ActiveInHierarchy);
     }
 
+    [Fact]
+    public void APageNeverShownBuildsItsListWhenItOpensNotAtEachChange()
+    {
+        using var t = new TabsGame();
+        var research = t.Tabs.tabResearch;
+
+        t.Game.Hud.DataUpdated();
+        Assert.Equal(0, research.listContainer.Count);
+
+        t.ClickTab("ResearchTab");
+        t.Game.Step(2);
+        Assert.Equal(t.Game.User.userResearchList.Count, research.listContainer.Count);
+        t.Game.Hud.DataUpdated();
+        Assert.Equal(t.Game.User.userResearchList.Count, research.listContainer.Count);
+    }
+
     [Theory]
     [InlineData("construct", BuildingType.RESIDENCE, 0, 1)]
     [InlineData("upgrade", BuildingType.BUSINESS, 1, 2)]

@@ -4,11 +4,12 @@ namespace Zorbani.Game.Screens.Hud;
 
 /// <summary>
 /// Writes an amount or a per-day amount in short form into a label, formatting it only when the text would change:
-/// a counter climbing from 1,000 to 1,050 passes through a few texts ("1K", "1.01K", ...), not fifty, and an
-/// unchanging one allocates nothing.
+/// a counter climbing from 1,000 to 1,050 passes through a few texts ("1K", "1.01K", ...), not fifty. The text is
+/// put together in a reused buffer that the label shows as it is, so a running counter allocates nothing either.
 /// </summary>
 internal sealed class CounterLabel
 {
+    private readonly LabelText text = new();
     private long shownKey = long.MinValue;
     private bool shownPerDay;
 
@@ -22,7 +23,7 @@ internal sealed class CounterLabel
 
         shownKey = key;
         shownPerDay = false;
-        label.Text = StringUtil.FormatNumber(value);
+        text.Clear().AppendShortForm(value).ShowIn(label);
     }
 
     /// <summary>"+1.5K/일".</summary>
@@ -36,11 +37,11 @@ internal sealed class CounterLabel
 
         shownKey = key;
         shownPerDay = true;
-        label.Text = string.Concat(StringValues.Common.PLUS, StringUtil.FormatNumber(perDay), StringValues.Common.SLASH, StringValues.Common.DAY);
+        text.Clear().Append(StringValues.Common.PLUS).AppendShortForm(perDay).Append(StringValues.Common.SLASH).Append(StringValues.Common.DAY).ShowIn(label);
     }
 
     /// <summary>
-    /// A number that is the same exactly when <see cref="StringUtil.FormatNumber"/> gives the same text: the unit's
+    /// A number that is the same exactly when <see cref="StringUtil.FormatNumber(long)"/> gives the same text: the unit's
     /// exponent and the mantissa cut to hundredths, computed the same way.
     /// </summary>
     public static long ShortFormKey(long value)

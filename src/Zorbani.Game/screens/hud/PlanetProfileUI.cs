@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Tasks;
 using Zorbani.Engine.UI;
@@ -27,12 +26,19 @@ public sealed class PlanetProfileUI : Component
     private long shownDay = -1;
     private long shownYear = -1;
     private long shownPop = -1;
-    private FrameTask? rankingTask;
+    private bool rankingWanted;
+    private Action<long>? showRank;
+
+    // The calendar, the population counter and the rank are put together here and shown without a string each.
+    private readonly LabelText text = new();
 
     public void SetEditMode(bool on) =>
         tweenAlpha.Begin(on ? 1f : PanelFade.EditAlpha, on ? PanelFade.EditAlpha : 1f, SimpleTweenerEx.EasingType.LinearEasing);
 
-    /// <summary>Once signed in, asks the leaderboard for the player's rank; the label shows it when it arrives.</summary>
+    /// <summary>
+    /// Once signed in, asks the leaderboard for the player's rank; the label shows it when it arrives. The sign-in
+    /// is checked once a frame (in the frame update, so the daily ask makes no task).
+    /// </summary>
     public void UpdateRanking()
     {
         if (!SceneObject.ActiveInHierarchy)
@@ -40,8 +46,7 @@ public sealed class PlanetProfileUI : Component
             return;
         }
 
-        rankingTask?.Stop();
-        rankingTask = StartTask(LoadRanking());
+        rankingWanted = true;
     }
 
     public void OnClickLeaderboard()
@@ -57,6 +62,12 @@ public sealed class PlanetProfileUI : Component
 
     protected override void Update()
     {
+        if (rankingWanted && IsLoginFinished())
+        {
+            rankingWanted = false;
+            GameSocialManager.Instance?.LoadRanking(GameSocialManager.LeaderboardId, showRank ??= ShowRank);
+        }
+
         if (!isLoaded || DataManager.Instance?.UserData is not { } user)
         {
             return;
@@ -67,17 +78,14 @@ public sealed class PlanetProfileUI : Component
         if (user.curDay != shownDay)
         {
             shownDay = user.curDay;
-            planetDayText.Text = string.Concat(
-                shownDay.ToString(CultureInfo.InvariantCulture),
-                StringValues.Common.SLASH,
-                ((int)Constant.Value.DAY_OF_YEAR).ToString(CultureInfo.InvariantCulture),
-                StringValues.Common.DAY);
+            text.Clear().Append(shownDay).Append(StringValues.Common.SLASH).Append((int)Constant.Value.DAY_OF_YEAR)
+                .Append(StringValues.Common.DAY).ShowIn(planetDayText);
         }
 
         if (user.curYear != shownYear)
         {
             shownYear = user.curYear;
-            planetYearText.Text = shownYear.ToString(CultureInfo.InvariantCulture) + StringValues.Common.YEAR;
+            text.Clear().Append(shownYear).Append(StringValues.Common.YEAR).ShowIn(planetYearText);
         }
 
         // The counter only rises: a population that drops keeps its shown value.
@@ -91,7 +99,7 @@ public sealed class PlanetProfileUI : Component
         if (curPop != shownPop)
         {
             shownPop = curPop;
-            populationText.Text = curPop.ToString("n0", CultureInfo.InvariantCulture);
+            text.Clear().Append(curPop, "n0").ShowIn(populationText);
         }
 
         popGage.FillAmount = Fill(curPop, user.PopulationMax);
@@ -113,22 +121,17 @@ public sealed class PlanetProfileUI : Component
 
         planetNameText.Text = user.PlantData?.MetaData?.name_kr ?? "";
         curPop = user.Population;
-        rankingText.Text = "";
+        // Emptied through the buffer, so the first rank a day later is shown without one made for it.
+        text.Clear().ShowIn(rankingText);
         isLoaded = true;
         UpdateRanking();
-    }
-
-    private IEnumerator<Wait> LoadRanking()
-    {
-        yield return Wait.Until(IsLoginFinished);
-        GameSocialManager.Instance?.LoadRanking(GameSocialManager.LeaderboardId, ShowRank);
     }
 
     private void ShowRank(long rank)
     {
         if (!IsDestroyed)
         {
-            rankingText.Text = rank.ToString("n0", CultureInfo.InvariantCulture) + StringValues.Common.RANK;
+            text.Clear().Append(rank, "n0").Append(StringValues.Common.RANK).ShowIn(rankingText);
         }
     }
 }

@@ -74,8 +74,20 @@ public abstract class CategoryTab : Component
         Refresh(keepPosition: false);
     }
 
-    /// <summary>The state changed: the visible list refills in place.</summary>
-    public void DataUpdated() => Refresh(keepPosition: true);
+    /// <summary>
+    /// The state changed: the visible list refills in place. A tab not shown yet only gathers its entries: its
+    /// start builds the list, so the list is not built here for nothing.
+    /// </summary>
+    public void DataUpdated()
+    {
+        if (!built[selectedTab] && !SceneObject.ActiveInHierarchy)
+        {
+            CollectEntries(SelectedType);
+            return;
+        }
+
+        Refresh(keepPosition: true);
+    }
 
     public UEListContainer ContainerOf(int tabIndex) => tabIndex switch
     {

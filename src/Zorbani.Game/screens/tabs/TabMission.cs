@@ -2,6 +2,7 @@ using Zorbani.Engine.Tasks;
 using Zorbani.Engine.UI;
 using Zorbani.Engine.Core;
 using Zorbani.Game.Core;
+using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.UIKit;
 
@@ -17,7 +18,8 @@ public sealed class TabMission : SceneSingleton<TabMission>
     public UEListContainer? listContainer;
     public SceneObject? itemTemplate;
 
-    private readonly List<UserMission> missions = [];
+    // One a kind of mission at most, so gathering them never grows the list.
+    private readonly List<UserMission> missions = new(Enum.GetValues<MissionID>().Length);
     private UEListContainer.OnUpdateItem? onUpdateItem;
     private bool built;
 
@@ -38,10 +40,13 @@ public sealed class TabMission : SceneSingleton<TabMission>
         built = true;
     }
 
-    /// <summary>The visible items refill in place while the number of open missions holds; else the list is rebuilt.</summary>
+    /// <summary>
+    /// The visible items refill in place while the number of open missions holds; else the list is rebuilt. A page
+    /// not shown yet only keeps the order: its start builds the list.
+    /// </summary>
     public void DataUpdated()
     {
-        if (!CollectMissions())
+        if (!CollectMissions() || (!built && !SceneObject.ActiveInHierarchy))
         {
             return;
         }

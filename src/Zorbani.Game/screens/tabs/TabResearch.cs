@@ -73,7 +73,10 @@ public sealed class TabResearch : Component
         built = true;
     }
 
-    /// <summary>The state changed: the visible items refill in place while the number of researches holds.</summary>
+    /// <summary>
+    /// The state changed: the visible items refill in place while the number of researches holds. The list of a
+    /// page not shown yet is left to its start, which builds it.
+    /// </summary>
     public void DataUpdated()
     {
         var list = DataManager.Instance?.UserData?.userResearchList;
@@ -87,7 +90,7 @@ public sealed class TabResearch : Component
         {
             listContainer.RefreshAll();
         }
-        else
+        else if (built || SceneObject.ActiveInHierarchy)
         {
             UpdateList();
         }

@@ -8,7 +8,8 @@ namespace Zorbani.Game.Screens.Tabs;
 /// <summary>The upgrade tab: the player's buildings of one category, the higher kinds first, two to a line.</summary>
 public sealed class TabUpgrade : CategoryTab
 {
-    private readonly List<BuildingData> entries = [];
+    // Sized for a grown city's category, so the first day's gathering on a hidden page does not grow it.
+    private readonly List<BuildingData> entries = new(64);
 
     /// <summary>The buildings of the selected category in display order, as of the last refresh.</summary>
     public IReadOnlyList<BuildingData> Entries => entries;

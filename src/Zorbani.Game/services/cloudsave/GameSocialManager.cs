@@ -18,6 +18,10 @@ public sealed partial class GameSocialManager : SceneSingleton<GameSocialManager
     private static IGameServicesProvider? provider;
     private bool isLoginFinished;
 
+    // The HUD asks for its rank with the same callback every game day: the handler around it is made once.
+    private Action<long>? rankCallback;
+    private Action<LeaderboardScore?>? rankHandler;
+
     static GameSocialManager() => GameHost.Created += static _ => provider = null;
 
     /// <summary>The game services in use; the composition root sets them, otherwise the local services of the data folder.</summary>
@@ -97,12 +101,12 @@ public sealed partial class GameSocialManager : SceneSingleton<GameSocialManager
         var services = Provider;
         if (services.IsAuthenticated)
         {
-            LoadRank(services, boardID, onRankResult);
+            services.LoadScores(boardID, RankingRowCount, RankHandler(onRankResult));
             return;
         }
 
         // The scores are asked for whatever the sign-in answers; a refused one simply finds no score of the player.
-        services.Authenticate(_ => LoadRank(services, boardID, onRankResult));
+        services.Authenticate(_ => services.LoadScores(boardID, RankingRowCount, RankHandler(onRankResult)));
     }
 
     protected override void Start() => Provider.Activate();
@@ -124,14 +128,22 @@ public sealed partial class GameSocialManager : SceneSingleton<GameSocialManager
 
     private static void RefreshRanking() => MainUI.Instance?.UpdateRankingData();
 
-    private static void LoadRank(IGameServicesProvider services, string boardID, Action<long>? onRankResult) =>
-        services.LoadScores(boardID, RankingRowCount, score =>
+    private Action<LeaderboardScore?> RankHandler(Action<long>? onRankResult)
+    {
+        if (rankHandler is null || !ReferenceEquals(rankCallback, onRankResult))
         {
-            if (score is not null)
+            rankCallback = onRankResult;
+            rankHandler = score =>
             {
-                onRankResult?.Invoke(score.Rank);
-            }
-        });
+                if (score is not null)
+                {
+                    onRankResult?.Invoke(score.Rank);
+                }
+            };
+        }
+
+        return rankHandler;
+    }
 
     private void OnSignedIn(IGameServicesProvider services)
     {

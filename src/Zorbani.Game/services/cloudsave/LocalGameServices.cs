@@ -23,6 +23,7 @@ public sealed class LocalGameServices : IGameServicesProvider
     private string? scoreKeyBoard;
     private string scoreKey = "";
     private long? knownBest;
+    private LeaderboardScore? lastLoaded;
 
     public LocalGameServices(GameHost host)
     {
@@ -68,8 +69,11 @@ public sealed class LocalGameServices : IGameServicesProvider
     public void LoadTopScores(string leaderboardId, int rowCount, Action<IReadOnlyList<LeaderboardEntry>> onResult) =>
         onResult(rowCount > 0 && BestScore(leaderboardId) is { } best ? [new LeaderboardEntry(1, PlayerName, best)] : []);
 
+    // Loaded every game day: the row is made again only when the best score changed.
     public void LoadScores(string leaderboardId, int rowCount, Action<LeaderboardScore?> onResult) =>
-        onResult(BestScore(leaderboardId) is { } best ? new LeaderboardScore(1, best) : null);
+        onResult(BestScore(leaderboardId) is { } best
+            ? lastLoaded is { Value: var shown } && shown == best ? lastLoaded : lastLoaded = new LeaderboardScore(1, best)
+            : null);
 
     public void OpenSavedGame(
         string filename,

@@ -32,6 +32,12 @@ public static class ServerAnswer
     /// <summary>A property that must be there, whatever the spelling of its first letter.</summary>
     public static JsonElement Get(this JsonElement obj, string name)
     {
+        // The server's own spelling is found without making a string of every name on the way.
+        if (obj.TryGetProperty(name, out var exact))
+        {
+            return exact;
+        }
+
         foreach (var property in obj.EnumerateObject())
         {
             if (string.Equals(property.Name, name, StringComparison.OrdinalIgnoreCase))
