@@ -1,8 +1,10 @@
 #!/usr/bin/env bash
 # Measures the hundred-building main scene under Xvfb, with the HUD and a tab open, against the bare raylib program,
 # in one go. Usage: bench/measure-window.sh [OUT_DIR]   (Release builds of the game and the benchmarks are made
-# first; needs xvfb-run and jq; about six minutes). CLICK is the canvas point (x,y, y down) clicked four seconds in,
-# the construction tab's button by default; CLICK= measures the scene without opening a tab.
+# first; needs xvfb-run and jq; about six minutes). CLICK lists the canvas points (x,y, y down, separated by spaces)
+# clicked from four seconds in, one a second: the construction tab's button by default; CLICK= measures the scene
+# without opening a tab, CLICK="72,1230 660,154" opens the shop popup over the tab. Every program chooses the
+# world's antialiasing for the renderer alike (ZORBANI_MSAA=0/1 forces it for all); the choice is printed.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out="${1:-$(mktemp -d)}"
@@ -14,7 +16,8 @@ dotnet build -c Release -v q -nologo bench/Zorbani.Raylib.World >/dev/null
 
 printf 'pcm.!default { type null }\nctl.!default { type hw card 0 }\n' >"$out/alsa-null.conf"
 clicks=()
-if [[ -n "$click" ]]; then clicks=(--click "$click@4"); fi
+at=4
+for point in $click; do clicks+=(--click "$point@$at"); at=$((at + 1)); done
 
 game() {
   local name="$1"; shift
@@ -26,13 +29,14 @@ game() {
   env "$@" ZORBANI_FRAME_REPORT="$out/$name.txt" ZORBANI_FRAME_REPORT_SETTLE=5 xvfb-run -a -s '-screen 0 1280x1440x24' \
     dotnet src/Zorbani.Desktop/bin/Release/net10.0/Zorbani.Desktop.dll --data-dir "$(mktemp -d)" \
     --import-save "$out/hundred-now.json" --window 720x1280 --auto-start "${clicks[@]}" \
-    --screenshot "$out/$name.png" --after 18 >/dev/null 2>"$out/$name.log" || true
+    --screenshot "$out/$name.png" --after 18 >"$out/$name.log" 2>&1 || true
   echo "$name: $(cat "$out/$name.txt" 2>/dev/null || echo 'no report')"
 }
 
 bench() {
   xvfb-run -a -s '-screen 0 1280x1440x24' \
-    dotnet "bench/Zorbani.Raylib.$2/bin/Release/net10.0/Zorbani.Raylib.$2.dll" --seconds 10 --msaa 2>/dev/null | tail -1 >"$out/$1.txt"
+    dotnet "bench/Zorbani.Raylib.$2/bin/Release/net10.0/Zorbani.Raylib.$2.dll" --seconds 10 >"$out/$1.log" 2>/dev/null || true
+  tail -1 "$out/$1.log" >"$out/$1.txt"
   echo "$1: $(cat "$out/$1.txt")"
 }
 
@@ -47,6 +51,9 @@ for round in 1 2 3; do
   bench "bare-$round" Bare
   bench "world-$round" World
 done
+
+echo "antialiasing chosen:"
+grep -h 'World antialiasing' "$out"/*.log | sort | uniq -c
 
 # Only runs of the same round compare: the uncapped game's mean frame over the bare program's.
 for round in 1 2 3; do

@@ -94,6 +94,7 @@ while (!RL.WindowShouldClose())
     RL.BeginDrawing();
     RL.ClearBackground(Color.Black);
     drawWatch.Start();
+    var multisampled = BenchWindow.BeginWorld(options);
     Rlgl.DrawRenderBatchActive();
     Rlgl.Viewport(area.X, options.Height - area.Y - area.Height, area.Width, area.Height);
     Rlgl.SetMatrixProjection(projection);
@@ -135,6 +136,7 @@ while (!RL.WindowShouldClose())
 
     Rlgl.DisableDepthTest();
     Rlgl.Viewport(0, 0, options.Width, options.Height);
+    BenchWindow.EndWorld(options, multisampled);
     drawWatch.Stop();
 
     var now = clock.Elapsed.TotalSeconds;
@@ -154,7 +156,7 @@ while (!RL.WindowShouldClose())
 
 Console.WriteLine($"per frame: draw calls {drawn / (double)stats.Frames:F0} of {parts.Count} solids, draw {drawWatch.Elapsed.TotalMilliseconds / stats.Frames:F2} ms");
 Console.WriteLine(stats.Summary($"bare ({options.Buildings} buildings, {options.Width}x{options.Height})"));
-RL.CloseWindow();
+BenchWindow.Close();
 return 0;
 
 static float PlanetRadius() => Zorbani.Game.Layouts.PlanetEarthLayout.Radius;

@@ -3,25 +3,24 @@ using System.Globalization;
 namespace Zorbani.Raylib.World;
 
 /// <summary>
-/// --window WxH, --buildings N, --seconds S, --screenshot PATH, --after SECONDS, --no-cull, --msaa (4× antialiasing, as the game's window), and for looking at the
+/// --window WxH, --buildings N, --seconds S, --screenshot PATH, --after SECONDS, --no-cull, and for looking at the
 /// picture --edit-view (the editing camera with the placement guides on) and --confetti (bursts over the front).
 /// </summary>
-public sealed record BenchArgs(int Width, int Height, int Buildings, double Seconds, string? Screenshot, double After, bool Cull, bool EditView, bool Confetti, bool Msaa)
+public sealed record BenchArgs(int Width, int Height, int Buildings, double Seconds, string? Screenshot, double After, bool Cull, bool EditView, bool Confetti)
 {
     public static BenchArgs Parse(string[] args)
     {
-        var result = new BenchArgs(720, 1280, 100, 10d, null, 3d, true, false, false, false);
+        var result = new BenchArgs(720, 1280, 100, 10d, null, 3d, true, false, false);
         var i = 0;
         while (i < args.Length)
         {
             var option = args[i++];
-            if (option is "--no-cull" or "--edit-view" or "--confetti" or "--msaa")
+            if (option is "--no-cull" or "--edit-view" or "--confetti")
             {
                 result = option switch
                 {
                     "--no-cull" => result with { Cull = false },
                     "--edit-view" => result with { EditView = true },
-                    "--msaa" => result with { Msaa = true },
                     _ => result with { Confetti = true },
                 };
                 continue;

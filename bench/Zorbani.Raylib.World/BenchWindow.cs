@@ -4,9 +4,14 @@ using RL = Raylib_cs.Raylib;
 
 namespace Zorbani.Raylib.World;
 
-/// <summary>The window and the screenshot both comparison programs share, so they differ only in how they draw.</summary>
+/// <summary>
+/// The window, the world's antialiasing and the screenshot both comparison programs share, so they differ only in
+/// how they draw. The antialiasing is the game's own choice for the renderer (ZORBANI_MSAA forces it alike).
+/// </summary>
 public static class BenchWindow
 {
+    private static MultisampleTarget? worldTarget;
+
     /// <summary>Opens an uncapped window as the options ask; false, with the reason on standard error, without a display.</summary>
     public static bool Open(BenchArgs options, string title)
     {
@@ -17,14 +22,28 @@ public static class BenchWindow
         }
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (options.Msaa)
-        {
-            RL.SetConfigFlags(ConfigFlags.Msaa4xHint);
-        }
-
         RL.InitWindow(options.Width, options.Height, title);
         RL.SetTargetFPS(0);
+        worldTarget = MultisampleTarget.Choose();
         return true;
+    }
+
+    /// <summary>Before the world is drawn: binds the multisampled target when one was chosen; whether it did.</summary>
+    public static bool BeginWorld(BenchArgs options) => worldTarget?.Begin(options.Width, options.Height, Color.Black) == true;
+
+    /// <summary>After the world is drawn: resolves the target into the window when <see cref="BeginWorld"/> bound it.</summary>
+    public static void EndWorld(BenchArgs options, bool multisampled)
+    {
+        if (multisampled)
+        {
+            worldTarget!.Resolve(Letterbox.Fit(options.Width, options.Height));
+        }
+    }
+
+    public static void Close()
+    {
+        worldTarget?.Dispose();
+        RL.CloseWindow();
     }
 
     /// <summary>Inside the frame, before EndDrawing: writes the asked-for screenshot once it is due; true when written.</summary>

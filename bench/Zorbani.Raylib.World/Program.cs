@@ -25,7 +25,9 @@ host.Draw = h =>
 {
     var before = GC.GetAllocatedBytesForCurrentThread();
     drawWatch.Start();
+    var multisampled = BenchWindow.BeginWorld(options);
     renderer.Draw(h, viewport);
+    BenchWindow.EndWorld(options, multisampled);
     drawWatch.Stop();
     var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
     if (allocated > 0)
@@ -81,5 +83,5 @@ Console.WriteLine($"per frame: game step {(stepWatch.Elapsed - drawWatch.Elapsed
 Console.WriteLine(stats.Summary($"world ({options.Buildings} buildings, {options.Width}x{options.Height})"));
 renderer.Dispose();
 host.Dispose();
-RL.CloseWindow();
+BenchWindow.Close();
 return 0;

@@ -25,6 +25,7 @@ public sealed partial class RaylibHost : IDisposable
     private readonly FrameClock clock = new(RL.GetTime);
     private readonly FramePacer pacer = new(RL.GetTime, RL.WaitTime);
     private readonly RaylibWindow window;
+    private readonly MultisampleTarget? worldTarget;
     private string? pendingScreenshot;
     private string? drawnScene;
     private readonly List<ScheduledScreenshot> shots;
@@ -41,7 +42,8 @@ public sealed partial class RaylibHost : IDisposable
         var fonts = FontLibrary.Prepare(this.options.FontPath, this.options.Texts, Cache);
         var atlas = SpriteAtlas.Prepare(this.options.Sprites, Cache);
         World = new WorldRenderer(this.options.Surfaces, Cache);
-        window = RaylibWindow.Open(this.options.Title, this.options.WindowWidth, this.options.WindowHeight, this.options.Multisample);
+        window = RaylibWindow.Open(this.options.Title, this.options.WindowWidth, this.options.WindowHeight);
+        worldTarget = MultisampleTarget.Choose(this.options.Multisample);
         step("window open");
         Screen = new RaylibScreen();
         Screen.Update(window.Width, window.Height);
@@ -96,6 +98,7 @@ public sealed partial class RaylibHost : IDisposable
     public void Dispose()
     {
         World.Dispose();
+        worldTarget?.Dispose();
         Ui.Dispose();
         Fonts.Dispose();
         Audio.Dispose();
@@ -117,7 +120,13 @@ public sealed partial class RaylibHost : IDisposable
     private void DrawFrame(GameHost host)
     {
         var area = Screen.Area;
+        var multisampled = worldTarget?.Begin(RL.GetRenderWidth(), RL.GetRenderHeight(), Bars) == true;
         World.Draw(host, new Rectangle(area.X, area.Y, area.Width, area.Height));
+        if (multisampled)
+        {
+            worldTarget!.Resolve(area);
+        }
+
         Ui.Draw(host, area);
         Drawn?.Invoke(host);
         if (pendingScreenshot is { } path)

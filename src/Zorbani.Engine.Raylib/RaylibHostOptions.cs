@@ -13,7 +13,7 @@ public sealed class RaylibHostOptions
 
     public int? WindowHeight { get; init; }
 
-    /// <summary>4× antialiasing of the window (ZORBANI_MSAA=0 turns it off).</summary>
+    /// <summary>Lets the world be drawn 4× multisampled where the renderer is a graphics card (see <see cref="WorldAntialiasing"/>).</summary>
     public bool Multisample { get; init; } = true;
 
     /// <summary>A font file from the settings; it wins over ZORBANI_FONT and the system fonts.</summary>

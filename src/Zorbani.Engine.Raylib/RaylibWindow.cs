@@ -36,11 +36,11 @@ public sealed class RaylibWindow : IDisposable
 
     /// <summary>
     /// Opens the window, or ends the process with a clear message when there is no display (raylib would kill it
-    /// without one). <paramref name="width"/> and <paramref name="height"/> override the default size;
-    /// <paramref name="multisample"/> asks for 4× antialiasing, which ZORBANI_MSAA=0 turns off (on a software
-    /// renderer it costs about a third of the frame rate).
+    /// without one). <paramref name="width"/> and <paramref name="height"/> override the default size. The window
+    /// itself is not multisampled: the world chooses its own antialiasing once the renderer is known
+    /// (<see cref="MultisampleTarget"/>), and the HUD needs none.
     /// </summary>
-    public static RaylibWindow Open(string title, int? width = null, int? height = null, bool multisample = true)
+    public static RaylibWindow Open(string title, int? width = null, int? height = null)
     {
         if (DisplayCheck.Problem() is { } problem)
         {
@@ -49,13 +49,7 @@ public sealed class RaylibWindow : IDisposable
         }
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
-        if (multisample && Environment.GetEnvironmentVariable("ZORBANI_MSAA") != "0")
-        {
-            flags |= ConfigFlags.Msaa4xHint;
-        }
-
-        RL.SetConfigFlags(flags);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         var explicitSize = width is > 0 && height is > 0;
         RL.InitWindow(explicitSize ? width!.Value : WindowSize.BaseWidth, explicitSize ? height!.Value : WindowSize.BaseHeight, title);
         if (!RL.IsWindowReady())

@@ -8,7 +8,7 @@ namespace Zorbani.Engine.Raylib;
 /// <see cref="Flush"/> only sends raylib's batch and <see cref="CanSwizzle"/> is false, so callers keep their
 /// plain path.
 /// </summary>
-internal static unsafe class SystemGl
+internal static unsafe partial class SystemGl
 {
     private const int Texture2D = 0x0DE1;
     private const int SwizzleR = 0x8E42;
@@ -18,6 +18,7 @@ internal static unsafe class SystemGl
     private const int One = 1;
     private const int Red = 0x1903;
 
+    private static readonly nint Library;
     private static readonly delegate* unmanaged<void> GlFlush;
     private static readonly delegate* unmanaged<int, int, int, void> GlTexParameteri;
 
@@ -32,6 +33,7 @@ internal static unsafe class SystemGl
                 NativeLibrary.TryGetExport(library, "glFlush", out var flush) &&
                 NativeLibrary.TryGetExport(library, "glTexParameteri", out var parameter))
             {
+                Library = library;
                 GlFlush = (delegate* unmanaged<void>)flush;
                 GlTexParameteri = (delegate* unmanaged<int, int, int, void>)parameter;
                 return;
