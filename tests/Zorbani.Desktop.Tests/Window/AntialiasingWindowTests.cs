@@ -41,7 +41,7 @@ public sealed class AntialiasingWindowTests(VirtualScreen screen) : WindowTest(s
         var shot = Path.Combine(folder.Path, "shot.png");
         var run = Play(new Dictionary<string, string> { ["ZORBANI_MSAA"] = msaa }, "--window", "1000x1280",
             "--import-save", PresentSave(MainSceneWindowTests.DozenBuildings), "--auto-start",
-            "--data-dir", Path.Combine(folder.Path, "data"), "--screenshot", shot, "--after", "9");
+            "--data-dir", Path.Combine(folder.Path, "data"), "--screenshot", shot, "--after", "main+3s");
         Assert.True(run.ExitCode == 0 && File.Exists(shot), "The run did not end with its screenshot: " + run);
         return (PngImage.Load(shot), run);
     }
