@@ -8,10 +8,12 @@ public sealed partial class FontLibrary
 {
     /// <summary>
     /// The atlases (regular small and large, bold small and large; null where a font is missing or unreadable) of
-    /// the codepoints: from the cache when an earlier run made them from the same font file and codepoints, the rest
-    /// rasterised side by side on worker threads and kept. Needs no window.
+    /// the codepoints, the large ones drawing only <see cref="drawnLarge"/>: from the cache when an earlier run made
+    /// them from the same font file and codepoints, the rest rasterised side by side on worker threads and kept.
+    /// With <paramref name="largeOnly"/> only the large ones are made, rasterising just their drawn glyphs and taking
+    /// the other advances from the faces in use. Needs no window.
     /// </summary>
-    private FontAtlas?[] MakeAtlases(int texel)
+    private FontAtlas?[] MakeAtlases(int texel, bool largeOnly = false)
     {
         if (Choice is null)
         {
@@ -19,17 +21,19 @@ public sealed partial class FontLibrary
         }
 
         var list = codepoints.Order().ToArray();
+        var drawn = drawnLarge.Order().ToArray();
         var regular = ReadFont(Choice.Regular);
         var bold = Choice.Bold is null ? null : ReadFont(Choice.Bold);
-        var codepointHash = Convert.ToHexString(SHA256.HashData(System.Runtime.InteropServices.MemoryMarshal.AsBytes(list.AsSpan())));
+        var codepointHash = Hash(list);
+        var drawnHash = codepointHash + Hash(drawn);
         var regularHash = regular is null ? "" : Convert.ToHexString(SHA256.HashData(regular));
         var boldHash = bold is null ? "" : Convert.ToHexString(SHA256.HashData(bold));
-        (byte[]? Data, string Hash, int Size, string Name)[] jobs =
+        (byte[]? Data, string Hash, int Size, string Name, string Codepoints, FontFace? Measured)[] jobs =
         [
-            (regular, regularHash, SmallSize, "fonts/regular-small"),
-            (regular, regularHash, LargeSize, "fonts/regular-large"),
-            (bold, boldHash, SmallSize, "fonts/bold-small"),
-            (bold, boldHash, LargeSize, "fonts/bold-large"),
+            (largeOnly ? null : regular, regularHash, SmallSize, "fonts/regular-small", codepointHash, null),
+            (regular, regularHash, LargeSize, "fonts/regular-large", drawnHash, largeOnly ? large : null),
+            (largeOnly ? null : bold, boldHash, SmallSize, "fonts/bold-small", codepointHash, null),
+            (bold, boldHash, LargeSize, "fonts/bold-large", drawnHash, largeOnly ? largeBold : null),
         ];
 
         var keys = new byte[jobs.Length][];
@@ -42,7 +46,7 @@ public sealed partial class FontLibrary
                 jobs[i].Hash,
                 jobs[i].Size.ToString(CultureInfo.InvariantCulture),
                 texel.ToString(CultureInfo.InvariantCulture),
-                codepointHash);
+                jobs[i].Codepoints);
             if (jobs[i].Data is not null && cache.TryRead(jobs[i].Name, keys[i]) is { } bytes)
             {
                 atlases[i] = FontAtlas.FromBytes(bytes);
@@ -50,13 +54,18 @@ public sealed partial class FontLibrary
         }
 
         var made = new bool[jobs.Length];
+        var drawnSet = drawnLarge;
         Parallel.For(0, jobs.Length, i =>
         {
-            if (atlases[i] is null && jobs[i].Data is { } data)
+            if (atlases[i] is not null || jobs[i].Data is not { } data)
             {
-                atlases[i] = FontFace.Rasterise(data, jobs[i].Size, list, texel);
-                made[i] = atlases[i] is not null;
+                return;
             }
+
+            atlases[i] = jobs[i].Size == SmallSize ? FontFace.Rasterise(data, SmallSize, list, texel)
+                : jobs[i].Measured is { } measured ? WithAdvances(FontFace.Rasterise(data, LargeSize, drawn, texel), measured, list)
+                : FontFace.Rasterise(data, LargeSize, list, texel, drawnSet.Contains);
+            made[i] = atlases[i] is not null;
         });
 
         for (var i = 0; i < jobs.Length; i++)
@@ -68,6 +77,30 @@ public sealed partial class FontLibrary
         }
 
         return atlases;
+    }
+
+    private static string Hash(int[] list) =>
+        Convert.ToHexString(SHA256.HashData(System.Runtime.InteropServices.MemoryMarshal.AsBytes(list.AsSpan())));
+
+    /// <summary>The drawn glyphs' atlas with the advances of the other codepoints as the face in use has them.</summary>
+    private static FontAtlas? WithAdvances(FontAtlas? atlas, FontFace measured, int[] codepoints)
+    {
+        if (atlas is null)
+        {
+            return null;
+        }
+
+        var drawn = atlas.Glyphs.Select(g => g.Codepoint).ToHashSet();
+        var advances = new List<FontAtlas.Advance>(codepoints.Length);
+        foreach (var cp in codepoints)
+        {
+            if (!drawn.Contains(cp) && measured.BaseAdvance(cp) is { } a)
+            {
+                advances.Add(new FontAtlas.Advance(cp, a));
+            }
+        }
+
+        return new FontAtlas(atlas.Size, atlas.Width, atlas.Height, atlas.Texel, atlas.Pixels, atlas.Glyphs, [.. advances]);
     }
 
     /// <summary>The atlases as faces; on the window's thread.</summary>
