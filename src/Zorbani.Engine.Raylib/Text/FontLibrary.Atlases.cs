@@ -63,7 +63,7 @@ public sealed partial class FontLibrary
             }
 
             atlases[i] = jobs[i].Size == SmallSize ? FontFace.Rasterise(data, SmallSize, list, texel)
-                : jobs[i].Measured is { } measured ? WithAdvances(FontFace.Rasterise(data, LargeSize, drawn, texel), measured, list)
+                : jobs[i].Measured is { } measured ? WithAdvances(FontFace.Rasterise(data, LargeSize, drawn, texel), measured.BaseAdvance, list)
                 : FontFace.Rasterise(data, LargeSize, list, texel, drawnSet.Contains);
             made[i] = atlases[i] is not null;
         });
@@ -83,7 +83,7 @@ public sealed partial class FontLibrary
         Convert.ToHexString(SHA256.HashData(System.Runtime.InteropServices.MemoryMarshal.AsBytes(list.AsSpan())));
 
     /// <summary>The drawn glyphs' atlas with the advances of the other codepoints as the face in use has them.</summary>
-    private static FontAtlas? WithAdvances(FontAtlas? atlas, FontFace measured, int[] codepoints)
+    internal static FontAtlas? WithAdvances(FontAtlas? atlas, Func<int, float?> measured, int[] codepoints)
     {
         if (atlas is null)
         {
@@ -94,7 +94,7 @@ public sealed partial class FontLibrary
         var advances = new List<FontAtlas.Advance>(codepoints.Length);
         foreach (var cp in codepoints)
         {
-            if (!drawn.Contains(cp) && measured.BaseAdvance(cp) is { } a)
+            if (!drawn.Contains(cp) && measured(cp) is { } a)
             {
                 advances.Add(new FontAtlas.Advance(cp, a));
             }
