@@ -6,6 +6,8 @@ namespace Zorbani.Engine.Raylib.Text;
 
 public sealed partial class FontLibrary
 {
+    private readonly Dictionary<string, ((long Length, long Written) Stamp, string Hash)> fontHashes = [];
+
     /// <summary>
     /// The atlases (regular small and large, bold small and large; null where a font is missing or unreadable) of
     /// the codepoints, the large ones drawing only <see cref="drawnLarge"/>: from the cache when an earlier run made
@@ -26,8 +28,8 @@ public sealed partial class FontLibrary
         var bold = Choice.Bold is null ? null : ReadFont(Choice.Bold);
         var codepointHash = Hash(list);
         var drawnHash = codepointHash + Hash(drawn);
-        var regularHash = regular is null ? "" : Convert.ToHexString(SHA256.HashData(regular));
-        var boldHash = bold is null ? "" : Convert.ToHexString(SHA256.HashData(bold));
+        var regularHash = regular is null ? "" : FontHash(Choice.Regular, regular);
+        var boldHash = bold is null ? "" : FontHash(Choice.Bold!, bold);
         (byte[]? Data, string Hash, int Size, string Name, string Codepoints, FontFace? Measured)[] jobs =
         [
             (largeOnly ? null : regular, regularHash, SmallSize, "fonts/regular-small", codepointHash, null),
@@ -77,6 +79,20 @@ public sealed partial class FontLibrary
         }
 
         return atlases;
+    }
+
+    /// <summary>The font file's hash, worked out once while the file stays as it was: a rebuild mid-game then costs no hashing.</summary>
+    private string FontHash(string path, byte[] data)
+    {
+        var file = new FileInfo(path);
+        var stamp = (data.LongLength, file.Exists ? file.LastWriteTimeUtc.Ticks : 0L);
+        if (!fontHashes.TryGetValue(path, out var known) || known.Stamp != stamp)
+        {
+            known = (stamp, Convert.ToHexString(SHA256.HashData(data)));
+            fontHashes[path] = known;
+        }
+
+        return known.Hash;
     }
 
     private static string Hash(int[] list) =>
