@@ -10,8 +10,9 @@ public sealed partial class FontLibrary
 
     /// <summary>
     /// The atlases (regular small and large, bold small and large; null where a font is missing or unreadable) of
-    /// the codepoints, the large ones drawing only <see cref="drawnLarge"/>: from the cache when an earlier run made
-    /// them from the same font file and codepoints, the rest rasterised side by side on worker threads and kept.
+    /// the codepoints, the large ones drawing only <see cref="drawnLarge"/>: at start-up from the cache when an earlier
+    /// run made them from the same font file and codepoints, the rest rasterised side by side on worker threads (and
+    /// kept, at start-up).
     /// With <paramref name="largeOnly"/> only the large ones are made, rasterising just their drawn glyphs and taking
     /// the other advances from the faces in use. Needs no window.
     /// </summary>
@@ -49,7 +50,7 @@ public sealed partial class FontLibrary
                 jobs[i].Size.ToString(CultureInfo.InvariantCulture),
                 texel.ToString(CultureInfo.InvariantCulture),
                 jobs[i].Codepoints);
-            if (jobs[i].Data is not null && cache.TryRead(jobs[i].Name, keys[i]) is { } bytes)
+            if (jobs[i].Data is not null && !started && cache.TryRead(jobs[i].Name, keys[i]) is { } bytes)
             {
                 atlases[i] = FontAtlas.FromBytes(bytes);
             }
@@ -72,7 +73,7 @@ public sealed partial class FontLibrary
 
         for (var i = 0; i < jobs.Length; i++)
         {
-            if (made[i])
+            if (made[i] && !started)
             {
                 cache.Write(jobs[i].Name, keys[i], atlases[i]!.ToBytes());
             }

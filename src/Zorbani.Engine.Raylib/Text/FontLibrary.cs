@@ -37,6 +37,10 @@ public sealed partial class FontLibrary : ITextMeasurer, IGlyphMetrics, IDisposa
     private readonly ContentCache cache;
     private FontAtlas?[]? prepared;
 
+    // Atlases made mid-game are not kept: the next start asks for the starting codepoints again, and an entry of
+    // more would overwrite the one it can use.
+    private bool started;
+
     private FontLibrary(FontChoice? choice, ContentCache cache)
     {
         Choice = choice;
@@ -89,6 +93,7 @@ public sealed partial class FontLibrary : ITextMeasurer, IGlyphMetrics, IDisposa
         var atlases = FontFace.TexelBytes == PreparedTexel ? library.prepared : null;
         library.prepared = null;
         library.Rebuild(atlases);
+        library.started = true;
         return library;
     }
 
