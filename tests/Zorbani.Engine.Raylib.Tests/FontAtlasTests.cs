@@ -6,7 +6,7 @@ namespace Zorbani.Engine.Raylib.Tests;
 public class FontAtlasTests
 {
     private static FontAtlas Sample() => new(24, 8, 4, 1, Enumerable.Range(0, 32).Select(i => (byte)i).ToArray(),
-        [new FontAtlas.Entry('A', new Rectangle(0, 0, 4, 4), 1f, 2f, 5f), new FontAtlas.Entry(' ', default, 0f, 0f, 3f)]);
+        [new FontAtlas.Entry('A', new Rectangle(0, 0, 4, 4), 1f, 2f, 5f), new FontAtlas.Entry(' ', default, 0f, 0f, 3f)], [new FontAtlas.Advance('가', 22f)]);
 
     [Fact]
     public void AnAtlasReadsBackAsItWasWritten()
@@ -17,6 +17,7 @@ public class FontAtlasTests
         Assert.Equal((24, 8, 4, 1), (back.Size, back.Width, back.Height, back.Texel));
         Assert.Equal(Sample().Pixels.ToArray(), back.Pixels.ToArray());
         Assert.Equal(Sample().Glyphs, back.Glyphs);
+        Assert.Equal(Sample().Advances, back.Advances);
     }
 
     public enum Fault
@@ -45,7 +46,7 @@ public class FontAtlasTests
             Fault.OneByteMore => [.. bytes, 0],
             Fault.ZeroWidth => Put(bytes, 4, 0),
             Fault.TexelOfThree => Put(bytes, 12, 3),
-            Fault.GlyphOutsideTheAtlas => PutFloat(bytes, 20 + 4, 100f),
+            Fault.GlyphOutsideTheAtlas => PutFloat(bytes, 24 + 4, 100f),
             _ => Put(bytes, 16, int.MaxValue),
         };
 

@@ -5,15 +5,17 @@ namespace Zorbani.Engine.Raylib.Text;
 
 /// <summary>
 /// A face's rasterised glyphs before upload: the atlas texels (one byte of coverage, or two as white-and-coverage)
-/// and where each glyph sits. Made on any thread; kept in the cache as <see cref="ToBytes"/> writes it.
+/// and where each glyph sits, plus the advances of glyphs measured but not drawn from it. Made on any thread; kept in
+/// the cache as <see cref="ToBytes"/> writes it.
 /// </summary>
 internal sealed class FontAtlas
 {
     /// <summary>Raised whenever the byte layout below changes.</summary>
-    public const int Format = 1;
+    public const int Format = 2;
 
-    public FontAtlas(int size, int width, int height, int texel, ReadOnlyMemory<byte> pixels, Entry[] glyphs)
+    public FontAtlas(int size, int width, int height, int texel, ReadOnlyMemory<byte> pixels, Entry[] glyphs, Advance[]? advances = null)
     {
+        Advances = advances ?? [];
         Size = size;
         Width = width;
         Height = height;
@@ -24,6 +26,9 @@ internal sealed class FontAtlas
 
     /// <summary>A glyph: its codepoint, its pixels in the atlas and its placement from the pen at the base size.</summary>
     public readonly record struct Entry(int Codepoint, Rectangle Source, float OffsetX, float OffsetY, float Advance);
+
+    /// <summary>A glyph the atlas has no pixels of: its codepoint and its advance at the base size.</summary>
+    public readonly record struct Advance(int Codepoint, float Width);
 
     public int Size { get; }
 
@@ -38,17 +43,20 @@ internal sealed class FontAtlas
 
     public Entry[] Glyphs { get; }
 
+    public Advance[] Advances { get; }
+
     public byte[] ToBytes()
     {
         const int glyphBytes = 4 * 8;
-        var bytes = new byte[(5 * 4) + (Glyphs.Length * glyphBytes) + Pixels.Length];
+        var bytes = new byte[(6 * 4) + (Glyphs.Length * glyphBytes) + (Advances.Length * 8) + Pixels.Length];
         var span = bytes.AsSpan();
         BinaryPrimitives.WriteInt32LittleEndian(span, Size);
         BinaryPrimitives.WriteInt32LittleEndian(span[4..], Width);
         BinaryPrimitives.WriteInt32LittleEndian(span[8..], Height);
         BinaryPrimitives.WriteInt32LittleEndian(span[12..], Texel);
         BinaryPrimitives.WriteInt32LittleEndian(span[16..], Glyphs.Length);
-        var at = 20;
+        BinaryPrimitives.WriteInt32LittleEndian(span[20..], Advances.Length);
+        var at = 24;
         foreach (var g in Glyphs)
         {
             BinaryPrimitives.WriteInt32LittleEndian(span[at..], g.Codepoint);
@@ -62,6 +70,13 @@ internal sealed class FontAtlas
             at += glyphBytes;
         }
 
+        foreach (var a in Advances)
+        {
+            BinaryPrimitives.WriteInt32LittleEndian(span[at..], a.Codepoint);
+            BinaryPrimitives.WriteSingleLittleEndian(span[(at + 4)..], a.Width);
+            at += 8;
+        }
+
         Pixels.Span.CopyTo(span[at..]);
         return bytes;
     }
@@ -71,7 +86,7 @@ internal sealed class FontAtlas
     {
         ReadOnlySpan<byte> bytes = entry;
         const int glyphBytes = 4 * 8;
-        if (bytes.Length < 20)
+        if (bytes.Length < 24)
         {
             return null;
         }
@@ -81,15 +96,16 @@ internal sealed class FontAtlas
         var height = BinaryPrimitives.ReadInt32LittleEndian(bytes[8..]);
         var texel = BinaryPrimitives.ReadInt32LittleEndian(bytes[12..]);
         var count = BinaryPrimitives.ReadInt32LittleEndian(bytes[16..]);
+        var measured = BinaryPrimitives.ReadInt32LittleEndian(bytes[20..]);
         if (size <= 0 || width <= 0 || width > FontAtlasPacker.MaxWidth || height <= 0 || height > 16384 ||
-            texel is not (1 or 2) || count < 0 || count > 1 << 20 ||
-            bytes.Length != 20 + ((long)count * glyphBytes) + ((long)width * height * texel))
+            texel is not (1 or 2) || count < 0 || count > 1 << 20 || measured < 0 || measured > 1 << 20 ||
+            bytes.Length != 24 + ((long)count * glyphBytes) + ((long)measured * 8) + ((long)width * height * texel))
         {
             return null;
         }
 
         var glyphs = new Entry[count];
-        var at = 20;
+        var at = 24;
         for (var i = 0; i < count; i++, at += glyphBytes)
         {
             var source = new Rectangle(
@@ -111,6 +127,12 @@ internal sealed class FontAtlas
                 BinaryPrimitives.ReadSingleLittleEndian(bytes[(at + 28)..]));
         }
 
-        return new FontAtlas(size, width, height, texel, entry.AsMemory(at), glyphs);
+        var advances = new Advance[measured];
+        for (var i = 0; i < measured; i++, at += 8)
+        {
+            advances[i] = new Advance(BinaryPrimitives.ReadInt32LittleEndian(bytes[at..]), BinaryPrimitives.ReadSingleLittleEndian(bytes[(at + 4)..]));
+        }
+
+        return new FontAtlas(size, width, height, texel, entry.AsMemory(at), glyphs, advances);
     }
 }

@@ -16,7 +16,8 @@ internal sealed unsafe partial class FontFace
     public static int TexelBytes => SystemGl.CanSwizzle ? 1 : 2;
 
     /// <summary>The glyphs' atlas, made without the window (on any thread); null when the data is no readable font.</summary>
-    public static FontAtlas? Rasterise(byte[] fontData, int size, int[] codepoints, int texel)
+    /// <paramref name="drawn"/>, when given, picks the glyphs that get pixels; the others keep only their advance.
+    public static FontAtlas? Rasterise(byte[] fontData, int size, int[] codepoints, int texel, Func<int, bool>? drawn = null)
     {
         GlyphInfo* infos;
         fixed (byte* data = fontData)
@@ -32,7 +33,7 @@ internal sealed unsafe partial class FontFace
 
         try
         {
-            return Build(infos, codepoints.Length, size, texel);
+            return Build(infos, codepoints.Length, size, texel, drawn);
         }
         finally
         {
@@ -76,7 +77,13 @@ internal sealed unsafe partial class FontFace
             index[g.Codepoint] = i;
         }
 
-        return new FontFace(atlas.Size, texture, ownsTexture: true, glyphs, index, extraAdvance: 0f);
+        var measuredOnly = new Dictionary<int, float>(atlas.Advances.Length);
+        foreach (var a in atlas.Advances)
+        {
+            measuredOnly[a.Codepoint] = a.Width;
+        }
+
+        return new FontFace(atlas.Size, texture, ownsTexture: true, glyphs, index, extraAdvance: 0f, measuredOnly);
     }
 
     /// <summary>raylib's built-in font (ASCII only), for machines without a Korean font.</summary>
@@ -99,14 +106,20 @@ internal sealed unsafe partial class FontFace
         return new FontFace(font.BaseSize, font.Texture, ownsTexture: false, glyphs, index, extraAdvance: font.BaseSize / 10f);
     }
 
-    private static FontAtlas? Build(GlyphInfo* infos, int count, int size, int texel)
+    private static FontAtlas? Build(GlyphInfo* infos, int count, int size, int texel, Func<int, bool>? drawn)
     {
         var boxes = new (int W, int H)[count];
         var present = new bool[count];
+        var inked = new bool[count];
         for (var i = 0; i < count; i++)
         {
             ref var info = ref infos[i];
             present[i] = info.AdvanceX > 0 || info.Image.Data is not null;
+            inked[i] = drawn is null || drawn(info.Value);
+            if (!inked[i])
+            {
+                continue;
+            }
 
             // The space comes with a blank image as wide as its advance; it is never drawn.
             var drawable = present[i] && info.Value != ' ' && info.Image.Data is not null;
@@ -128,6 +141,7 @@ internal sealed unsafe partial class FontFace
         }
 
         var glyphs = new List<FontAtlas.Entry>(count);
+        var advances = new List<FontAtlas.Advance>();
         var seen = new HashSet<int>(count);
         for (var i = 0; i < count; i++)
         {
@@ -137,6 +151,12 @@ internal sealed unsafe partial class FontFace
             }
 
             ref var info = ref infos[i];
+            if (!inked[i])
+            {
+                advances.Add(new FontAtlas.Advance(info.Value, info.AdvanceX));
+                continue;
+            }
+
             var (w, h) = boxes[i];
             var (x, y) = positions[i];
             var source = w > 0 ? new Rectangle(x - Padding, y - Padding, w + (2 * Padding), h + (2 * Padding)) : default;
@@ -148,7 +168,7 @@ internal sealed unsafe partial class FontFace
             glyphs.Add(new FontAtlas.Entry(info.Value, source, info.OffsetX - Padding, info.OffsetY - Padding, info.AdvanceX));
         }
 
-        return new FontAtlas(size, width, height, texel, pixels, [.. glyphs]);
+        return new FontAtlas(size, width, height, texel, pixels, [.. glyphs], [.. advances]);
     }
 
     private static void CopyCoverage(byte* source, int w, int h, byte[] atlas, int atlasWidth, int x, int y, int texel)

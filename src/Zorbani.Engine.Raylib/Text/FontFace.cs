@@ -6,7 +6,8 @@ namespace Zorbani.Engine.Raylib.Text;
 
 /// <summary>
 /// One font file rasterised at one size into an atlas texture, with its glyph table kept on the managed side so
-/// drawing a glyph is a dictionary look-up and a textured quad (raylib's own look-up walks every glyph).
+/// drawing a glyph is a dictionary look-up and a textured quad (raylib's own look-up walks every glyph). It may also
+/// know the advances of glyphs it has no pixels of, so text is measured the same whether or not it is drawn from it.
 /// </summary>
 internal sealed unsafe partial class FontFace : IDisposable
 {
@@ -14,12 +15,15 @@ internal sealed unsafe partial class FontFace : IDisposable
 
     private readonly Dictionary<int, int> index;
     private readonly Glyph[] glyphs;
+    private readonly Dictionary<int, float> measuredOnly;
     private readonly bool ownsTexture;
     private readonly float extraAdvance;
     private Texture2D texture;
 
-    private FontFace(int baseSize, Texture2D texture, bool ownsTexture, Glyph[] glyphs, Dictionary<int, int> index, float extraAdvance)
+    private FontFace(
+        int baseSize, Texture2D texture, bool ownsTexture, Glyph[] glyphs, Dictionary<int, int> index, float extraAdvance, Dictionary<int, float>? measuredOnly = null)
     {
+        this.measuredOnly = measuredOnly ?? [];
         BaseSize = baseSize;
         this.texture = texture;
         this.ownsTexture = ownsTexture;
@@ -37,11 +41,18 @@ internal sealed unsafe partial class FontFace : IDisposable
 
     public int AtlasHeight => texture.Height;
 
+    /// <summary>True when the face can draw the glyph (the space included).</summary>
     public bool Contains(int codepoint) => index.ContainsKey(codepoint);
 
+    /// <summary>True when the face knows the glyph's advance, drawn from it or not.</summary>
+    public bool Measures(int codepoint) => index.ContainsKey(codepoint) || measuredOnly.ContainsKey(codepoint);
+
     /// <summary>The pen advance at <paramref name="size"/>; null when the face has no such glyph.</summary>
-    public float? Advance(int codepoint, float size) =>
-        index.TryGetValue(codepoint, out var i) ? (glyphs[i].Advance + extraAdvance) * size / BaseSize : null;
+    public float? Advance(int codepoint, float size) => BaseAdvance(codepoint) is { } a ? (a + extraAdvance) * size / BaseSize : null;
+
+    /// <summary>The advance at the base size, as the rasteriser gave it; null when the face has no such glyph.</summary>
+    public float? BaseAdvance(int codepoint) =>
+        index.TryGetValue(codepoint, out var i) ? glyphs[i].Advance : measuredOnly.TryGetValue(codepoint, out var a) ? a : null;
 
     /// <summary>Draws a glyph with its pen at <paramref name="pen"/> (the top of the line box), in window pixels.</summary>
     public void Draw(int codepoint, Vector2 pen, float size, Color tint)

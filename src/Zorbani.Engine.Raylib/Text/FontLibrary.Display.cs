@@ -22,7 +22,7 @@ public sealed partial class FontLibrary
     internal FontFace Face(int codepoint, float pixelSize, bool bold, out bool overstrike)
     {
         var size = DisplaySize(pixelSize);
-        if (size > 0 && large is not null && large.Contains(codepoint))
+        if (size > 0 && large is not null && large.Measures(codepoint))
         {
             var key = (size * 2) + (bold ? 1 : 0);
             if (!display.TryGetValue(key, out var d))
@@ -46,9 +46,17 @@ public sealed partial class FontLibrary
             {
                 displayPending.Add(key);
             }
+
+            return Face(pixelSize, bold, out overstrike);
         }
 
-        return Face(pixelSize, bold, out overstrike);
+        var chosen = Face(pixelSize, bold, out overstrike);
+        if ((chosen == large || chosen == largeBold) && large is not null && !chosen.Contains(codepoint))
+        {
+            WantDrawnLarge(codepoint);
+        }
+
+        return chosen;
     }
 
     private void BuildPendingDisplayFaces()

@@ -30,7 +30,7 @@ public sealed partial class FontLibrary
         return MathF.Max(widest, line);
     }
 
-    /// <summary>Advance of a glyph, measured on the large atlas of the weight; a missing glyph is asked for.</summary>
+    /// <summary>Advance of a glyph, measured on the large atlas of the weight (drawn from it or not); a missing glyph is asked for.</summary>
     public float Advance(int codepoint, float size, bool bold)
     {
         if (codepoint < 0x20)

@@ -5,10 +5,12 @@ using Zorbani.Engine.UI;
 namespace Zorbani.Engine.Raylib.Text;
 
 /// <summary>
-/// The fonts the UI draws with: a Korean-capable font at two bitmap sizes (regular and bold), holding ASCII, the
-/// common Hangul syllables and every codepoint of the texts it was given. A codepoint met later is added by
-/// rebuilding the atlases between frames. Without a Korean font the game still runs on raylib's built-in font.
-/// Creating one needs the window (the atlases are textures).
+/// The fonts the UI draws with: a Korean-capable font at two bitmap sizes (regular and bold). The small atlases hold
+/// ASCII, common symbols, the common Hangul syllables and every codepoint of the texts it was given; the large ones
+/// draw only ASCII, the symbols and those texts but know every advance the small ones have, as text is measured on
+/// them. A codepoint met later is added by rebuilding the atlases between frames (only the large ones when it is
+/// merely drawn large). Without a Korean font the game still runs on raylib's built-in font. Creating one needs
+/// the window (the atlases are textures).
 /// </summary>
 public sealed partial class FontLibrary : ITextMeasurer, IGlyphMetrics, IDisposable
 {
@@ -20,7 +22,9 @@ public sealed partial class FontLibrary : ITextMeasurer, IGlyphMetrics, IDisposa
     private const float SmallFaceUpTo = SmallSize * 1.3f;
 
     private readonly HashSet<int> codepoints = [];
+    private readonly HashSet<int> drawnLarge = [];
     private readonly HashSet<int> pending = [];
+    private readonly HashSet<int> pendingLarge = [];
     private readonly HashSet<int> absent = [];
     private FontFace? small;
     private FontFace? large;
@@ -32,6 +36,10 @@ public sealed partial class FontLibrary : ITextMeasurer, IGlyphMetrics, IDisposa
 
     private readonly ContentCache cache;
     private FontAtlas?[]? prepared;
+
+    // Atlases made mid-game are not kept: the next start asks for the starting codepoints again, and an entry of
+    // more would overwrite the one it can use.
+    private bool started;
 
     private FontLibrary(FontChoice? choice, ContentCache cache)
     {
@@ -62,13 +70,15 @@ public sealed partial class FontLibrary : ITextMeasurer, IGlyphMetrics, IDisposa
         Task.Run(() =>
         {
             var library = new FontLibrary(FontLocator.Find(fontSetting), cache ?? ContentCache.None);
-            library.codepoints.UnionWith(HangulCodepoints.PrintableAscii());
-            library.codepoints.UnionWith(HangulCodepoints.CommonSymbols());
-            library.codepoints.UnionWith(HangulCodepoints.CommonSyllables);
+            library.drawnLarge.UnionWith(HangulCodepoints.PrintableAscii());
+            library.drawnLarge.UnionWith(HangulCodepoints.CommonSymbols());
             foreach (var text in texts ?? [])
             {
-                AddCodepoints(text, library.codepoints);
+                AddCodepoints(text, library.drawnLarge);
             }
+
+            library.codepoints.UnionWith(library.drawnLarge);
+            library.codepoints.UnionWith(HangulCodepoints.CommonSyllables);
 
             // Most drivers read one-byte texels as alpha; where one cannot, Finish makes them again.
             library.prepared = library.MakeAtlases(PreparedTexel);
@@ -83,6 +93,7 @@ public sealed partial class FontLibrary : ITextMeasurer, IGlyphMetrics, IDisposa
         var atlases = FontFace.TexelBytes == PreparedTexel ? library.prepared : null;
         library.prepared = null;
         library.Rebuild(atlases);
+        library.started = true;
         return library;
     }
 
@@ -102,14 +113,19 @@ public sealed partial class FontLibrary : ITextMeasurer, IGlyphMetrics, IDisposa
     public bool ApplyPending()
     {
         BuildPendingDisplayFaces();
-        if (pending.Count == 0)
+        if (pending.Count == 0 && pendingLarge.Count == 0)
         {
             return false;
         }
 
+        // A codepoint new to all atlases is drawn large too, so it costs one rebuild rather than two.
+        var largeOnly = pending.Count == 0;
         codepoints.UnionWith(pending);
+        drawnLarge.UnionWith(pending);
+        drawnLarge.UnionWith(pendingLarge);
         pending.Clear();
-        Rebuild();
+        pendingLarge.Clear();
+        Rebuild(largeOnly: largeOnly);
         return true;
     }
 
@@ -133,14 +149,42 @@ public sealed partial class FontLibrary : ITextMeasurer, IGlyphMetrics, IDisposa
 
     private void Want(int codepoint)
     {
-        if (codepoint >= 0x20 && HasKoreanFont && !large!.Contains(codepoint) && !absent.Contains(codepoint))
+        if (codepoint >= 0x20 && HasKoreanFont && !large!.Measures(codepoint) && !absent.Contains(codepoint))
         {
             pending.Add(codepoint);
         }
     }
 
-    private void Rebuild(FontAtlas?[]? atlases = null)
+    /// <summary>Asks for the pixels of a glyph the large atlases only measure; codepoints they lack are asked for by measuring.</summary>
+    private void WantDrawnLarge(int codepoint)
     {
+        if (codepoint != ' ' && large!.Measures(codepoint) && !large.Contains(codepoint))
+        {
+            pendingLarge.Add(codepoint);
+        }
+    }
+
+    /// <summary>
+    /// Makes the atlases anew, or only the large ones when just their drawn glyphs changed: those measure the same, so
+    /// laid-out text stays valid.
+    /// </summary>
+    private void Rebuild(FontAtlas?[]? atlases = null, bool largeOnly = false)
+    {
+        if (largeOnly && Choice is not null && large is not null)
+        {
+            var made = MakeAtlases(FontFace.TexelBytes, largeOnly: true);
+            var faces = made[1] is null ? [null, null] : Upload([made[1], made[3]]);
+            if (faces[0] is not null)
+            {
+                large.Dispose();
+                largeBold?.Dispose();
+                (large, largeBold) = (faces[0], faces[1]);
+                return;
+            }
+
+            faces[1]?.Dispose();
+        }
+
         DisposeFaces();
         Generation++;
         if (Choice is not null)
@@ -168,7 +212,7 @@ public sealed partial class FontLibrary : ITextMeasurer, IGlyphMetrics, IDisposa
 
         foreach (var cp in codepoints)
         {
-            if (!large.Contains(cp))
+            if (!large.Measures(cp))
             {
                 absent.Add(cp);
             }

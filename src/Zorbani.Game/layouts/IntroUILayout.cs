@@ -19,6 +19,9 @@ public static class IntroUILayout
 
     public const string Name = "IntroUI";
 
+    /// <summary>The line under the title; drawn large, so among the texts the font atlases hold from the start.</summary>
+    public const string SubtitleText = "나만의 행성을 키워보세요";
+
     private const string TitleText = "<color=#FFD76A>Zor</color><color=#8FDCFF>bani</color>";
     private const float TitleSize = 124f;
     private const float FadeSeconds = 0.6f;
@@ -66,7 +69,7 @@ public static class IntroUILayout
         var rule = LayoutKit.Node("Rule", logo, new Vector2(240f, 4f), new Vector2(0f, -48f));
         rule.AddComponent(new Image { Color = Rule, CornerRadius = 2f, RaycastTarget = false });
         var subtitle = LayoutKit.Label("Subtitle", logo, new Vector2(640f, 56f), new Vector2(0f, -92f), 34f, Theme.BodyText);
-        subtitle.Text = "나만의 행성을 키워보세요";
+        subtitle.Text = SubtitleText;
     }
 
     private static SceneObject WaitLayout(SceneObject root)

@@ -6,7 +6,10 @@ using Zorbani.Game.Screens;
 
 namespace Zorbani.Desktop.Tests.Unit;
 
-/// <summary>A codepoint the atlases lack is added by rebuilding all of them mid-game, so the game's own texts must be there from the start.</summary>
+/// <summary>
+/// A codepoint the atlases lack is added by rebuilding them mid-game, and the large ones draw only ASCII, the symbols
+/// and the known texts, so every text of the game's own must be among those from the start.
+/// </summary>
 public sealed class AtlasCoverageTests : DataFolderFixture
 {
     [Fact]
@@ -14,7 +17,6 @@ public sealed class AtlasCoverageTests : DataFolderFixture
     {
         var start = new HashSet<int>(HangulCodepoints.PrintableAscii());
         start.UnionWith(HangulCodepoints.CommonSymbols());
-        start.UnionWith(HangulCodepoints.CommonSyllables);
         foreach (var text in GameTexts.Load())
         {
             start.UnionWith(text.EnumerateRunes().Select(r => r.Value));
