@@ -105,8 +105,7 @@ public sealed partial class GameSocialManager : SceneSingleton<GameSocialManager
             return;
         }
 
-        // The scores are asked for whatever the sign-in answers; a refused one simply finds no score of the player.
-        services.Authenticate(_ => services.LoadScores(boardID, RankingRowCount, RankHandler(onRankResult)));
+        LoadRankingAfterSignIn(services, boardID, onRankResult);
     }
 
     protected override void Start() => Provider.Activate();
@@ -128,22 +127,30 @@ public sealed partial class GameSocialManager : SceneSingleton<GameSocialManager
 
     private static void RefreshRanking() => MainUI.Instance?.UpdateRankingData();
 
+    // The scores are asked for whatever the sign-in answers; a refused one simply finds no score of the player.
+    // Apart from LoadRanking, so its closure is made only when a sign-in is needed, not on every day's ask.
+    private void LoadRankingAfterSignIn(IGameServicesProvider services, string boardID, Action<long>? onRankResult) =>
+        services.Authenticate(_ => services.LoadScores(boardID, RankingRowCount, RankHandler(onRankResult)));
+
     private Action<LeaderboardScore?> RankHandler(Action<long>? onRankResult)
     {
         if (rankHandler is null || !ReferenceEquals(rankCallback, onRankResult))
         {
             rankCallback = onRankResult;
-            rankHandler = score =>
-            {
-                if (score is not null)
-                {
-                    onRankResult?.Invoke(score.Rank);
-                }
-            };
+            rankHandler = HandlerFor(onRankResult);
         }
 
         return rankHandler;
     }
+
+    // Apart from RankHandler, whose every call would otherwise make the closure's frame.
+    private static Action<LeaderboardScore?> HandlerFor(Action<long>? onRankResult) => score =>
+    {
+        if (score is not null)
+        {
+            onRankResult?.Invoke(score.Rank);
+        }
+    };
 
     private void OnSignedIn(IGameServicesProvider services)
     {
