@@ -13,10 +13,12 @@ public abstract class HttpExchange : IThreadPoolWorkItem
     private HttpService? service;
     private ExceptionDispatchInfo? fault;
 
+    protected HttpExchange() => Delivery = Delivered;
+
     /// <summary>Sent and not yet delivered; a busy exchange cannot be sent again.</summary>
     public bool IsBusy { get; private set; }
 
-    internal Action<HttpResponseData> Delivery { get; private set; } = null!;
+    internal Action<HttpResponseData> Delivery { get; }
 
     /// <summary>Runs on a worker: the request to send now.</summary>
     protected abstract HttpRequestData BuildRequest();
@@ -38,7 +40,6 @@ public abstract class HttpExchange : IThreadPoolWorkItem
 
         IsBusy = true;
         service = owner;
-        Delivery ??= Delivered;
         ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 

@@ -17,9 +17,10 @@ public sealed partial class HttpGameServices(GameServerClient client) : IGameSer
 
     private readonly GameServerClient client = client ?? throw new ArgumentNullException(nameof(client));
 
-    // Sent every game day, so kept; a day's request still waiting when the next is asked goes in a new one.
-    private ScoreReport? scoreReport;
-    private OwnRowRequest? ownRowRequest;
+    // Sent every game day, so kept, and made with the services rather than in the first day's frame; a day's
+    // request still waiting when the next is asked goes in a new one.
+    private readonly ScoreReport scoreReport = new(client);
+    private readonly OwnRowRequest ownRowRequest = new(client);
 
     public bool IsAuthenticated => client.IsSignedIn;
 
@@ -35,7 +36,6 @@ public sealed partial class HttpGameServices(GameServerClient client) : IGameSer
 
     public void ReportScore(long score, string leaderboardId, Action<bool> onResult)
     {
-        scoreReport ??= new ScoreReport(client);
         (scoreReport.IsPending ? new ScoreReport(client) : scoreReport).Send(score, onResult);
     }
 
@@ -57,7 +57,6 @@ public sealed partial class HttpGameServices(GameServerClient client) : IGameSer
     /// <summary>The player's row among those around it; only that row is read out of the answer.</summary>
     public void LoadScores(string leaderboardId, int rowCount, Action<LeaderboardScore?> onResult)
     {
-        ownRowRequest ??= new OwnRowRequest(client);
         (ownRowRequest.IsPending ? new OwnRowRequest(client) : ownRowRequest).Send(Math.Clamp(rowCount, 1, MaxRows), onResult);
     }
 
