@@ -19,8 +19,8 @@ public sealed class DayTurnOverServerTests
         game.Driver.Click(TabsGame.Bar + "/ConstructTab");
 
         // Each day a new rival above the player joins before the turn, so the rank the turn brings shows that
-        // both of its requests were answered. Two days first, so buffers, caches and the code paths are ready.
-        var rivals = new string[2 + DaysMeasured];
+        // both of its requests were answered. One day first, so buffers, caches and the code paths are ready.
+        var rivals = new string[1 + DaysMeasured];
         for (var i = 0; i < rivals.Length; i++)
         {
             rivals[i] = world.SignIn("rival-" + i, new string((char)('a' + i), 40), "Rival " + i);

@@ -15,6 +15,15 @@ public sealed partial class GameSocialManager : SceneSingleton<GameSocialManager
     /// <summary>Rows asked for when the player's rank is loaded.</summary>
     public const int RankingRowCount = 100;
 
+    // Made with the type, so the first day's report does not make it in its frame.
+    private static readonly Action<bool> AfterReport = static success =>
+    {
+        if (success)
+        {
+            RefreshRanking();
+        }
+    };
+
     private static IGameServicesProvider? provider;
     private bool isLoginFinished;
 
@@ -61,14 +70,7 @@ public sealed partial class GameSocialManager : SceneSingleton<GameSocialManager
     }
 
     /// <summary>Reports the population; a failed report is dropped, the next day's report sends the new one.</summary>
-    public void ReportScore(long score) =>
-        Provider.ReportScore(score, LeaderboardId, success =>
-        {
-            if (success)
-            {
-                RefreshRanking();
-            }
-        });
+    public void ReportScore(long score) => Provider.ReportScore(score, LeaderboardId, AfterReport);
 
     public void ShowLeaderBoard()
     {
