@@ -7,7 +7,7 @@ namespace Zorbani.Game.Tests.Online;
 
 public sealed class DayTurnOverServerTests
 {
-    private const int DaysMeasured = 3;
+    private const int Days = 3;
 
     [Fact]
     public void ADayTurnsScoreReportAndRankFromTheServerAllocateNothingOnTheMainThread()
@@ -19,42 +19,27 @@ public sealed class DayTurnOverServerTests
         game.Driver.Click(TabsGame.Bar + "/ConstructTab");
 
         // Each day a new rival above the player joins before the turn, so the rank the turn brings shows that
-        // both of its requests were answered. One day first, so buffers, caches and the code paths are ready.
-        var rivals = new string[1 + DaysMeasured];
-        for (var i = 0; i < rivals.Length; i++)
-        {
-            rivals[i] = world.SignIn("rival-" + i, new string((char)('a' + i), 40), "Rival " + i);
-        }
-
-        var ranks = new string[rivals.Length];
-        for (var i = 0; i < ranks.Length; i++)
-        {
-            ranks[i] = (i + 2) + "위";
-        }
-
+        // both of its requests were answered. The first day counts too: the window scene measures it.
         long allocated = 0;
-        for (var day = 0; day < rivals.Length; day++)
+        for (var day = 0; day < Days; day++)
         {
-            world.Post(rivals[day], "/leaderboard/scores", new { score = 5_000_000 });
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            TurnTheDayUntilTheRankShows(game, ranks[day]);
-            if (day >= rivals.Length - DaysMeasured)
-            {
-                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            }
+            var rival = world.SignIn("rival-" + day, new string((char)('a' + day), 40), "Rival " + day);
+            world.Post(rival, "/leaderboard/scores", new { score = 5_000_000 });
+            allocated += TurnTheDayUntilTheRankShows(game, (day + 2) + "위");
         }
 
         Assert.Equal(0, allocated);
     }
 
     // Frames up to and through the day's turn, then until the answers arrive (on other threads) and the HUD shows
-    // the rank; the loop counts its frames rather than time, so it allocates nothing itself.
-    private static void TurnTheDayUntilTheRankShows(FlowHost game, string rank)
+    // the rank: what the frames allocated on this thread (the loop's own first calls aside).
+    private static long TurnTheDayUntilTheRankShows(FlowHost game, string rank)
     {
+        long allocated = 0;
         var day = game.User.curDay;
         while (game.User.curDay == day)
         {
-            game.Step();
+            allocated += Frame(game);
         }
 
         for (var frames = 0; !game.Hud.planetProfileUI.rankingText.Chars.SequenceEqual(rank); frames++)
@@ -64,8 +49,17 @@ public sealed class DayTurnOverServerTests
                 Assert.Fail("the rank " + rank + " never showed");
             }
 
-            game.Step();
+            allocated += Frame(game);
             Thread.Sleep(1);
         }
+
+        return allocated;
+    }
+
+    private static long Frame(FlowHost game)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }
