@@ -12,6 +12,7 @@ namespace Zorbani.Engine.Services;
 public sealed class HttpService : IDisposable
 {
     private static readonly TimeSpan LongestTimeout = TimeSpan.FromDays(1);
+    private static readonly HttpRequestData Unbuilt = new(HttpMethod.Get, "(a request that could not be built)");
 
     private readonly IHttpTransport transport;
     private readonly bool ownsTransport;
@@ -39,20 +40,19 @@ public sealed class HttpService : IDisposable
     public HttpOperation Send(HttpRequestData request, Action<HttpResponseData>? callback = null)
     {
         ArgumentNullException.ThrowIfNull(request);
-        if (request.MaxResponseBytes is not > 0)
-        {
-            request = request with { MaxResponseBytes = DefaultMaxResponseBytes };
-        }
-
-        var operation = new HttpOperation(request, callback);
-        var limit = request.Timeout ?? DefaultTimeout;
-        if (limit <= TimeSpan.Zero || limit > LongestTimeout)
-        {
-            limit = DefaultTimeout;
-        }
-
+        var operation = Prepare(request, callback, out var limit);
         _ = Task.Run(() => RunAsync(operation, limit));
         return operation;
+    }
+
+    /// <summary>
+    /// Sends a kept request: built, sent and its answer read on a worker, delivered like the others. Neither the
+    /// send nor the delivery allocates on the calling thread.
+    /// </summary>
+    public void Send(HttpExchange exchange)
+    {
+        ArgumentNullException.ThrowIfNull(exchange);
+        exchange.Start(this);
     }
 
     /// <summary>Runs the callbacks of the answers that have arrived; call on the main thread.</summary>
@@ -89,7 +89,49 @@ public sealed class HttpService : IDisposable
         }
     }
 
+    internal async Task RunAsync(HttpExchange exchange)
+    {
+        var request = exchange.TryBuildRequest();
+        if (request is null)
+        {
+            finished.Enqueue((new HttpOperation(Unbuilt, exchange.Delivery), HttpResponseData.Failed("The request could not be built")));
+            return;
+        }
+
+        var operation = Prepare(request, exchange.Delivery, out var limit);
+        if (await FetchAsync(operation, limit).ConfigureAwait(false) is { } response)
+        {
+            exchange.ReadAnswer(response);
+            finished.Enqueue((operation, response));
+        }
+    }
+
+    private HttpOperation Prepare(HttpRequestData request, Action<HttpResponseData>? callback, out TimeSpan limit)
+    {
+        if (request.MaxResponseBytes is not > 0)
+        {
+            request = request with { MaxResponseBytes = DefaultMaxResponseBytes };
+        }
+
+        limit = request.Timeout ?? DefaultTimeout;
+        if (limit <= TimeSpan.Zero || limit > LongestTimeout)
+        {
+            limit = DefaultTimeout;
+        }
+
+        return new HttpOperation(request, callback);
+    }
+
     private async Task RunAsync(HttpOperation operation, TimeSpan limit)
+    {
+        if (await FetchAsync(operation, limit).ConfigureAwait(false) is { } response)
+        {
+            finished.Enqueue((operation, response));
+        }
+    }
+
+    // The answer, or null when the request was aborted or the service shut down.
+    private async Task<HttpResponseData?> FetchAsync(HttpOperation operation, TimeSpan limit)
     {
         HttpResponseData? response;
         using var timeout = new CancellationTokenSource(limit, timeProvider);
@@ -106,7 +148,7 @@ public sealed class HttpService : IDisposable
         }
         catch (OperationCanceledException) when (linked.IsCancellationRequested)
         {
-            return;
+            return null;
         }
         catch (Exception e)
         {
@@ -116,11 +158,8 @@ public sealed class HttpService : IDisposable
         response ??= HttpResponseData.Failed("No response");
 
         // A transport that read more than asked (a scripted one) is held to the same limit.
-        if (response.Body.Length > operation.Request.MaxResponseBytes)
-        {
-            response = HttpResponseData.TooLarge(operation.Request.MaxResponseBytes.Value, response.StatusCode);
-        }
-
-        finished.Enqueue((operation, response));
+        return response.Body.Length > operation.Request.MaxResponseBytes
+            ? HttpResponseData.TooLarge(operation.Request.MaxResponseBytes.Value, response.StatusCode)
+            : response;
     }
 }

@@ -15,6 +15,15 @@ public sealed partial class GameSocialManager : SceneSingleton<GameSocialManager
     /// <summary>Rows asked for when the player's rank is loaded.</summary>
     public const int RankingRowCount = 100;
 
+    // Made with the type, so the first day's report does not make it in its frame.
+    private static readonly Action<bool> AfterReport = static success =>
+    {
+        if (success)
+        {
+            RefreshRanking();
+        }
+    };
+
     private static IGameServicesProvider? provider;
     private bool isLoginFinished;
 
@@ -61,14 +70,7 @@ public sealed partial class GameSocialManager : SceneSingleton<GameSocialManager
     }
 
     /// <summary>Reports the population; a failed report is dropped, the next day's report sends the new one.</summary>
-    public void ReportScore(long score) =>
-        Provider.ReportScore(score, LeaderboardId, success =>
-        {
-            if (success)
-            {
-                RefreshRanking();
-            }
-        });
+    public void ReportScore(long score) => Provider.ReportScore(score, LeaderboardId, AfterReport);
 
     public void ShowLeaderBoard()
     {
@@ -105,8 +107,7 @@ public sealed partial class GameSocialManager : SceneSingleton<GameSocialManager
             return;
         }
 
-        // The scores are asked for whatever the sign-in answers; a refused one simply finds no score of the player.
-        services.Authenticate(_ => services.LoadScores(boardID, RankingRowCount, RankHandler(onRankResult)));
+        LoadRankingAfterSignIn(services, boardID, onRankResult);
     }
 
     protected override void Start() => Provider.Activate();
@@ -128,22 +129,30 @@ public sealed partial class GameSocialManager : SceneSingleton<GameSocialManager
 
     private static void RefreshRanking() => MainUI.Instance?.UpdateRankingData();
 
+    // The scores are asked for whatever the sign-in answers; a refused one simply finds no score of the player.
+    // Apart from LoadRanking, so its closure is made only when a sign-in is needed, not on every day's ask.
+    private void LoadRankingAfterSignIn(IGameServicesProvider services, string boardID, Action<long>? onRankResult) =>
+        services.Authenticate(_ => services.LoadScores(boardID, RankingRowCount, RankHandler(onRankResult)));
+
     private Action<LeaderboardScore?> RankHandler(Action<long>? onRankResult)
     {
         if (rankHandler is null || !ReferenceEquals(rankCallback, onRankResult))
         {
             rankCallback = onRankResult;
-            rankHandler = score =>
-            {
-                if (score is not null)
-                {
-                    onRankResult?.Invoke(score.Rank);
-                }
-            };
+            rankHandler = HandlerFor(onRankResult);
         }
 
         return rankHandler;
     }
+
+    // Apart from RankHandler, whose every call would otherwise make the closure's frame.
+    private static Action<LeaderboardScore?> HandlerFor(Action<long>? onRankResult) => score =>
+    {
+        if (score is not null)
+        {
+            onRankResult?.Invoke(score.Rank);
+        }
+    };
 
     private void OnSignedIn(IGameServicesProvider services)
     {

@@ -10,7 +10,7 @@ namespace Zorbani.Game.Services.Network;
 /// token, and sends the requests of the providers built on it. Answers come on the main thread; a request
 /// unanswered after <see cref="RequestTimeout"/> fails. Neither the secret nor the token is ever logged.
 /// </summary>
-public sealed class GameServerClient
+public sealed partial class GameServerClient
 {
     /// <summary>How long the game waits for any answer of the server.</summary>
     public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(15);
@@ -141,14 +141,18 @@ public sealed class GameServerClient
             return;
         }
 
+        host.Http.Send(BuildRequest(method, path, body, bearer, maxBytes), onAnswer);
+    }
+
+    // Thread-safe: kept requests are built on a worker.
+    internal HttpRequestData BuildRequest(HttpMethod method, string path, string? body, string? bearer, int? maxBytes)
+    {
         var headers = new List<KeyValuePair<string, string>>(2) { JsonType };
         if (bearer is not null)
         {
             headers.Add(new("Authorization", "Bearer " + bearer));
         }
 
-        host.Http.Send(
-            new HttpRequestData(method, BaseUrl + path) { Headers = headers, Body = body, Timeout = RequestTimeout, MaxResponseBytes = maxBytes },
-            onAnswer);
+        return new HttpRequestData(method, BaseUrl + path) { Headers = headers, Body = body, Timeout = RequestTimeout, MaxResponseBytes = maxBytes };
     }
 }
