@@ -34,6 +34,28 @@ public static partial class MemoryRelease
         }
     }
 
+    /// <summary>
+    /// Drops the shader compiler's code pages again, once a scene's first frames have compiled what they show: the
+    /// compiles after <see cref="AfterLoading"/> map back most of its code (18 MB when the scene came up quickly).
+    /// No collection, so it costs no frame.
+    /// </summary>
+    public static void ShaderCompilerCode()
+    {
+        if (trimUnavailable)
+        {
+            return;
+        }
+
+        try
+        {
+            _ = ReleaseCodePages(ShaderCompiler);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            trimUnavailable = true;
+        }
+    }
+
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
 }

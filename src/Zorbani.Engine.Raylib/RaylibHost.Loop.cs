@@ -8,8 +8,10 @@ public sealed partial class RaylibHost
 {
     private const double MinimizedPollSeconds = 0.1;
     private const double FirstReleaseAfterSeconds = 0.5;
+    private const double CodeReleaseAfterSeconds = 1.0;
 
     private double? releaseDue;
+    private double? codeReleaseDue;
 
     /// <summary>
     /// Runs the window until it is closed or the game quits; both end with the app pause (the game saves on it).
@@ -93,10 +95,13 @@ public sealed partial class RaylibHost
 
         // A scene has loaded and drawn: the moment a loading screen would take to tidy up. The first scene (the
         // title) waits half a second, so the collection does not hold back its start button; later ones tidy up at
-        // once, before the player's first touches.
+        // once, before the player's first touches. What a scene shows in its first frames (the world as its
+        // textures arrive, the HUD sliding in) compiles shaders after that: their compiler's code goes again a
+        // second in.
         if (!string.Equals(host.CurrentScene, drawnScene, StringComparison.Ordinal))
         {
             releaseDue = clock.Elapsed + (drawnScene is null ? FirstReleaseAfterSeconds : 0d);
+            codeReleaseDue = clock.Elapsed + CodeReleaseAfterSeconds;
             drawnScene = host.CurrentScene;
         }
 
@@ -104,6 +109,12 @@ public sealed partial class RaylibHost
         {
             releaseDue = null;
             MemoryRelease.AfterLoading();
+        }
+
+        if (codeReleaseDue is { } codeDue && clock.Elapsed >= codeDue)
+        {
+            codeReleaseDue = null;
+            MemoryRelease.ShaderCompilerCode();
         }
     }
 
