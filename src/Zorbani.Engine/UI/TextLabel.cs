@@ -1,3 +1,5 @@
+using Zorbani.Engine.Core;
+
 namespace Zorbani.Engine.UI;
 
 public enum TextAlignment
@@ -16,12 +18,17 @@ public enum TextAlignment
 /// <summary>A text label; with rich text on, "&lt;color=…&gt;…&lt;/color&gt;" spans colour parts of it.</summary>
 public sealed class TextLabel : Graphic
 {
+    // The text is a layout setting: a clone of a label (a list item made from its template) shows what it showed.
+    [LayoutField]
     private string? text = "";
 
     // Characters given by SetText, kept in the label's own buffer: a counter that changes every frame shows them
     // without a string each time. The string is made only when someone reads Text.
+    [LayoutField]
     private char[]? chars;
+    [LayoutField]
     private int charCount;
+    [LayoutField]
     private bool fromChars;
 
     public TextLabel() => RaycastTarget = false;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
+using Zorbani.Engine.UI;
 
 namespace Zorbani.Engine.Tests.Core;
 
@@ -34,6 +35,23 @@ public sealed class CloneTests : IDisposable
         Assert.Equal(["x"], h.Words);
         Assert.Equal(1, c.AwakeCount);
         Assert.Equal(7, c.CountSeenInAwake);
+    }
+
+    [Fact]
+    public void ALabelsCloneShowsItsTextWhetherGivenAsAStringOrAsCharacters()
+    {
+        var source = t.Host.CreateObject("labels");
+        source.AddComponent(new TextLabel { Text = "완료" });
+        source.AddComponent(new TextLabel()).SetText("12,345위");
+
+        var copy = t.Host.Clone(source);
+        var labels = new List<TextLabel>();
+        copy.GetComponents(labels);
+
+        Assert.Equal(("완료", "12,345위"), (labels[0].Text, labels[1].Text));
+        Assert.Equal("12,345위", labels[1].Chars.ToString());
+        labels[1].SetText("1위");
+        Assert.Equal("12,345위", ((TextLabel)source.Components[1]).Text);
     }
 
     [Fact]
