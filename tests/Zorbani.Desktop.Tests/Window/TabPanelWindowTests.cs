@@ -7,6 +7,7 @@ public sealed class TabPanelWindowTests(VirtualScreen screen) : WindowTest(scree
     private static readonly Box Page = new(30, 720, 660, 420);
     private static readonly Box FirstName = new(166, 736, 240, 40);
     private static readonly Box ConstructTab = new(20, 1190, 120, 80);
+    private static readonly Box FirstButtonLabel = new(500, 756, 160, 56);
 
     [WindowFact]
     public void TheConstructionTabSlidesInWithNamedCardsAndMarksItsButton()
@@ -18,6 +19,8 @@ public sealed class TabPanelWindowTests(VirtualScreen screen) : WindowTest(scree
         var name = Glyphs.Pieces(picture, FirstName, Palette.IsLightInk);
         Assert.InRange(name.Count, 2, 8);
         Assert.DoesNotContain(name, Glyphs.IsHollowBox);
+        // The list's cards are clones of one template: their button keeps the label the template gave it.
+        Assert.InRange(Glyphs.Pieces(picture, FirstButtonLabel, Palette.IsLightInk).Count, 2, 8);
         Assert.True(Pixels.Count(picture, ConstructTab, IsSelectedTab) > 2000, "The construction tab is not marked selected");
     }
 
