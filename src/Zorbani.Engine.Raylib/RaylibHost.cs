@@ -135,6 +135,7 @@ public sealed partial class RaylibHost : IDisposable
         {
             World.Draw(host, viewport);
         }
+
         if (multisampled)
         {
             worldTarget!.Resolve(area);
