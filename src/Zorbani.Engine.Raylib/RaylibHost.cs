@@ -26,6 +26,10 @@ public sealed partial class RaylibHost : IDisposable
     private readonly FramePacer pacer = new(RL.GetTime, RL.WaitTime);
     private readonly RaylibWindow window;
     private readonly MultisampleTarget? worldTarget;
+    private readonly List<Rectangle> occluders = [];
+
+    // ZORBANI_OCCLUDE=0 shades the world under the opaque panels too, for comparisons.
+    private readonly bool occlude = Environment.GetEnvironmentVariable("ZORBANI_OCCLUDE") != "0";
     private string? pendingScreenshot;
     private string? drawnScene;
     private readonly List<ScheduledScreenshot> shots;
@@ -121,7 +125,17 @@ public sealed partial class RaylibHost : IDisposable
     {
         var area = Screen.Area;
         var multisampled = worldTarget?.Begin(RL.GetRenderWidth(), RL.GetRenderHeight(), Bars) == true;
-        World.Draw(host, new Rectangle(area.X, area.Y, area.Width, area.Height));
+        var viewport = new Rectangle(area.X, area.Y, area.Width, area.Height);
+        if (occlude)
+        {
+            Ui.CollectOccluders(host, area, occluders);
+            World.Draw(host, viewport, occluders);
+        }
+        else
+        {
+            World.Draw(host, viewport);
+        }
+
         if (multisampled)
         {
             worldTarget!.Resolve(area);

@@ -1,0 +1,114 @@
+using Raylib_cs;
+using Zorbani.Engine.Core;
+using Zorbani.Engine.UI;
+using Image = Zorbani.Engine.UI.Image;
+
+namespace Zorbani.Engine.Raylib.UI;
+
+public sealed partial class UiRenderer
+{
+    /// <summary>
+    /// Puts into <paramref name="into"/> the window rectangles this frame's interface will cover opaquely (see
+    /// <see cref="Occluder"/>), walking the tree as <see cref="Draw"/> will; the world is not shaded under them.
+    /// </summary>
+    public void CollectOccluders(GameHost host, Letterbox box, List<Rectangle> into)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        area = box;
+        var clip = new Rectangle(box.X, box.Y, box.Width, box.Height);
+        var canvases = host.EventSystem.GetCanvasesInDrawOrder();
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (canvas.IsActiveAndEnabled && canvas.SceneObject.RectTransform is { Parent: not RectTransform } root)
+            {
+                FindOccluders(root, 1f, null, clip, into);
+            }
+        }
+
+        Occluder.DropContained(into);
+    }
+
+    private void FindOccluders(RectTransform node, float alpha, RectTransform? viewport, Rectangle clip, List<Rectangle> into)
+    {
+        var obj = node.SceneObject;
+        if (!obj.ActiveSelf || obj.IsDestroyed)
+        {
+            return;
+        }
+
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is AlphaGroup { Enabled: true, IsDestroyed: false } group)
+            {
+                alpha *= group.Alpha;
+            }
+        }
+
+        if (alpha <= 0.002f)
+        {
+            return;
+        }
+
+        var rect = ToWindow(node.GetScreenRect());
+        var clipsChildren = false;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Image { Enabled: true, IsDestroyed: false } image when Overlaps(rect, clip):
+                    if (OccluderOf(image, node, rect, alpha, clip) is { } covered)
+                    {
+                        into.Add(covered);
+                    }
+
+                    break;
+                case ScrollView view when view.Viewport is null || view.Viewport == node:
+                    clipsChildren = true;
+                    break;
+                case ScrollView view:
+                    viewport = view.Viewport;
+                    break;
+            }
+        }
+
+        clipsChildren |= node == viewport;
+        var inner = clipsChildren ? Intersect(clip, rect) : clip;
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i] is RectTransform child)
+            {
+                FindOccluders(child, alpha, viewport, inner, into);
+            }
+        }
+    }
+
+    // As DrawImage draws it: pictures, pressed or greyed buttons and part-filled images do not count.
+    private Rectangle? OccluderOf(Image image, RectTransform node, Rectangle rect, float alpha, Rectangle clip)
+    {
+        if (Pictures.TryGet(image.Sprite, out _) || image.SceneObject.GetComponent<Button>() is not null)
+        {
+            return null;
+        }
+
+        var look = catalog.Resolve(image.Sprite);
+        var scale = AbsScale(node);
+        var unit = MathF.Min(scale.X, scale.Y);
+        var radius = image.CornerRadius > 0f ? image.CornerRadius * unit : DefaultRadius(look.Style, rect, unit);
+        var whole = !image.Filled || image.FillAmount >= 1f;
+        return Occluder.Of(look, rect, radius, image.Color, alpha, whole, TurnOnScreen(node), clip);
+    }
+
+    private static Rectangle Intersect(Rectangle a, Rectangle b)
+    {
+        var x0 = MathF.Max(a.X, b.X);
+        var y0 = MathF.Max(a.Y, b.Y);
+        var x1 = MathF.Min(a.X + a.Width, b.X + b.Width);
+        var y1 = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return new Rectangle(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
+    }
+}
