@@ -5,7 +5,8 @@ namespace Zorbani.Game.Layouts;
 /// <summary>The interface colours.</summary>
 public static partial class Theme
 {
-    public static readonly Color PanelFill = new(0.12f, 0.16f, 0.27f, 0.97f);
+    // Opaque: the world under a panel (the tab page, a popup's body) is then left undrawn on a software renderer.
+    public static readonly Color PanelFill = new(0.12f, 0.16f, 0.27f);
     public static readonly Color TitleText = new(1f, 0.86f, 0.45f);
     public static readonly Color BodyText = new(0.93f, 0.95f, 1f);
     public static readonly Color PrimaryButton = new(0.25f, 0.62f, 0.98f);
