@@ -16,6 +16,9 @@ public sealed partial class UiRenderer
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(into);
         into.Clear();
+        covers.Clear();
+        visits = 0;
+        coversFrame = frame + 1;
         area = box;
         var clip = new Rectangle(box.X, box.Y, box.Width, box.Height);
         var canvases = host.EventSystem.GetCanvasesInDrawOrder();
@@ -53,6 +56,7 @@ public sealed partial class UiRenderer
             return;
         }
 
+        var order = visits++;
         var rect = ToWindow(node.GetScreenRect());
         var clipsChildren = false;
         for (var i = 0; i < components.Count; i++)
@@ -63,6 +67,7 @@ public sealed partial class UiRenderer
                     if (OccluderOf(image, node, rect, alpha, clip) is { } covered)
                     {
                         into.Add(covered);
+                        covers.Add(new Cover(covered, order, node));
                     }
 
                     break;
@@ -102,6 +107,43 @@ public sealed partial class UiRenderer
         var whole = !image.Filled || image.FillAmount >= 1f;
         return Occluder.Of(look, rect, radius, image.Color, alpha, whole, TurnOnScreen(node), clip);
     }
+
+    // Whether what this node draws (with room for shadows and a text's overflow) lies under a panel drawn after it.
+    private bool HiddenByLaterCover(RectTransform node, Rectangle rect)
+    {
+        var order = visits++;
+        if (coversFrame != frame)
+        {
+            return false;
+        }
+
+        while (nextCover < covers.Count && covers[nextCover].Order <= order)
+        {
+            if (covers[nextCover].Order == order && covers[nextCover].Node != node)
+            {
+                // The tree is not the one the covers were found in: draw everything this frame.
+                coversFrame = -1;
+                return false;
+            }
+
+            nextCover++;
+        }
+
+        const float Margin = 24f;
+        var outer = new Rectangle(rect.X - Margin, rect.Y - Margin, rect.Width + (2f * Margin), rect.Height + (2f * Margin));
+        for (var i = nextCover; i < covers.Count; i++)
+        {
+            var c = covers[i].Rect;
+            if (outer.X >= c.X && outer.Y >= c.Y && outer.X + outer.Width <= c.X + c.Width && outer.Y + outer.Height <= c.Y + c.Height)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private readonly record struct Cover(Rectangle Rect, int Order, RectTransform Node);
 
     private static Rectangle Intersect(Rectangle a, Rectangle b)
     {

@@ -22,6 +22,12 @@ public sealed partial class UiRenderer : IDisposable
     private readonly SpriteCatalog catalog;
     private readonly TextRunCache texts = new();
     private readonly List<Rectangle> clips = [];
+
+    // The opaque panels found before the world was drawn, in draw order: what lies wholly under a later one is not drawn.
+    private readonly List<Cover> covers = [];
+    private int coversFrame = -1;
+    private int nextCover;
+    private int visits;
     private Letterbox area;
     private int frame;
 
@@ -46,6 +52,8 @@ public sealed partial class UiRenderer : IDisposable
     {
         area = into;
         frame++;
+        visits = 0;
+        nextCover = 0;
         PushClip(new Rectangle(area.X, area.Y, area.Width, area.Height));
         var canvases = host.EventSystem.GetCanvasesInDrawOrder();
         for (var i = 0; i < canvases.Count; i++)
@@ -93,7 +101,8 @@ public sealed partial class UiRenderer : IDisposable
         }
 
         var rect = ToWindow(node.GetScreenRect());
-        var visible = Overlaps(rect, clips[^1]);
+        var hidden = HiddenByLaterCover(node, rect);
+        var visible = !hidden && Overlaps(rect, clips[^1]);
         var clipsChildren = false;
         for (var i = 0; i < components.Count; i++)
         {
