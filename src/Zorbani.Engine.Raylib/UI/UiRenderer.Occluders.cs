@@ -36,25 +36,12 @@ public sealed partial class UiRenderer
 
     private void FindOccluders(RectTransform node, float alpha, RectTransform? viewport, Rectangle clip, List<Rectangle> into)
     {
-        var obj = node.SceneObject;
-        if (!obj.ActiveSelf || obj.IsDestroyed)
+        if (!Shown(node, ref alpha))
         {
             return;
         }
 
-        var components = obj.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is AlphaGroup { Enabled: true, IsDestroyed: false } group)
-            {
-                alpha *= group.Alpha;
-            }
-        }
-
-        if (alpha <= 0.002f)
-        {
-            return;
-        }
+        var components = node.SceneObject.Components;
 
         var order = visits++;
         var rect = ToWindow(node.GetScreenRect());

@@ -80,25 +80,12 @@ public sealed partial class UiRenderer : IDisposable
 
     private void DrawNode(RectTransform node, float alpha, RectTransform? viewport)
     {
-        var obj = node.SceneObject;
-        if (!obj.ActiveSelf || obj.IsDestroyed)
+        if (!Shown(node, ref alpha))
         {
             return;
         }
 
-        var components = obj.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is AlphaGroup { Enabled: true, IsDestroyed: false } group)
-            {
-                alpha *= group.Alpha;
-            }
-        }
-
-        if (alpha <= 0.002f)
-        {
-            return;
-        }
+        var components = node.SceneObject.Components;
 
         var rect = ToWindow(node.GetScreenRect());
         var hidden = HiddenByLaterCover(node, rect);
@@ -142,6 +129,28 @@ public sealed partial class UiRenderer : IDisposable
         {
             PopClip();
         }
+    }
+
+    // Whether a node is drawn at all, with its alpha groups multiplied in; the occluder walk and the drawing walk
+    // share it, so both visit the same nodes in the same order.
+    private static bool Shown(RectTransform node, ref float alpha)
+    {
+        var obj = node.SceneObject;
+        if (!obj.ActiveSelf || obj.IsDestroyed)
+        {
+            return false;
+        }
+
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is AlphaGroup { Enabled: true, IsDestroyed: false } group)
+            {
+                alpha *= group.Alpha;
+            }
+        }
+
+        return alpha > 0.002f;
     }
 
     private Rectangle ToWindow(RectF screen) =>
