@@ -15,6 +15,8 @@ internal sealed class GameServerSource : IDisposable
 {
     public const string DatabaseFile = "zorbani-server.db";
 
+    private const string HostingRequestLog = "Microsoft.AspNetCore.Hosting.Diagnostics";
+
     private GameServerSource(string serverUrl, string timeUrl, GameServer? server)
     {
         ServerUrl = serverUrl;
@@ -53,7 +55,11 @@ internal sealed class GameServerSource : IDisposable
             server = GameServer.StartAsync(new GameServerOptions
             {
                 Database = "Data Source=" + Path.Combine(dataFolder, DatabaseFile),
-                Logging = logging => logging.AddJsonConsole().SetMinimumLevel(Microsoft.Extensions.Logging.LogLevel.Warning),
+                // Warnings and errors only, and none from the hosting's request log: with it on, every request gets a
+                // tracing activity and a log scope, garbage the game's process would carry for nothing.
+                Logging = logging => logging.AddJsonConsole()
+                    .SetMinimumLevel(Microsoft.Extensions.Logging.LogLevel.Warning)
+                    .AddFilter(HostingRequestLog, Microsoft.Extensions.Logging.LogLevel.None),
             }).GetAwaiter().GetResult();
         }
         catch (Exception e) when (e is IOException or DbException or InvalidOperationException or UnauthorizedAccessException)

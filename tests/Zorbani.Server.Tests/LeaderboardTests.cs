@@ -92,12 +92,16 @@ public sealed class LeaderboardTests(PostgresCluster postgres) : DatabaseTests(p
     [Fact]
     public async Task APlayerSeesItsOwnReportAtOnceThoughOthersReadASnapshot()
     {
-        await using var server = await TestServer.StartAsync(await NewDatabaseAsync(Sqlite));
+        var clock = new ManualClock(Start);
+        await using var server = await TestServer.StartAsync(await NewDatabaseAsync(Sqlite), clock);
         var a = await server.SignInAsync("device-a", name: "A");
         var b = await server.SignInAsync("device-b", name: "B");
         await server.JsonAsync(HttpMethod.Post, "/leaderboard/scores", a, new { score = 500 });
         await server.JsonAsync(HttpMethod.Post, "/leaderboard/scores", b, new { score = 400 });
         Assert.Equal(2, (await server.JsonAsync(HttpMethod.Get, "/leaderboard/rank", b)).GetProperty("rank").GetInt64());
+
+        // A second of play, so the rise to 600 is one play could reach.
+        clock.Advance(TimeSpan.FromSeconds(1));
 
         var report = await server.JsonAsync(HttpMethod.Post, "/leaderboard/scores", b, new { score = 600 });
         var rank = await server.JsonAsync(HttpMethod.Get, "/leaderboard/rank", b);

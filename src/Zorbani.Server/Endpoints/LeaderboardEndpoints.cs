@@ -60,8 +60,7 @@ internal static class LeaderboardEndpoints
         }
 
         board.Reported(player);
-        var rank = await store.RankAsync(player, context.RequestAborted).ConfigureAwait(false);
-        return Results.Json(new ScoreAnswer(outcome.Best, rank?.Rank ?? 0));
+        return Results.Json(new ScoreAnswer(outcome.Best, outcome.Rank));
     }
 
     private static async Task<IResult> TopAsync(HttpContext context, IGameStore store, BoardCache board, int? count)

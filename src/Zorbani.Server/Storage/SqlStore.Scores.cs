@@ -25,8 +25,10 @@ internal sealed partial class SqlStore
         var best = Math.Max(last.Best ?? long.MinValue, score);
         await scope.Command("UPDATE scores SET best = @best, last_score = @s, last_ms = @now WHERE player_id = @p",
             ("@best", best), ("@s", score), ("@now", nowMs), ("@p", playerId)).RunAsync(token).ConfigureAwait(false);
+        // The rank in the same transaction, so the answer needs no second connection.
+        var higher = await scope.Command("SELECT COUNT(*) FROM scores WHERE best > @b", ("@b", best)).LongAsync(token).ConfigureAwait(false);
         await scope.CommitAsync(token).ConfigureAwait(false);
-        return new ScoreOutcome(ScoreStatus.Accepted, best, allowed);
+        return new ScoreOutcome(ScoreStatus.Accepted, best, allowed, higher + 1);
     }
 
     public async Task<IReadOnlyList<ScoreRow>> TopScoresAsync(int count, CancellationToken token)

@@ -7,16 +7,19 @@ namespace Zorbani.Server.Storage;
 /// <summary>
 /// One SQLite file in WAL mode: readers run beside the one writer. Writes of this process queue on a gate rather
 /// than on SQLite's busy retries, which sleep; another process on the file still waits through the busy timeout.
-/// The WAL is copied back into the file by a background checkpoint, so no commit waits for that copy and its sync.
+/// The WAL is copied back into the file by a background checkpoint, so no commit waits for that copy and its sync;
+/// it runs only after a write, so an idle server does no work and makes no garbage.
 /// </summary>
 internal sealed class SqliteDialect(string connectionString) : SqlDialect
 {
-    private static readonly TimeSpan CheckpointEvery = TimeSpan.FromMilliseconds(250);
+    public static readonly TimeSpan CheckpointEvery = TimeSpan.FromMilliseconds(250);
 
     // Pooled connections keep their native handle and with it the settings made on it.
     private readonly ConditionalWeakTable<object, object> configured = [];
-    private readonly CancellationTokenSource stopping = new();
+    private readonly PeriodicTimer checkpointTimer = new(CheckpointEvery);
     private Task? checkpoints;
+    private int written;
+    private long checkpointCount;
 
     private readonly string connectionString = new SqliteConnectionStringBuilder(connectionString)
     {
@@ -31,6 +34,9 @@ internal sealed class SqliteDialect(string connectionString) : SqlDialect
     public override string ForUpdate => "";
 
     public override IReadOnlyList<string> Migrations => SqliteSchema.Migrations;
+
+    /// <summary>The checkpoints run so far.</summary>
+    public long Checkpoints => Interlocked.Read(ref checkpointCount);
 
     public override async Task PrepareAsync(CancellationToken token)
     {
@@ -66,7 +72,7 @@ internal sealed class SqliteDialect(string connectionString) : SqlDialect
     public override async Task<WriteScope> BeginWriteAsync(CancellationToken token)
     {
         await writer.WaitAsync(token).ConfigureAwait(false);
-        var gate = new Release(writer);
+        var gate = new Release(this);
         DbConnection? connection = null;
         try
         {
@@ -88,41 +94,45 @@ internal sealed class SqliteDialect(string connectionString) : SqlDialect
 
     public override async ValueTask DisposeAsync()
     {
-        await stopping.CancelAsync().ConfigureAwait(false);
+        checkpointTimer.Dispose();
         if (checkpoints is not null)
         {
             await checkpoints.ConfigureAwait(false);
         }
 
-        stopping.Dispose();
         writer.Dispose();
         SqliteConnection.ClearAllPools();
     }
 
-    /// <summary>Passive checkpoints run beside readers and the writer; a failed one is retried on the next turn.</summary>
+    /// <summary>
+    /// Passive checkpoints run beside readers and the writer, at most every <see cref="CheckpointEvery"/> and only
+    /// when a write ended since the last one; a failed one is retried on the next turn.
+    /// </summary>
     private async Task CheckpointAsync()
     {
-        var token = stopping.Token;
-        while (!token.IsCancellationRequested)
+        while (await checkpointTimer.WaitForNextTickAsync().ConfigureAwait(false))
         {
+            if (Interlocked.Exchange(ref written, 0) == 0)
+            {
+                continue;
+            }
+
             try
             {
-                await Task.Delay(CheckpointEvery, token).ConfigureAwait(false);
-                await using var connection = await OpenAsync(token).ConfigureAwait(false);
-                await Sql.Command(connection, null, "PRAGMA wal_checkpoint(PASSIVE);").RunAsync(token).ConfigureAwait(false);
-            }
-            catch (OperationCanceledException)
-            {
-                return;
+                await using var connection = await OpenAsync(CancellationToken.None).ConfigureAwait(false);
+                await Sql.Command(connection, null, "PRAGMA wal_checkpoint(PASSIVE);").RunAsync(CancellationToken.None).ConfigureAwait(false);
+                Interlocked.Increment(ref checkpointCount);
             }
             catch (SqliteException)
             {
                 // Busy or a passing I/O fault: the WAL only grows until the next turn.
+                Volatile.Write(ref written, 1);
             }
         }
     }
 
-    private sealed class Release(SemaphoreSlim gate) : IDisposable
+    // Ends a write: lets the next writer in and marks the WAL for the next checkpoint.
+    private sealed class Release(SqliteDialect dialect) : IDisposable
     {
         private int released;
 
@@ -130,7 +140,8 @@ internal sealed class SqliteDialect(string connectionString) : SqlDialect
         {
             if (Interlocked.Exchange(ref released, 1) == 0)
             {
-                gate.Release();
+                Volatile.Write(ref dialect.written, 1);
+                dialect.writer.Release();
             }
         }
     }

@@ -28,7 +28,8 @@ internal enum ScoreStatus
     Implausible,
 }
 
-internal sealed record ScoreOutcome(ScoreStatus Status, long Best, long AllowedUpTo);
+/// <summary>A report's outcome; an accepted one carries the player's rank after it (0 otherwise).</summary>
+internal sealed record ScoreOutcome(ScoreStatus Status, long Best, long AllowedUpTo, long Rank = 0);
 
 internal sealed record ScoreRow(long Rank, long PlayerId, string Name, long Score);
 
