@@ -56,17 +56,24 @@ internal static unsafe class MipmapUpload
             return default;
         }
 
+        var levels = LevelCount(width, height);
+        fixed (byte* data = chain)
+        {
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+            return RL.LoadTextureFromImage(image);
+        }
+    }
+
+    /// <summary>Levels of the whole chain of a width × height image, down to 1 × 1.</summary>
+    public static int LevelCount(int width, int height)
+    {
         var levels = 1;
         for (int w = width, h = height; w > 1 || h > 1; levels++)
         {
             (w, h) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
         }
 
-        fixed (byte* data = chain)
-        {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-            return RL.LoadTextureFromImage(image);
-        }
+        return levels;
     }
 
     private static void Halve(byte* source, int w, int h, byte* target, int nw, int nh)

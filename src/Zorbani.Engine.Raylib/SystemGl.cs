@@ -17,6 +17,7 @@ internal static unsafe partial class SystemGl
     private const int SwizzleA = 0x8E45;
     private const int One = 1;
     private const int Red = 0x1903;
+    private const int MaxLevel = 0x813D;
 
     private static readonly nint Library;
     private static readonly delegate* unmanaged<void> GlFlush;
@@ -55,6 +56,24 @@ internal static unsafe partial class SystemGl
         {
             GlFlush();
         }
+    }
+
+    /// <summary>
+    /// Makes a texture complete with fewer levels than down to 1 × 1 (block-compressed chains end at 4 × 4); false
+    /// when the call is not there, and the texture then samples black.
+    /// </summary>
+    public static bool LimitMipLevels(uint texture, int levels)
+    {
+        if (GlTexParameteri is null)
+        {
+            return false;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableTexture(texture);
+        GlTexParameteri(Texture2D, MaxLevel, levels - 1);
+        Rlgl.DisableTexture();
+        return true;
     }
 
     /// <summary>Makes a one-channel texture read as white with its channel as alpha (a coverage mask).</summary>

@@ -83,29 +83,34 @@ internal sealed class SurfaceBakery
         }
     }
 
-    // Handed over with their mipmaps made, so the upload is all that is left for the window's thread.
+    /// <summary>The form a name is kept in on the GPU.</summary>
+    public SurfaceFormat FormatOf(SurfaceTexture surface) =>
+        SurfaceFormats.For(surfaces.IsCloudLayer(surface.Name), surface.Width, surface.Height);
+
+    // Handed over in the form the GPU keeps, mipmaps made, so the upload is all that is left for the window's thread.
     private byte[] BakeOrRead(SurfaceTexture surface)
     {
         var (name, width, height) = (surface.Name, surface.Width, surface.Height);
-        var key = CacheKey(surface);
-        if (cache.TryRead(name, key) is { } kept && kept.Length == MipmapUpload.ChainLength(width, height))
+        var format = FormatOf(surface);
+        var key = CacheKey(surface, format);
+        if (cache.TryRead(name, key) is { } kept && kept.Length == SurfaceFormats.Length(format, width, height))
         {
             return kept;
         }
 
-        var chain = MipmapUpload.Chain(ProceduralTextures.Bake(surface.Sample, width, height), width, height);
-        cache.Write(name, key, chain);
-        return chain;
+        var encoded = SurfaceFormats.Encode(format, ProceduralTextures.Bake(surface.Sample, width, height), width, height);
+        cache.Write(name, key, encoded);
+        return encoded;
     }
 
     /// <summary>
     /// A map is made by the registrant's painting (its version) and this build's baking and mipmaps (a deterministic
-    /// build's module id is a hash of its code), at its size.
+    /// build's module id is a hash of its code), at its size and in its format.
     /// </summary>
-    public static byte[] CacheKey(SurfaceTexture surface) => ContentCache.Key(
+    public static byte[] CacheKey(SurfaceTexture surface, SurfaceFormat format) => ContentCache.Key(
         surface.Name,
         typeof(SurfaceBakery).Assembly.ManifestModule.ModuleVersionId.ToString(),
         surface.Version,
         $"{surface.Width}x{surface.Height}",
-        "mipmapped");
+        "mipmapped " + format.ToString());
 }

@@ -14,6 +14,7 @@ public sealed class SurfaceRegistry
 {
     private readonly Dictionary<string, SurfaceTexture> textures = new(StringComparer.Ordinal);
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    private readonly HashSet<string> cloudLayers = new(StringComparer.Ordinal);
 
     public SurfaceRegistry(IEnumerable<SurfaceTexture>? surfaces = null)
     {
@@ -23,6 +24,7 @@ public sealed class SurfaceRegistry
             if (surface.Clouds is { } clouds)
             {
                 Add(clouds);
+                cloudLayers.Add(clouds.Name);
             }
         }
     }
@@ -61,6 +63,9 @@ public sealed class SurfaceRegistry
         clouds = TryGet(name, out var surface) ? surface.Clouds : null;
         return clouds is not null;
     }
+
+    /// <summary>Whether the name is a cloud layer, a coverage map read from its red channel alone.</summary>
+    public bool IsCloudLayer(string name) => cloudLayers.Contains(name);
 
     /// <summary>The glow round a sphere wearing the texture, if it has one; alpha is its strength.</summary>
     public bool TryGetAtmosphere(string? name, out EngineColor glow)

@@ -133,9 +133,9 @@ internal sealed unsafe class WorldMaterials : IDisposable
         return pair;
     }
 
-    private static Texture2D Upload(byte[] pixels, Zorbani.Engine.Rendering.SurfaceTexture surface)
+    private Texture2D Upload(byte[] pixels, Zorbani.Engine.Rendering.SurfaceTexture surface)
     {
-        var texture = MipmapUpload.LoadChain(pixels, surface.Width, surface.Height);
+        var texture = SurfaceFormats.Upload(bakery.FormatOf(surface), pixels, surface.Width, surface.Height);
         RL.SetTextureFilter(texture, TextureFilter.Trilinear);
         RL.SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;

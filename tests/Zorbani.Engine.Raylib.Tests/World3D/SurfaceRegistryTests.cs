@@ -59,14 +59,15 @@ public class SurfaceRegistryTests
     }
 
     [Fact]
-    public void AKeptMapIsBakedAnewWhenThePaintingOrItsSizeChanges()
+    public void AKeptMapIsBakedAnewWhenThePaintingItsSizeOrItsFormatChanges()
     {
-        var key = SurfaceBakery.CacheKey(Moon());
+        var key = SurfaceBakery.CacheKey(Moon(), SurfaceFormat.Bc3);
 
-        Assert.Equal(key, SurfaceBakery.CacheKey(Moon()));
-        Assert.NotEqual(key, SurfaceBakery.CacheKey(Moon("v2")));
-        Assert.NotEqual(key, SurfaceBakery.CacheKey(Moon(width: 128)));
-        Assert.NotEqual(key, SurfaceBakery.CacheKey(Moon().Clouds!));
+        Assert.Equal(key, SurfaceBakery.CacheKey(Moon(), SurfaceFormat.Bc3));
+        Assert.NotEqual(key, SurfaceBakery.CacheKey(Moon("v2"), SurfaceFormat.Bc3));
+        Assert.NotEqual(key, SurfaceBakery.CacheKey(Moon(width: 128), SurfaceFormat.Bc3));
+        Assert.NotEqual(key, SurfaceBakery.CacheKey(Moon().Clouds!, SurfaceFormat.Bc3));
+        Assert.NotEqual(key, SurfaceBakery.CacheKey(Moon(), SurfaceFormat.Rgba));
     }
 
     [Fact]
