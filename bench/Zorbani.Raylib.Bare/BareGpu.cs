@@ -9,8 +9,16 @@ namespace Zorbani.Raylib.Bare;
 /// <summary>The few raylib calls the baseline needs besides DrawMesh.</summary>
 public static unsafe class BareGpu
 {
-    public static Texture2D Texture(SurfaceTexture surface) =>
-        Upload(ProceduralTextures.Bake(surface.Sample, surface.Width, surface.Height), surface.Width, surface.Height);
+    /// <summary>A map in the form the engine keeps it (the surface in BC3, clouds in one channel), mipmapped.</summary>
+    public static Texture2D Texture(SurfaceTexture surface, bool coverage = false)
+    {
+        var (width, height) = (surface.Width, surface.Height);
+        var format = SurfaceFormats.For(coverage, width, height);
+        var texture = SurfaceFormats.Upload(format, SurfaceFormats.Encode(format, ProceduralTextures.Bake(surface.Sample, width, height), width, height), width, height);
+        RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+        RL.SetTextureWrap(texture, TextureWrap.Repeat);
+        return texture;
+    }
 
     /// <summary>The planet's material as the engine makes it: surface, detail grain and clouds.</summary>
     public static Material Surface(Shader shader, SurfaceTexture surface)
@@ -19,7 +27,7 @@ public static unsafe class BareGpu
         material.Maps[(int)MaterialMapIndex.Metalness].Texture = Upload(DetailNoise.Bake(), DetailNoise.Size, DetailNoise.Size);
         if (surface.Clouds is { } clouds)
         {
-            material.Maps[(int)MaterialMapIndex.Normal].Texture = Texture(clouds);
+            material.Maps[(int)MaterialMapIndex.Normal].Texture = Texture(clouds, coverage: true);
         }
 
         return material;

@@ -42,6 +42,12 @@ public sealed partial class UiRenderer
         var rotation = look.Style == SpriteStyle.Spinner ? TurnOnScreen(node) : 0f;
         if (!image.Filled || image.FillAmount >= 1f)
         {
+            if (look.Style == SpriteStyle.Plain && !look.IsMissing && radius <= 0f && LaterCoverOver(rect) is { } cover)
+            {
+                DrawAround(rect, cover, Colors.ToRay(color, alpha));
+                return;
+            }
+
             sprites.Draw(look, rect, radius, unit, color, alpha, pressed, rotation);
             return;
         }
@@ -66,6 +72,19 @@ public sealed partial class UiRenderer
         }
 
         PopClip();
+    }
+
+    // A plain rectangle (a popup's dimmed backdrop) is drawn only round the opaque panel that will cover its middle:
+    // up to four bands instead of blending every pixel of the screen.
+    private void DrawAround(Rectangle rect, Rectangle cover, Color color)
+    {
+        var right = rect.X + rect.Width;
+        var bottom = rect.Y + rect.Height;
+        var coverBottom = cover.Y + cover.Height;
+        shapes.RoundedRect(new Rectangle(rect.X, rect.Y, rect.Width, cover.Y - rect.Y), 0f, color);
+        shapes.RoundedRect(new Rectangle(rect.X, coverBottom, rect.Width, bottom - coverBottom), 0f, color);
+        shapes.RoundedRect(new Rectangle(rect.X, cover.Y, cover.X - rect.X, cover.Height), 0f, color);
+        shapes.RoundedRect(new Rectangle(cover.X + cover.Width, cover.Y, right - cover.X - cover.Width, cover.Height), 0f, color);
     }
 
     private static float DefaultRadius(SpriteStyle style, Rectangle rect, float unit) => style switch

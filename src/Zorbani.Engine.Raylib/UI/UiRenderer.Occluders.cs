@@ -130,6 +130,29 @@ public sealed partial class UiRenderer
         return false;
     }
 
+    // The largest panel drawn after the node being drawn that overlaps rect, cut to it; null when none does.
+    private Rectangle? LaterCoverOver(Rectangle rect)
+    {
+        if (coversFrame != frame)
+        {
+            return null;
+        }
+
+        Rectangle? largest = null;
+        var largestArea = 0f;
+        for (var i = nextCover; i < covers.Count; i++)
+        {
+            var part = Intersect(covers[i].Rect, rect);
+            var area = part.Width * part.Height;
+            if (area > largestArea)
+            {
+                (largest, largestArea) = (part, area);
+            }
+        }
+
+        return largest;
+    }
+
     private readonly record struct Cover(Rectangle Rect, int Order, RectTransform Node);
 
     private static Rectangle Intersect(Rectangle a, Rectangle b)

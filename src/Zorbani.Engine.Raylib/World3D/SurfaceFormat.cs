@@ -9,14 +9,14 @@ namespace Zorbani.Engine.Raylib.World3D;
 /// layer's coverage, which the shader reads from red alone, in one byte a texel. A map whose size is not whole
 /// blocks stays RGBA8.
 /// </summary>
-internal enum SurfaceFormat
+public enum SurfaceFormat
 {
     Rgba,
     Bc3,
     Red,
 }
 
-internal static class SurfaceFormats
+public static class SurfaceFormats
 {
     public static SurfaceFormat For(bool coverage, int width, int height) =>
         coverage ? SurfaceFormat.Red

@@ -86,7 +86,7 @@ public sealed partial class WorldRenderer
 
     private bool ModelCulled(in ModelPose pose, in CameraFrame frame)
     {
-        if (!frame.Sees(pose.Centre, pose.Radius))
+        if (!frame.Sees(pose.Centre, pose.Radius) || UnderCover(frame, pose.Centre, pose.Radius))
         {
             return true;
         }

@@ -22,7 +22,7 @@ public sealed partial class WorldRenderer
         var darkness = first && !camera.BackgroundTransparent ? SpaceBackdrop.Darkness(camera.ClearColor) : 0f;
         Clear(camera, first);
         Rlgl.DisableScissorTest();
-        WriteOccluders();
+        WriteOccluders(box);
 
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedModelView = Rlgl.GetMatrixModelview();

@@ -70,7 +70,7 @@ public sealed partial class WorldRenderer
     private bool Culled(int index, in CameraFrame frame)
     {
         ref readonly var pose = ref poses[index];
-        if (!frame.Sees(pose))
+        if (!frame.Sees(pose) || UnderCover(frame, pose.Centre, pose.Radius))
         {
             return true;
         }
