@@ -13,6 +13,9 @@ public static class GroundDecalQuads
 {
     private const float ShadowReach = 1.15f;
     private const float LightsReach = 1.6f;
+
+    /// <summary>The farthest a decal reaches from its model's centre, in the model's half sizes.</summary>
+    internal const float FarthestReach = LightsReach > ShadowReach ? LightsReach : ShadowReach;
     private const float Lift = -0.002f;
     private const float ShadowStrength = 0.55f;
 

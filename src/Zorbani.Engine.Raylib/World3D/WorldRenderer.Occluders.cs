@@ -6,9 +6,6 @@ namespace Zorbani.Engine.Raylib.World3D;
 
 public sealed partial class WorldRenderer
 {
-    // How far past a model's bounding sphere its ground decals reach (the night lights, 1.6 of its half size).
-    private const float DecalReach = 1.6f;
-
     private readonly List<GlBox> occluderBoxes = [];
     private GlBox passBox;
 
@@ -59,7 +56,7 @@ public sealed partial class WorldRenderer
             return false;
         }
 
-        var bounds = ScreenBounds(frame, passBox, centre, radius * DecalReach);
+        var bounds = ScreenBounds(frame, passBox, centre, radius * GroundDecalQuads.FarthestReach);
         if (bounds is not { } b)
         {
             return false;
