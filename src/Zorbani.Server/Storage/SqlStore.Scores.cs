@@ -6,10 +6,13 @@ internal sealed partial class SqlStore
 {
     private const string RowSelect = "SELECT s.player_id, p.name, s.best FROM scores s JOIN players p ON p.id = s.player_id ";
 
+    // Made once: a report runs it every time, kept by its text.
+    private readonly string lastReportSelect = $"SELECT best, last_score, last_ms FROM scores WHERE player_id = @p{dialect.ForUpdate}";
+
     public async Task<ScoreOutcome> ReportScoreAsync(long playerId, long score, long nowMs, ScoreRule rule, CancellationToken token)
     {
         await using var scope = await dialect.BeginWriteAsync(token).ConfigureAwait(false);
-        var rows = await scope.Command($"SELECT best, last_score, last_ms FROM scores WHERE player_id = @p{dialect.ForUpdate}", ("@p", playerId))
+        var rows = await scope.Kept(lastReportSelect, ("@p", playerId))
             .RowsAsync(r => (Best: r.NullableLong(0), Last: r.GetInt64(1), LastMs: r.GetInt64(2)), token).ConfigureAwait(false);
         if (rows is not [var last])
         {
@@ -23,10 +26,10 @@ internal sealed partial class SqlStore
         }
 
         var best = Math.Max(last.Best ?? long.MinValue, score);
-        await scope.Command("UPDATE scores SET best = @best, last_score = @s, last_ms = @now WHERE player_id = @p",
+        await scope.Kept("UPDATE scores SET best = @best, last_score = @s, last_ms = @now WHERE player_id = @p",
             ("@best", best), ("@s", score), ("@now", nowMs), ("@p", playerId)).RunAsync(token).ConfigureAwait(false);
         // The rank in the same transaction, so the answer needs no second connection.
-        var higher = await scope.Command("SELECT COUNT(*) FROM scores WHERE best > @b", ("@b", best)).LongAsync(token).ConfigureAwait(false);
+        var higher = await scope.Kept("SELECT COUNT(*) FROM scores WHERE best > @b", ("@b", best)).LongAsync(token).ConfigureAwait(false);
         await scope.CommitAsync(token).ConfigureAwait(false);
         return new ScoreOutcome(ScoreStatus.Accepted, best, allowed, higher + 1);
     }

@@ -16,9 +16,9 @@ internal sealed partial class SqlStore
             await scope.Command(relaxed).RunAsync(token).ConfigureAwait(false);
         }
 
-        await scope.Command("UPDATE server_state SET value = @v WHERE name = 'time_mark' AND value < @v", ("@v", ms))
+        await scope.Kept("UPDATE server_state SET value = @v WHERE name = 'time_mark' AND value < @v", ("@v", ms))
             .RunAsync(token).ConfigureAwait(false);
-        var mark = await scope.Command("SELECT value FROM server_state WHERE name = 'time_mark'").LongAsync(token).ConfigureAwait(false);
+        var mark = await scope.Kept("SELECT value FROM server_state WHERE name = 'time_mark'").LongAsync(token).ConfigureAwait(false);
         await scope.CommitAsync(token).ConfigureAwait(false);
         return mark;
     }

@@ -28,6 +28,7 @@ internal sealed class SqliteDialect(string connectionString) : SqlDialect
     }.ToString();
 
     private readonly SemaphoreSlim writer = new(1, 1);
+    private KeptCommands? kept;
 
     public override string Name => "SQLite";
 
@@ -69,24 +70,19 @@ internal sealed class SqliteDialect(string connectionString) : SqlDialect
         }
     }
 
+    // Writes take turns on one connection of their own, which keeps the statements they run every time.
     public override async Task<WriteScope> BeginWriteAsync(CancellationToken token)
     {
         await writer.WaitAsync(token).ConfigureAwait(false);
         var gate = new Release(this);
-        DbConnection? connection = null;
         try
         {
-            connection = await OpenAsync(token).ConfigureAwait(false);
-            var transaction = await connection.BeginTransactionAsync(token).ConfigureAwait(false);
-            return new WriteScope(connection, transaction, gate);
+            kept ??= new KeptCommands((SqliteConnection)await OpenAsync(token).ConfigureAwait(false));
+            kept.Begin();
+            return new WriteScope(kept, gate);
         }
         catch
         {
-            if (connection is not null)
-            {
-                await connection.DisposeAsync().ConfigureAwait(false);
-            }
-
             gate.Dispose();
             throw;
         }
@@ -100,7 +96,13 @@ internal sealed class SqliteDialect(string connectionString) : SqlDialect
             await checkpoints.ConfigureAwait(false);
         }
 
-        writer.Dispose();
+        // A write still running keeps its connection: it is not closed under it.
+        if (await writer.WaitAsync(TimeSpan.FromSeconds(30)).ConfigureAwait(false))
+        {
+            kept?.Dispose();
+            writer.Dispose();
+        }
+
         SqliteConnection.ClearAllPools();
     }
 
@@ -110,23 +112,43 @@ internal sealed class SqliteDialect(string connectionString) : SqlDialect
     /// </summary>
     private async Task CheckpointAsync()
     {
-        while (await checkpointTimer.WaitForNextTickAsync().ConfigureAwait(false))
+        // The loop's own connection and statement, kept between turns.
+        SqliteConnection? connection = null;
+        SqliteCommand? checkpoint = null;
+        try
         {
-            if (Interlocked.Exchange(ref written, 0) == 0)
+            while (await checkpointTimer.WaitForNextTickAsync().ConfigureAwait(false))
             {
-                continue;
-            }
+                if (Interlocked.Exchange(ref written, 0) == 0)
+                {
+                    continue;
+                }
 
-            try
-            {
-                await using var connection = await OpenAsync(CancellationToken.None).ConfigureAwait(false);
-                await Sql.Command(connection, null, "PRAGMA wal_checkpoint(PASSIVE);").RunAsync(CancellationToken.None).ConfigureAwait(false);
-                Interlocked.Increment(ref checkpointCount);
+                try
+                {
+                    connection ??= (SqliteConnection)await OpenAsync(CancellationToken.None).ConfigureAwait(false);
+                    if (checkpoint is null)
+                    {
+                        checkpoint = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE);", connection);
+                        checkpoint.Prepare();
+                    }
+
+                    checkpoint.ExecuteNonQuery();
+                    Interlocked.Increment(ref checkpointCount);
+                }
+                catch (SqliteException)
+                {
+                    // Busy or a passing I/O fault: the WAL only grows until the next turn.
+                    Volatile.Write(ref written, 1);
+                }
             }
-            catch (SqliteException)
+        }
+        finally
+        {
+            checkpoint?.Dispose();
+            if (connection is not null)
             {
-                // Busy or a passing I/O fault: the WAL only grows until the next turn.
-                Volatile.Write(ref written, 1);
+                await connection.DisposeAsync().ConfigureAwait(false);
             }
         }
     }

@@ -46,4 +46,49 @@ public sealed class DailyRequestTests
             ["http://games.test/leaderboard/around?count=100", "http://games.test/leaderboard/around?count=100"],
             transport.Sent.Where(r => r.Url.Contains("/around", StringComparison.Ordinal)).Select(r => r.Url));
     }
+
+    // The report answers the player's rank: the ranking asked right after it is that row, without a second
+    // request; asked again, or later than the row stays fresh, it goes to the server.
+    [Fact]
+    public void TheRankingRightAfterAReportIsTheRowTheReportAnswered()
+    {
+        var clock = new ManualClock(1_700_000_000_000);
+        var transport = new ScriptedTransport(request =>
+            request.Url.EndsWith("/players/sign-in", StringComparison.Ordinal)
+                ? HttpResponseData.Ok(200, "{\"playerId\":\"7\",\"name\":\"Seven\",\"token\":\"token-1\",\"created\":true}")
+                : request.Url.EndsWith("/leaderboard/scores", StringComparison.Ordinal)
+                    ? HttpResponseData.Ok(200, "{\"best\":40,\"rank\":3}")
+                    : HttpResponseData.Ok(200, "{\"rows\":[{\"rank\":2,\"playerId\":7,\"name\":\"Seven\",\"score\":40}]}"));
+        using var headless = HeadlessHost.Create("zorbani-daily").WithClock(clock).WithHttp(transport).Build();
+        var services = new HttpGameServices(new GameServerClient(headless.Host, "http://games.test"));
+        var rows = new List<LeaderboardScore?>();
+        void Wait(Func<bool> done)
+        {
+            for (var frame = 0; !done(); frame++)
+            {
+                Assert.True(frame < 20_000, "no answer came");
+                headless.Step();
+                Thread.Sleep(1);
+            }
+        }
+
+        var reported = false;
+        services.ReportScore(40, "board", ok => reported = ok);
+        Wait(() => reported);
+        services.LoadScores("board", 100, rows.Add);
+        var asked = transport.Sent.Count(r => r.Url.Contains("/around", StringComparison.Ordinal));
+        services.LoadScores("board", 100, rows.Add);
+        Wait(() => rows.Count == 2);
+
+        reported = false;
+        services.ReportScore(40, "board", ok => reported = ok);
+        Wait(() => reported);
+        clock.Advance(ScoreReport.RowFreshFor + TimeSpan.FromSeconds(1));
+        services.LoadScores("board", 100, rows.Add);
+        Wait(() => rows.Count == 3);
+
+        Assert.Equal(0, asked);
+        Assert.Equal([new LeaderboardScore(3, 40), new LeaderboardScore(2, 40), new LeaderboardScore(2, 40)], rows);
+        Assert.Equal(2, transport.Sent.Count(r => r.Url.Contains("/around", StringComparison.Ordinal)));
+    }
 }

@@ -54,9 +54,19 @@ public sealed partial class HttpGameServices(GameServerClient client) : IGameSer
             onResult(ReadRows(response, out var rows) ? rows.ConvertAll(r => new LeaderboardEntry(r.Rank, r.Name, r.Score)) : []));
     }
 
-    /// <summary>The player's row among those around it; only that row is read out of the answer.</summary>
+    /// <summary>
+    /// The player's row among those around it; only that row is read out of the answer. Right after a report the
+    /// row the report answered is the same, and is given without asking again.
+    /// </summary>
     public void LoadScores(string leaderboardId, int rowCount, Action<LeaderboardScore?> onResult)
     {
+        ArgumentNullException.ThrowIfNull(onResult);
+        if (scoreReport.TakeReportedRow(client.Now) is { } reported)
+        {
+            onResult(reported);
+            return;
+        }
+
         (ownRowRequest.IsPending ? new OwnRowRequest(client) : ownRowRequest).Send(Math.Clamp(rowCount, 1, MaxRows), onResult);
     }
 

@@ -43,6 +43,9 @@ public sealed partial class GameServerClient
 
     public string PlayerName { get; private set; }
 
+    /// <summary>The host's clock, for how fresh an answer still is.</summary>
+    internal DateTimeOffset Now => host.Clock.GetUtcNow();
+
     /// <summary>"Player " and the first six characters of the device id: distinct on a board, and nothing secret.</summary>
     public static string DefaultName(string deviceId) =>
         "Player " + (deviceId is { Length: >= 6 } ? deviceId[..6].ToUpperInvariant() : deviceId);
