@@ -22,7 +22,11 @@ public sealed class KeptWriteTests
         // A statement the database refuses, after a kept update in the same write.
         await Assert.ThrowsAsync<SqliteException>(() => FailingWriteAsync(dialect, "INSERT INTO no_such_table VALUES (1)"));
 
-        // The game's own code giving up after a kept update.
+        // A kept statement the schema refuses.
+        await Assert.ThrowsAsync<SqliteException>(() =>
+            FailingWriteAsync(dialect, "UPDATE server_state SET value = NULL WHERE name = 'time_mark'", kept: true));
+
+        // The server's own code giving up after a kept update.
         await Assert.ThrowsAsync<InvalidOperationException>(() => FailingWriteAsync(dialect, null));
 
         // A row the schema refuses: a purchase of a player who does not exist.
@@ -37,15 +41,22 @@ public sealed class KeptWriteTests
         Assert.Equal(Mark + 5, await store.ReadTimeMarkAsync(CancellationToken.None));
     }
 
-    private static async Task FailingWriteAsync(SqliteDialect dialect, string? failing)
+    private static async Task FailingWriteAsync(SqliteDialect dialect, string? failing, bool kept = false)
     {
         await using var scope = await dialect.BeginWriteAsync(CancellationToken.None);
-        await scope.Kept("UPDATE server_state SET value = @v WHERE name = 'time_mark'", ("@v", Mark + 1_000)).RunAsync(CancellationToken.None);
+        await scope.RunKeptAsync("UPDATE server_state SET value = @v WHERE name = 'time_mark'", CancellationToken.None, ("@v", Mark + 1_000));
         if (failing is null)
         {
             throw new InvalidOperationException("given up");
         }
 
-        await scope.Command(failing).RunAsync(CancellationToken.None);
+        if (kept)
+        {
+            await scope.RunKeptAsync(failing, CancellationToken.None);
+        }
+        else
+        {
+            await scope.Command(failing).RunAsync(CancellationToken.None);
+        }
     }
 }

@@ -12,24 +12,23 @@ internal sealed partial class SqlStore
     public async Task<ScoreOutcome> ReportScoreAsync(long playerId, long score, long nowMs, ScoreRule rule, CancellationToken token)
     {
         await using var scope = await dialect.BeginWriteAsync(token).ConfigureAwait(false);
-        var rows = await scope.Kept(lastReportSelect, ("@p", playerId))
-            .RowsAsync(r => (Best: r.NullableLong(0), Last: r.GetInt64(1), LastMs: r.GetInt64(2)), token).ConfigureAwait(false);
-        if (rows is not [var last])
+        var last = new long?[3];
+        if (!await scope.RowKeptAsync(lastReportSelect, last, token, ("@p", playerId)).ConfigureAwait(false) || last[1] is not { } lastScore || last[2] is not { } lastMs)
         {
             throw new InvalidOperationException($"Player {playerId} has no score row.");
         }
 
-        var allowed = rule.AllowedUpTo(last.Best, last.Last, last.LastMs, nowMs);
+        var allowed = rule.AllowedUpTo(last[0], lastScore, lastMs, nowMs);
         if (score > allowed)
         {
-            return new ScoreOutcome(ScoreStatus.Implausible, last.Best ?? 0, allowed);
+            return new ScoreOutcome(ScoreStatus.Implausible, last[0] ?? 0, allowed);
         }
 
-        var best = Math.Max(last.Best ?? long.MinValue, score);
-        await scope.Kept("UPDATE scores SET best = @best, last_score = @s, last_ms = @now WHERE player_id = @p",
-            ("@best", best), ("@s", score), ("@now", nowMs), ("@p", playerId)).RunAsync(token).ConfigureAwait(false);
+        var best = Math.Max(last[0] ?? long.MinValue, score);
+        await scope.RunKeptAsync("UPDATE scores SET best = @best, last_score = @s, last_ms = @now WHERE player_id = @p", token,
+            ("@best", best), ("@s", score), ("@now", nowMs), ("@p", playerId)).ConfigureAwait(false);
         // The rank in the same transaction, so the answer needs no second connection.
-        var higher = await scope.Kept("SELECT COUNT(*) FROM scores WHERE best > @b", ("@b", best)).LongAsync(token).ConfigureAwait(false);
+        var higher = await scope.LongKeptAsync("SELECT COUNT(*) FROM scores WHERE best > @b", token, ("@b", best)).ConfigureAwait(false);
         await scope.CommitAsync(token).ConfigureAwait(false);
         return new ScoreOutcome(ScoreStatus.Accepted, best, allowed, higher + 1);
     }

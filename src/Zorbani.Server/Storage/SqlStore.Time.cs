@@ -16,9 +16,8 @@ internal sealed partial class SqlStore
             await scope.Command(relaxed).RunAsync(token).ConfigureAwait(false);
         }
 
-        await scope.Kept("UPDATE server_state SET value = @v WHERE name = 'time_mark' AND value < @v", ("@v", ms))
-            .RunAsync(token).ConfigureAwait(false);
-        var mark = await scope.Kept("SELECT value FROM server_state WHERE name = 'time_mark'").LongAsync(token).ConfigureAwait(false);
+        await scope.RunKeptAsync("UPDATE server_state SET value = @v WHERE name = 'time_mark' AND value < @v", token, ("@v", ms)).ConfigureAwait(false);
+        var mark = await scope.LongKeptAsync("SELECT value FROM server_state WHERE name = 'time_mark'", token).ConfigureAwait(false);
         await scope.CommitAsync(token).ConfigureAwait(false);
         return mark;
     }

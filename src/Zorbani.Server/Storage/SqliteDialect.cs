@@ -28,7 +28,7 @@ internal sealed class SqliteDialect(string connectionString) : SqlDialect
     }.ToString();
 
     private readonly SemaphoreSlim writer = new(1, 1);
-    private KeptCommands? kept;
+    private KeptStatements? kept;
 
     public override string Name => "SQLite";
 
@@ -77,7 +77,7 @@ internal sealed class SqliteDialect(string connectionString) : SqlDialect
         var gate = new Release(this);
         try
         {
-            kept ??= new KeptCommands((SqliteConnection)await OpenAsync(token).ConfigureAwait(false));
+            kept ??= new KeptStatements((SqliteConnection)await OpenAsync(token).ConfigureAwait(false));
             kept.Begin();
             return new WriteScope(kept, gate);
         }

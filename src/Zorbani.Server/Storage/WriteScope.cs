@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Globalization;
 
 namespace Zorbani.Server.Storage;
 
@@ -10,7 +11,7 @@ namespace Zorbani.Server.Storage;
 internal sealed class WriteScope : IAsyncDisposable
 {
     private readonly DbTransaction? transaction;
-    private readonly KeptCommands? kept;
+    private readonly KeptStatements? kept;
     private readonly IDisposable? gate;
     private bool committed;
 
@@ -22,7 +23,7 @@ internal sealed class WriteScope : IAsyncDisposable
     }
 
     /// <summary>A write on the kept connection of <paramref name="kept"/>, whose transaction has begun.</summary>
-    public WriteScope(KeptCommands kept, IDisposable? gate)
+    public WriteScope(KeptStatements kept, IDisposable? gate)
     {
         Connection = kept.Connection;
         this.kept = kept;
@@ -33,8 +34,49 @@ internal sealed class WriteScope : IAsyncDisposable
 
     public DbCommand Command(string sql, params (string Name, object? Value)[] args) => Sql.Command(Connection, transaction, sql, args);
 
-    /// <summary>A statement a request runs every time: prepared once where the dialect keeps commands, else as <see cref="Command"/>.</summary>
-    public DbCommand Kept(string sql, params (string Name, object? Value)[] args) => kept?.Get(sql, args) ?? Command(sql, args);
+    // The statements below are ones a request runs every time: kept prepared where the dialect keeps them, else
+    // run as commands. Their values are integers, texts or null.
+
+    /// <summary>Runs a kept statement; the rows it changed.</summary>
+    public ValueTask<int> RunKeptAsync(string sql, CancellationToken token, params (string Name, object? Value)[] args) =>
+        kept is not null ? new(kept.Run(sql, args)) : new(Command(sql, args).RunAsync(token));
+
+    /// <summary>The first column of the first row of a kept statement as an integer; 0 when there is none or it is NULL.</summary>
+    public async ValueTask<long> LongKeptAsync(string sql, CancellationToken token, params (string Name, object? Value)[] args)
+    {
+        var value = new long?[1];
+        return await RowKeptAsync(sql, value, token, args).ConfigureAwait(false) ? value[0] ?? 0 : 0;
+    }
+
+    /// <summary>Reads the integer columns of a kept statement's first row into <paramref name="columns"/>; false when it gives none.</summary>
+    public async ValueTask<bool> RowKeptAsync(string sql, long?[] columns, CancellationToken token, params (string Name, object? Value)[] args)
+    {
+        ArgumentNullException.ThrowIfNull(columns);
+        if (kept is not null)
+        {
+            return kept.Row(sql, columns, args);
+        }
+
+        var command = Command(sql, args);
+        await using (command.ConfigureAwait(false))
+        {
+            var reader = await command.ExecuteReaderAsync(token).ConfigureAwait(false);
+            await using (reader.ConfigureAwait(false))
+            {
+                if (!await reader.ReadAsync(token).ConfigureAwait(false))
+                {
+                    return false;
+                }
+
+                for (var i = 0; i < columns.Length; i++)
+                {
+                    columns[i] = await reader.IsDBNullAsync(i, token).ConfigureAwait(false) ? null : Convert.ToInt64(reader.GetValue(i), CultureInfo.InvariantCulture);
+                }
+
+                return true;
+            }
+        }
+    }
 
     public async Task CommitAsync(CancellationToken token)
     {
