@@ -1,11 +1,10 @@
 using System.Data.Common;
-using System.Globalization;
 
 namespace Zorbani.Server.Storage;
 
 /// <summary>
-/// A connection with a write transaction; disposing without <see cref="CommitAsync"/> rolls it back. On kept
-/// commands the connection is the dialect's own and outlives the scope, and kept statements begin and end the
+/// A connection with a write transaction; disposing without <see cref="CommitAsync"/> rolls it back. With kept
+/// statements the connection is the dialect's own and outlives the scope, and kept statements begin and end the
 /// transaction.
 /// </summary>
 internal sealed class WriteScope : IAsyncDisposable
@@ -42,10 +41,15 @@ internal sealed class WriteScope : IAsyncDisposable
         kept is not null ? new(kept.Run(sql, args)) : new(Command(sql, args).RunAsync(token));
 
     /// <summary>The first column of the first row of a kept statement as an integer; 0 when there is none or it is NULL.</summary>
-    public async ValueTask<long> LongKeptAsync(string sql, CancellationToken token, params (string Name, object? Value)[] args)
+    public ValueTask<long> LongKeptAsync(string sql, CancellationToken token, params (string Name, object? Value)[] args)
     {
-        var value = new long?[1];
-        return await RowKeptAsync(sql, value, token, args).ConfigureAwait(false) ? value[0] ?? 0 : 0;
+        if (kept is null)
+        {
+            return new(Command(sql, args).LongAsync(token));
+        }
+
+        Span<long?> value = stackalloc long?[1];
+        return new(kept.Row(sql, value, args) ? value[0] ?? 0 : 0);
     }
 
     /// <summary>Reads the integer columns of a kept statement's first row into <paramref name="columns"/>; false when it gives none.</summary>
@@ -57,25 +61,14 @@ internal sealed class WriteScope : IAsyncDisposable
             return kept.Row(sql, columns, args);
         }
 
-        var command = Command(sql, args);
-        await using (command.ConfigureAwait(false))
+        var rows = await Command(sql, args).RowsAsync(r => Integers(r, columns.Length), token).ConfigureAwait(false);
+        if (rows is not [var first, ..])
         {
-            var reader = await command.ExecuteReaderAsync(token).ConfigureAwait(false);
-            await using (reader.ConfigureAwait(false))
-            {
-                if (!await reader.ReadAsync(token).ConfigureAwait(false))
-                {
-                    return false;
-                }
-
-                for (var i = 0; i < columns.Length; i++)
-                {
-                    columns[i] = await reader.IsDBNullAsync(i, token).ConfigureAwait(false) ? null : Convert.ToInt64(reader.GetValue(i), CultureInfo.InvariantCulture);
-                }
-
-                return true;
-            }
+            return false;
         }
+
+        first.CopyTo(columns, 0);
+        return true;
     }
 
     public async Task CommitAsync(CancellationToken token)
@@ -110,5 +103,16 @@ internal sealed class WriteScope : IAsyncDisposable
         {
             gate?.Dispose();
         }
+    }
+
+    private static long?[] Integers(DbDataReader reader, int count)
+    {
+        var values = new long?[count];
+        for (var i = 0; i < count; i++)
+        {
+            values[i] = reader.NullableLong(i);
+        }
+
+        return values;
     }
 }

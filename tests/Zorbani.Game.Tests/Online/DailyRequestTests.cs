@@ -10,12 +10,9 @@ public sealed class DailyRequestTests
     [Fact]
     public void ScoresAndRanksAskedBeforeTheSignInAndOnTopOfEachOtherAreEachAnsweredOnce()
     {
-        var transport = new ScriptedTransport(request =>
-            request.Url.EndsWith("/players/sign-in", StringComparison.Ordinal)
-                ? HttpResponseData.Ok(200, "{\"playerId\":\"7\",\"name\":\"Seven\",\"token\":\"token-1\",\"created\":true}")
-                : request.Url.EndsWith("/leaderboard/scores", StringComparison.Ordinal)
-                    ? HttpResponseData.Ok(200, "{\"best\":11}")
-                    : HttpResponseData.Ok(200, "{\"rows\":[{\"rank\":2,\"playerId\":5,\"name\":null,\"score\":90},{\"rank\":3,\"playerId\":7,\"name\":\"Seven\",\"score\":40}]}"));
+        var transport = Server(
+            "{\"best\":11}",
+            "{\"rows\":[{\"rank\":2,\"playerId\":5,\"name\":null,\"score\":90},{\"rank\":3,\"playerId\":7,\"name\":\"Seven\",\"score\":40}]}");
         using var headless = HeadlessHost.Create("zorbani-daily").WithHttp(transport).Build();
         var services = new HttpGameServices(new GameServerClient(headless.Host, "http://games.test"));
         var reported = new List<bool>();
@@ -53,12 +50,7 @@ public sealed class DailyRequestTests
     public void TheRankingRightAfterAReportIsTheRowTheReportAnswered()
     {
         var clock = new ManualClock(1_700_000_000_000);
-        var transport = new ScriptedTransport(request =>
-            request.Url.EndsWith("/players/sign-in", StringComparison.Ordinal)
-                ? HttpResponseData.Ok(200, "{\"playerId\":\"7\",\"name\":\"Seven\",\"token\":\"token-1\",\"created\":true}")
-                : request.Url.EndsWith("/leaderboard/scores", StringComparison.Ordinal)
-                    ? HttpResponseData.Ok(200, "{\"best\":40,\"rank\":3}")
-                    : HttpResponseData.Ok(200, "{\"rows\":[{\"rank\":2,\"playerId\":7,\"name\":\"Seven\",\"score\":40}]}"));
+        var transport = Server("{\"best\":40,\"rank\":3}", "{\"rows\":[{\"rank\":2,\"playerId\":7,\"name\":\"Seven\",\"score\":40}]}");
         using var headless = HeadlessHost.Create("zorbani-daily").WithClock(clock).WithHttp(transport).Build();
         var services = new HttpGameServices(new GameServerClient(headless.Host, "http://games.test"));
         var rows = new List<LeaderboardScore?>();
@@ -91,4 +83,12 @@ public sealed class DailyRequestTests
         Assert.Equal([new LeaderboardScore(3, 40), new LeaderboardScore(2, 40), new LeaderboardScore(2, 40)], rows);
         Assert.Equal(2, transport.Sent.Count(r => r.Url.Contains("/around", StringComparison.Ordinal)));
     }
+
+    // Signs player 7 in, answers every report and every board read with the given bodies.
+    private static ScriptedTransport Server(string reportAnswer, string rowsAnswer) => new(request =>
+        request.Url.EndsWith("/players/sign-in", StringComparison.Ordinal)
+            ? HttpResponseData.Ok(200, "{\"playerId\":\"7\",\"name\":\"Seven\",\"token\":\"token-1\",\"created\":true}")
+            : request.Url.EndsWith("/leaderboard/scores", StringComparison.Ordinal)
+                ? HttpResponseData.Ok(200, reportAnswer)
+                : HttpResponseData.Ok(200, rowsAnswer));
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Services;
 
@@ -52,7 +53,7 @@ internal sealed class ScoreReport(GameServerClient client) : GameServerRequest(c
     // The same row as the day before is kept in the same record.
     protected override void Read(HttpResponseData response)
     {
-        reported = ServerAnswer.TryRead(response, static e => ReadRow(e), out var row);
+        reported = ServerAnswer.TryRead(response, ReadRow, out var row);
         answered = !reported || row.Rank < 1 || row.Best < 0 ? null
             : last is { } before && before.Rank == row.Rank && before.Value == row.Best ? before
             : last = new LeaderboardScore(row.Rank, row.Best);
@@ -73,7 +74,7 @@ internal sealed class ScoreReport(GameServerClient client) : GameServerRequest(c
     }
 
     // A server that answers no rank still took the report; its ranking is then loaded as usual.
-    private static (long Best, long Rank) ReadRow(System.Text.Json.JsonElement answer) =>
+    private static (long Best, long Rank) ReadRow(JsonElement answer) =>
         (answer.Get("best").GetInt64(),
-            answer.TryGetProperty("rank", out var rank) && rank.ValueKind == System.Text.Json.JsonValueKind.Number ? rank.GetInt64() : 0);
+            answer.TryGetProperty("rank", out var rank) && rank.ValueKind == JsonValueKind.Number ? rank.GetInt64() : 0);
 }
