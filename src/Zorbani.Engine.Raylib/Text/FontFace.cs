@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Zorbani.Engine.Raylib.UI;
 using RL = Raylib_cs.Raylib;
 
 namespace Zorbani.Engine.Raylib.Text;
@@ -55,7 +56,7 @@ internal sealed unsafe partial class FontFace : IDisposable
         index.TryGetValue(codepoint, out var i) ? glyphs[i].Advance : measuredOnly.TryGetValue(codepoint, out var a) ? a : null;
 
     /// <summary>Draws a glyph with its pen at <paramref name="pen"/> (the top of the line box), in window pixels.</summary>
-    public void Draw(int codepoint, Vector2 pen, float size, Color tint)
+    public void Draw(UiQuadBatch batch, int codepoint, Vector2 pen, float size, Color tint)
     {
         if (!index.TryGetValue(codepoint, out var i))
         {
@@ -69,12 +70,18 @@ internal sealed unsafe partial class FontFace : IDisposable
         }
 
         var scale = size / BaseSize;
-        var dest = new Rectangle(
+        float iw = 1f / texture.Width, ih = 1f / texture.Height;
+        batch.AddRect(
+            texture.Id,
             MathF.Round(pen.X + (g.OffsetX * scale)),
             MathF.Round(pen.Y + (g.OffsetY * scale)),
             g.Source.Width * scale,
-            g.Source.Height * scale);
-        RL.DrawTexturePro(texture, g.Source, dest, Vector2.Zero, 0f, tint);
+            g.Source.Height * scale,
+            g.Source.X * iw,
+            g.Source.Y * ih,
+            (g.Source.X + g.Source.Width) * iw,
+            (g.Source.Y + g.Source.Height) * ih,
+            tint);
     }
 
     public void Dispose()

@@ -25,29 +25,20 @@ internal sealed unsafe partial class ShapePainter
         var centre = new Vector2(dest.X, dest.Y) + half;
         var steps = Math.Max(1, (int)MathF.Ceiling(amount * RadialSegments));
 
-        Rlgl.SetTexture(cell is null ? atlas.Id : icons.Id);
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.Normal3f(0f, 0f, 1f);
+        var texture = cell is null ? atlas.Id : icons.Id;
         var previous = Edge(0f, half);
         for (var i = 1; i <= steps; i++)
         {
             var next = Edge(MathF.Tau * amount * i / steps, half);
-            Corner(centre, Vector2.Zero);
-            Corner(centre, next);
-            Corner(centre, previous);
+            batch.Add(texture, Corner(Vector2.Zero), Corner(next), Corner(previous));
             previous = next;
         }
 
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-
-        void Corner(Vector2 c, Vector2 offset)
+        UiVertex Corner(Vector2 offset)
         {
             // Without a cell the disc's solid centre texel colours the whole fan.
             var t = cell is null ? new Vector2(0.5f) : (offset + half) / (half * 2f);
-            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-            Rlgl.TexCoord2f((sx + (t.X * SpriteAtlas.Cell)) * iw, (sy + (t.Y * SpriteAtlas.Cell)) * ih);
-            Rlgl.Vertex2f(c.X + offset.X, c.Y + offset.Y);
+            return new UiVertex(centre.X + offset.X, centre.Y + offset.Y, (sx + (t.X * SpriteAtlas.Cell)) * iw, (sy + (t.Y * SpriteAtlas.Cell)) * ih, color);
         }
     }
 

@@ -21,9 +21,6 @@ internal sealed unsafe partial class ShapePainter
         Span<float> x = [r.X, r.X + corner, r.X + r.Width - corner, r.X + r.Width];
         Span<float> y = [r.Y, r.Y + corner, r.Y + r.Height - corner, r.Y + r.Height];
 
-        Rlgl.SetTexture(atlas.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Normal3f(0f, 0f, 1f);
         for (var row = 0; row < 3; row++)
         {
             if (y[row + 1] - y[row] <= 0f)
@@ -40,21 +37,13 @@ internal sealed unsafe partial class ShapePainter
                     continue;
                 }
 
-                Vertex(c0, u[col], v[row], x[col], y[row]);
-                Vertex(c1, u[col], v[row + 1], x[col], y[row + 1]);
-                Vertex(c1, u[col + 1], v[row + 1], x[col + 1], y[row + 1]);
-                Vertex(c0, u[col + 1], v[row], x[col + 1], y[row]);
+                batch.Add(
+                    atlas.Id,
+                    new UiVertex(x[col], y[row], u[col], v[row], c0),
+                    new UiVertex(x[col], y[row + 1], u[col], v[row + 1], c1),
+                    new UiVertex(x[col + 1], y[row + 1], u[col + 1], v[row + 1], c1),
+                    new UiVertex(x[col + 1], y[row], u[col + 1], v[row], c0));
             }
         }
-
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
-    private static void Vertex(Color c, float u, float v, float x, float y)
-    {
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(x, y);
     }
 }

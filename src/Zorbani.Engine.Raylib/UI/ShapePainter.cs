@@ -14,12 +14,17 @@ internal sealed unsafe partial class ShapePainter : IDisposable
 {
     private const float DiscMargin = (SpriteAtlas.Cell / 2f) - SpriteAtlas.DiscRadius;
 
+    private readonly UiQuadBatch batch;
     private Texture2D atlas;
     private Texture2D icons;
 
-    /// <summary>Uploads the atlas's pixels (<see cref="SpriteAtlas.Prepare"/>), or draws them now when none are given.</summary>
-    public ShapePainter(byte[]? pixels = null)
+    /// <summary>
+    /// Uploads the atlas's pixels (<see cref="SpriteAtlas.Prepare"/>), or draws them now when none are given; shapes
+    /// go into <paramref name="batch"/>.
+    /// </summary>
+    public ShapePainter(UiQuadBatch batch, byte[]? pixels = null)
     {
+        this.batch = batch;
         pixels ??= SpriteAtlas.Build().ToBytes();
         fixed (byte* data = pixels)
         {
@@ -92,15 +97,17 @@ internal sealed unsafe partial class ShapePainter : IDisposable
     public void Cell(AtlasCell cell, Rectangle dest, Color tint)
     {
         var (x, y) = SpriteAtlas.Origin(cell);
-        RL.DrawTexturePro(icons, new Rectangle(x, y, SpriteAtlas.Cell, SpriteAtlas.Cell), dest, Vector2.Zero, 0f, tint);
+        float iw = 1f / icons.Width, ih = 1f / icons.Height;
+        batch.AddRect(icons.Id, dest.X, dest.Y, dest.Width, dest.Height, x * iw, y * ih, (x + SpriteAtlas.Cell) * iw, (y + SpriteAtlas.Cell) * ih, tint);
     }
 
     public void Disc(Vector2 centre, float radius, Color color)
     {
         var (x, y) = SpriteAtlas.Origin(AtlasCell.Disc);
-        var source = new Rectangle(x + DiscMargin, y + DiscMargin, SpriteAtlas.DiscRadius * 2f, SpriteAtlas.DiscRadius * 2f);
-        var dest = new Rectangle(centre.X - radius, centre.Y - radius, radius * 2f, radius * 2f);
-        RL.DrawTexturePro(atlas, source, dest, Vector2.Zero, 0f, color);
+        float iw = 1f / atlas.Width, ih = 1f / atlas.Height;
+        var (u0, v0) = ((x + DiscMargin) * iw, (y + DiscMargin) * ih);
+        var (u1, v1) = ((x + DiscMargin + (SpriteAtlas.DiscRadius * 2f)) * iw, (y + DiscMargin + (SpriteAtlas.DiscRadius * 2f)) * ih);
+        batch.AddRect(atlas.Id, centre.X - radius, centre.Y - radius, radius * 2f, radius * 2f, u0, v0, u1, v1, color);
     }
 
     public void Dispose()

@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using Zorbani.Engine.UI;
 using Image = Zorbani.Engine.UI.Image;
-using RL = Raylib_cs.Raylib;
 
 namespace Zorbani.Engine.Raylib.UI;
 
@@ -27,6 +26,6 @@ public sealed partial class UiRenderer
         var fit = MathF.Min(rect.Width / picture.Width, rect.Height / picture.Height);
         var size = new Vector2(picture.Width * fit, picture.Height * fit);
         var dest = new Rectangle(rect.X + ((rect.Width - size.X) * 0.5f), rect.Y + ((rect.Height - size.Y) * 0.5f), size.X, size.Y);
-        RL.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, picture.Height), dest, Vector2.Zero, 0f, Colors.ToRay(color, alpha));
+        batch.AddRect(picture.Id, dest.X, dest.Y, dest.Width, dest.Height, 0f, 0f, 1f, 1f, Colors.ToRay(color, alpha));
     }
 }

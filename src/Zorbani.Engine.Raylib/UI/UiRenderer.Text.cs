@@ -28,10 +28,10 @@ public sealed partial class UiRenderer
             var size = g.Size * scale.Y;
             var face = fonts.Face(g.Codepoint, size, g.Bold, out var overstrike);
             var pen = new Vector2(rect.X + (g.X * scale.X), rect.Y + (g.Y * scale.Y));
-            face.Draw(g.Codepoint, pen, size, tint);
+            face.Draw(batch, g.Codepoint, pen, size, tint);
             if (overstrike)
             {
-                face.Draw(g.Codepoint, pen + new Vector2(MathF.Max(1f, size * 0.045f), 0f), size, tint);
+                face.Draw(batch, g.Codepoint, pen + new Vector2(MathF.Max(1f, size * 0.045f), 0f), size, tint);
             }
         }
     }

@@ -21,6 +21,7 @@ public sealed partial class UiRenderer : IDisposable
     private readonly SpriteDrawer sprites;
     private readonly SpriteCatalog catalog;
     private readonly TextRunCache texts = new();
+    private readonly UiQuadBatch batch = new();
     private readonly List<Rectangle> clips = [];
 
     // The opaque panels found before the world was drawn, in draw order: what lies wholly under a later one is not drawn.
@@ -41,7 +42,7 @@ public sealed partial class UiRenderer : IDisposable
         registry.Close();
         Sprites = registry;
         catalog = new SpriteCatalog(registry);
-        shapes = new ShapePainter(atlas?.GetAwaiter().GetResult() ?? SpriteAtlas.Build(registry).ToBytes());
+        shapes = new ShapePainter(batch, atlas?.GetAwaiter().GetResult() ?? SpriteAtlas.Build(registry).ToBytes());
         sprites = new SpriteDrawer(shapes);
     }
 
@@ -184,12 +185,15 @@ public sealed partial class UiRenderer : IDisposable
         }
         else
         {
+            batch.Flush();
             RL.EndScissorMode();
         }
     }
 
-    private static void Scissor(Rectangle r)
+    // What was gathered belongs to the clip before; it goes out under that scissor.
+    private void Scissor(Rectangle r)
     {
+        batch.Flush();
         var x0 = (int)MathF.Floor(r.X);
         var y0 = (int)MathF.Floor(r.Y);
         RL.BeginScissorMode(x0, y0, (int)MathF.Ceiling(r.X + r.Width) - x0, (int)MathF.Ceiling(r.Y + r.Height) - y0);
