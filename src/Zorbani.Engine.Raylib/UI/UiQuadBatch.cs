@@ -6,11 +6,12 @@ namespace Zorbani.Engine.Raylib.UI;
 internal readonly record struct UiVertex(float X, float Y, float U, float V, Color Color);
 
 /// <summary>
-/// The UI's textured quads of one clip, gathered before they are drawn so that quads of the same texture go out
+/// The UI's textured quads of a frame, gathered before they are drawn so that quads of the same texture go out
 /// together: a quad joins the latest earlier run of its texture when nothing drawn between them overlaps it, so
 /// every pair of overlapping quads keeps its order and the picture is the same. A software renderer stores its
 /// whole pipeline state (tens of kilobytes) each time the texture changes, and the interface switches between its
 /// shape atlas, icons, pictures and fonts for nearly every element; batched, a screen needs a handful of runs.
+/// Clips (scroll views, part-filled bars) cut the quads here rather than with a scissor, which would end a batch.
 /// Holds its arrays from frame to frame, so a steady screen allocates nothing.
 /// </summary>
 internal sealed partial class UiQuadBatch
@@ -20,17 +21,73 @@ internal sealed partial class UiQuadBatch
     private const int LookBack = 8;
     private const int ExactCheckUpTo = 64;
 
+    // A quad cut by a rectangle has at most eight corners.
+    private const int MaxCutCorners = 8;
+
     private UiVertex[] vertices = new UiVertex[4 * 1024];
     private Bounds[] quadBounds = new Bounds[1024];
     private int[] nextInRun = new int[1024];
     private Run[] runs = new Run[64];
+    private Bounds? clip;
 
     public int QuadCount { get; private set; }
 
     public int RunCount { get; private set; }
 
-    /// <summary>Adds a quad (corners in drawing order: top left, bottom left, bottom right, top right) of a texture.</summary>
+    /// <summary>From now on quads are cut to this window rectangle.</summary>
+    public void SetClip(float x, float y, float width, float height) => clip = new Bounds(x, y, x + width, y + height);
+
+    public void ClearClip() => clip = null;
+
+    /// <summary>
+    /// Adds a quad (corners in drawing order: top left, bottom left, bottom right, top right) of a texture, cut to
+    /// the clip. Texture coordinates and colours must vary linearly across it, as on every quad the interface draws,
+    /// so the cut pieces show exactly what the clip lets through.
+    /// </summary>
     public void Add(uint texture, in UiVertex a, in UiVertex b, in UiVertex c, in UiVertex d)
+    {
+        if (clip is not { } window)
+        {
+            Place(texture, a, b, c, d);
+            return;
+        }
+
+        var box = Bounds.Of(a, b, c, d);
+        if (!box.Overlaps(window))
+        {
+            return;
+        }
+
+        if (window.Holds(box))
+        {
+            Place(texture, a, b, c, d);
+            return;
+        }
+
+        Span<UiVertex> corners = [a, b, c, d];
+        var n = Same(c, d) ? 3 : 4;
+        Span<UiVertex> piece = stackalloc UiVertex[MaxCutCorners];
+        var count = UiClip.Cut(corners[..n], window.X0, window.Y0, window.X1, window.Y1, piece);
+
+        // The cut piece is convex: a fan, two triangles a quad.
+        var i = 1;
+        for (; i + 2 < count; i += 2)
+        {
+            Place(texture, piece[0], piece[i], piece[i + 1], piece[i + 2]);
+        }
+
+        if (i + 1 < count)
+        {
+            Place(texture, piece[0], piece[i], piece[i + 1], piece[i + 1]);
+        }
+    }
+
+    /// <summary>The corner of a quad as it will be drawn (after any cut), for checks.</summary>
+    public UiVertex VertexOf(int quad, int corner) => vertices[(quad * 4) + corner];
+
+    private static bool Same(in UiVertex p, in UiVertex q) => p.X == q.X && p.Y == q.Y;
+
+    private void Place(uint texture, in UiVertex a, in UiVertex b, in UiVertex c, in UiVertex d)
     {
         var q = QuadCount;
         EnsureQuad(q + 1);
@@ -160,6 +217,8 @@ internal sealed partial class UiQuadBatch
             MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
 
         public bool Overlaps(in Bounds o) => X0 < o.X1 && o.X0 < X1 && Y0 < o.Y1 && o.Y0 < Y1;
+
+        public bool Holds(in Bounds o) => o.X0 >= X0 && o.X1 <= X1 && o.Y0 >= Y0 && o.Y1 <= Y1;
 
         public Bounds Union(in Bounds o) => new(MathF.Min(X0, o.X0), MathF.Min(Y0, o.Y0), MathF.Max(X1, o.X1), MathF.Max(Y1, o.Y1));
     }

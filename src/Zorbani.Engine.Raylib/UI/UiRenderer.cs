@@ -5,7 +5,6 @@ using Zorbani.Engine.Numerics;
 using Zorbani.Engine.Raylib.Text;
 using Zorbani.Engine.UI;
 using Image = Zorbani.Engine.UI.Image;
-using RL = Raylib_cs.Raylib;
 
 namespace Zorbani.Engine.Raylib.UI;
 
@@ -67,6 +66,7 @@ public sealed partial class UiRenderer : IDisposable
         }
 
         PopClip();
+        batch.Flush();
         if (frame % 60 == 0)
         {
             texts.Sweep(frame);
@@ -173,7 +173,7 @@ public sealed partial class UiRenderer : IDisposable
         }
 
         clips.Add(r);
-        Scissor(r);
+        batch.SetClip(r.X, r.Y, r.Width, r.Height);
     }
 
     private void PopClip()
@@ -181,22 +181,13 @@ public sealed partial class UiRenderer : IDisposable
         clips.RemoveAt(clips.Count - 1);
         if (clips.Count > 0)
         {
-            Scissor(clips[^1]);
+            var r = clips[^1];
+            batch.SetClip(r.X, r.Y, r.Width, r.Height);
         }
         else
         {
-            batch.Flush();
-            RL.EndScissorMode();
+            batch.ClearClip();
         }
-    }
-
-    // What was gathered belongs to the clip before; it goes out under that scissor.
-    private void Scissor(Rectangle r)
-    {
-        batch.Flush();
-        var x0 = (int)MathF.Floor(r.X);
-        var y0 = (int)MathF.Floor(r.Y);
-        RL.BeginScissorMode(x0, y0, (int)MathF.Ceiling(r.X + r.Width) - x0, (int)MathF.Ceiling(r.Y + r.Height) - y0);
     }
 
     private static Vector2 AbsScale(RectTransform node)
