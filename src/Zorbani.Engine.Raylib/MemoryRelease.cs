@@ -56,6 +56,24 @@ public static partial class MemoryRelease
         }
     }
 
+    /// <summary>Hands the native heap's free pages back, without a collection (see <see cref="NativeHeapWatch"/>).</summary>
+    public static void FreeNativePages()
+    {
+        if (trimUnavailable)
+        {
+            return;
+        }
+
+        try
+        {
+            _ = MallocTrim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            trimUnavailable = true;
+        }
+    }
+
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
 }

@@ -9,9 +9,11 @@ public sealed partial class RaylibHost
     private const double MinimizedPollSeconds = 0.1;
     private const double FirstReleaseAfterSeconds = 0.5;
     private const double CodeReleaseAfterSeconds = 1.0;
+    private const double NativeHeapLookEverySeconds = 10.0;
 
     private double? releaseDue;
     private double? codeReleaseDue;
+    private double nativeHeapLookDue = NativeHeapLookEverySeconds;
 
     /// <summary>
     /// Runs the window until it is closed or the game quits; both end with the app pause (the game saves on it).
@@ -66,6 +68,13 @@ public sealed partial class RaylibHost
         Audio.Update();
         var dt = clock.Tick();
         ScriptClock.BeginFrame(host.IsPaused ? 0f : dt);
+
+        // Before drawing, so a trimmed frame takes back at once the pages it needs.
+        if (clock.Elapsed >= nativeHeapLookDue)
+        {
+            nativeHeapLookDue = clock.Elapsed + NativeHeapLookEverySeconds;
+            nativeHeap.Check();
+        }
 
         // One picture a frame, the first one due in the order asked; the frame after the last one is not drawn.
         var shotDue = TakeDueShot();

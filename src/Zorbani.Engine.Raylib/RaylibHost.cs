@@ -23,6 +23,8 @@ public sealed partial class RaylibHost : IDisposable
 
     private readonly RaylibHostOptions options;
     private readonly FrameClock clock = new(RL.GetTime);
+    private readonly ResidentMemory resident = new();
+    private readonly NativeHeapWatch nativeHeap;
     private readonly FramePacer pacer = new(RL.GetTime, RL.WaitTime);
     private readonly RaylibWindow window;
     private readonly MultisampleTarget? worldTarget;
@@ -39,6 +41,7 @@ public sealed partial class RaylibHost : IDisposable
     public RaylibHost(RaylibHostOptions? options = null)
     {
         this.options = options ?? new RaylibHostOptions();
+        nativeHeap = new NativeHeapWatch(resident.CurrentKb, MemoryRelease.FreeNativePages);
         Cache = new ContentCache(this.options.CacheFolder);
         var step = this.options.StartupStep ?? (static _ => { });
 
@@ -103,6 +106,7 @@ public sealed partial class RaylibHost : IDisposable
     {
         World.Dispose();
         worldTarget?.Dispose();
+        resident.Dispose();
         Ui.Dispose();
         Fonts.Dispose();
         Audio.Dispose();

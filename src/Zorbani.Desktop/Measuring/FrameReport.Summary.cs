@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorbani.Engine.Raylib;
 
 namespace Zorbani.Desktop.Measuring;
 

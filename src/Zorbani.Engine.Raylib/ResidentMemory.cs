@@ -1,13 +1,13 @@
 using System.Globalization;
 using Microsoft.Win32.SafeHandles;
 
-namespace Zorbani.Desktop.Measuring;
+namespace Zorbani.Engine.Raylib;
 
 /// <summary>
 /// The process's resident memory, read from /proc without allocating (one handle and one buffer, read again in
 /// place), so sampling it does not disturb the allocation figures it sits beside. Linux only: elsewhere it reads 0.
 /// </summary>
-internal sealed class ResidentMemory : IDisposable
+public sealed class ResidentMemory : IDisposable
 {
     private readonly byte[] buffer = new byte[256];
     private readonly SafeFileHandle? statm;
