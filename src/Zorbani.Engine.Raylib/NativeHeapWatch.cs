@@ -5,7 +5,8 @@ namespace Zorbani.Engine.Raylib;
 /// time. glibc keeps what a burst left free in the middle of its heap (the software renderer's scene data on a busy
 /// frame, a font atlas made anew, the server's work), so each burst would raise the resident size for good; a
 /// steady game never grows that far, so it is never trimmed (a trim costs about 2 ms, and the pages the next frames
-/// reuse fault back in).
+/// reuse fault back in). The low mark starts again at the look after a trim, once those pages are back, or every
+/// trim would leave too little room before the next.
 /// </summary>
 public sealed class NativeHeapWatch(Func<long> residentKb, Action freePages)
 {
@@ -34,7 +35,7 @@ public sealed class NativeHeapWatch(Func<long> residentKb, Action freePages)
         }
 
         freePages();
-        lowKb = residentKb();
+        lowKb = 0;
         return true;
     }
 }
