@@ -70,18 +70,12 @@ internal sealed unsafe partial class FontFace : IDisposable
         }
 
         var scale = size / BaseSize;
-        float iw = 1f / texture.Width, ih = 1f / texture.Height;
-        batch.AddRect(
-            texture.Id,
+        var dest = new Rectangle(
             MathF.Round(pen.X + (g.OffsetX * scale)),
             MathF.Round(pen.Y + (g.OffsetY * scale)),
             g.Source.Width * scale,
-            g.Source.Height * scale,
-            g.Source.X * iw,
-            g.Source.Y * ih,
-            (g.Source.X + g.Source.Width) * iw,
-            (g.Source.Y + g.Source.Height) * ih,
-            tint);
+            g.Source.Height * scale);
+        batch.AddRegion(texture, g.Source, dest, tint);
     }
 
     public void Dispose()

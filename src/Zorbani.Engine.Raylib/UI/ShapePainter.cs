@@ -97,17 +97,15 @@ internal sealed unsafe partial class ShapePainter : IDisposable
     public void Cell(AtlasCell cell, Rectangle dest, Color tint)
     {
         var (x, y) = SpriteAtlas.Origin(cell);
-        float iw = 1f / icons.Width, ih = 1f / icons.Height;
-        batch.AddRect(icons.Id, dest.X, dest.Y, dest.Width, dest.Height, x * iw, y * ih, (x + SpriteAtlas.Cell) * iw, (y + SpriteAtlas.Cell) * ih, tint);
+        batch.AddRegion(icons, new Rectangle(x, y, SpriteAtlas.Cell, SpriteAtlas.Cell), dest, tint);
     }
 
     public void Disc(Vector2 centre, float radius, Color color)
     {
         var (x, y) = SpriteAtlas.Origin(AtlasCell.Disc);
-        float iw = 1f / atlas.Width, ih = 1f / atlas.Height;
-        var (u0, v0) = ((x + DiscMargin) * iw, (y + DiscMargin) * ih);
-        var (u1, v1) = ((x + DiscMargin + (SpriteAtlas.DiscRadius * 2f)) * iw, (y + DiscMargin + (SpriteAtlas.DiscRadius * 2f)) * ih);
-        batch.AddRect(atlas.Id, centre.X - radius, centre.Y - radius, radius * 2f, radius * 2f, u0, v0, u1, v1, color);
+        var source = new Rectangle(x + DiscMargin, y + DiscMargin, SpriteAtlas.DiscRadius * 2f, SpriteAtlas.DiscRadius * 2f);
+        var dest = new Rectangle(centre.X - radius, centre.Y - radius, radius * 2f, radius * 2f);
+        batch.AddRegion(atlas, source, dest, color);
     }
 
     public void Dispose()

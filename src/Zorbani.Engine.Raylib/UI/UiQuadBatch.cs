@@ -132,6 +132,23 @@ internal sealed partial class UiQuadBatch
             new UiVertex(x + width, y + height, u1, v1, color),
             new UiVertex(x + width, y, u1, v0, color));
 
+    /// <summary>A region of a texture, in texels, over a window rectangle (what raylib's DrawTexturePro draws unturned).</summary>
+    public void AddRegion(in Texture2D texture, in Rectangle source, in Rectangle dest, Color color)
+    {
+        float iw = 1f / texture.Width, ih = 1f / texture.Height;
+        AddRect(
+            texture.Id,
+            dest.X,
+            dest.Y,
+            dest.Width,
+            dest.Height,
+            source.X * iw,
+            source.Y * ih,
+            (source.X + source.Width) * iw,
+            (source.Y + source.Height) * ih,
+            color);
+    }
+
     /// <summary>The texture of a run, in drawing order.</summary>
     public uint TextureOf(int run) => runs[run].Texture;
 
