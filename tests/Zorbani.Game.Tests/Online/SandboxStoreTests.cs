@@ -31,7 +31,7 @@ public sealed class SandboxStoreTests
         Assert.Equal("스페셜 패키지 1\n₩1,200 (테스트 가격)", sheet.productText!.Text);
         Assert.Equal(("구매 (테스트)", "취소"), (sheet.buyBtnText!.Text, sheet.cancelBtnText!.Text));
         game.Driver.Click(HostDriver.Find(sheet.SceneObject, "Body/CancelButton")!);
-        game.Pump(() => game.Logged("OnPurchaseFailed: FAIL. Product: '" + Pack + "', PurchaseFailureReason: UserCancelled"), "the cancel");
+        game.Pump(() => game.Logged("Purchase cancelled by the player: '" + Pack + "'"), "the cancel");
         game.Pump(() => game.Host.FindComponent<SandboxPurchaseSheet>() is null, "the sheet to close");
         Assert.Empty(outcomes);
         Assert.Equal(jewels, game.User.jewel);
