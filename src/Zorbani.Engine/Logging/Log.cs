@@ -4,6 +4,8 @@ namespace Zorbani.Engine.Logging;
 
 public enum LogLevel
 {
+    /// <summary>Detail for a maintainer looking into a problem (a whole save record); off on the console by default.</summary>
+    Debug,
     Info,
     Warning,
     Error,
@@ -17,7 +19,15 @@ public readonly record struct LogEntry(LogLevel Level, string Message);
 /// </summary>
 public static class Log
 {
+    /// <summary>Set to 1 to see the debug lines on the console too.</summary>
+    public const string DebugVariable = "ZORBANI_LOG_DEBUG";
+
     private static Action<LogEntry> sink = WriteToConsole;
+
+    /// <summary>Whether the console sink writes debug lines; from <see cref="DebugVariable"/> at start.</summary>
+    public static bool ConsoleShowsDebug { get; set; } = Environment.GetEnvironmentVariable(DebugVariable) == "1";
+
+    public static void Debug(string message) => sink(new LogEntry(LogLevel.Debug, message));
 
     public static void Info(string message) => sink(new LogEntry(LogLevel.Info, message));
 
@@ -29,11 +39,19 @@ public static class Log
     public static void SetSink(Action<LogEntry>? target) => sink = target ?? WriteToConsole;
 
     [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The log's own console sink is the one writer to the console")]
-    public static void WriteToConsole(LogEntry entry)
+    public static void WriteToConsole(LogEntry entry) => Write(entry, Console.Out, Console.Error);
+
+    internal static void Write(LogEntry entry, TextWriter output, TextWriter errors)
     {
-        var writer = entry.Level == LogLevel.Info ? Console.Out : Console.Error;
+        if (entry.Level == LogLevel.Debug && !ConsoleShowsDebug)
+        {
+            return;
+        }
+
+        var writer = entry.Level is LogLevel.Debug or LogLevel.Info ? output : errors;
         writer.WriteLine(entry.Level switch
         {
+            LogLevel.Debug => "[debug] " + entry.Message,
             LogLevel.Warning => "[warning] " + entry.Message,
             LogLevel.Error => "[error] " + entry.Message,
             _ => entry.Message,

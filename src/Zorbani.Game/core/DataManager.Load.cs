@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zorbani.Engine.Logging;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
@@ -16,7 +17,9 @@ public sealed partial class DataManager
         }
         else
         {
-            Log.Info("UserData <color=yellow>" + text + "</color>");
+            // The whole record only for a maintainer who asks: it is long and holds the player's names.
+            Log.Info("UserData loaded from the save record (" + text.Length.ToString(CultureInfo.InvariantCulture) + " characters)");
+            Log.Debug("UserData " + text);
             LoadRecord(text);
         }
 

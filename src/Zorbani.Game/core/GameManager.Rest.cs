@@ -27,7 +27,7 @@ public sealed partial class GameManager
     /// <summary>Under the rest threshold the time is credited in full at once; from it the rest popup caps it.</summary>
     public void AddRestTimeSec(long timeSec)
     {
-        Log.Info("총 휴식시간 (초) " + timeSec.ToString(CultureInfo.InvariantCulture));
+        Log.Info("Total rest time (s) " + timeSec.ToString(CultureInfo.InvariantCulture));
         if (timeSec >= Constant.Value.BASE_REALTIME_REST_SEC)
         {
             RestPop.ShowPopup(timeSec).SetOnCompleteHide(MoveToMainScene);

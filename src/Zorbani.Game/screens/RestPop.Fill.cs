@@ -67,26 +67,36 @@ public sealed partial class RestPop
         SetText(restText, string.Format(MinuteCulture, "휴식적용시간\n{0:n0}분", restSpan.TotalMinutes));
         SetText(restedText, string.Format(MinuteCulture, "휴식한 시간\n{0:n0}분", restedSpan.TotalMinutes));
 
-        Preview(appliedSec);
-        SetText(popText, "+" + StringUtil.FormatNumber(popGrowth));
-        SetText(coinText, "+" + StringUtil.FormatNumber(prodCoin));
-        SetText(resText, "+" + StringUtil.FormatNumber(prodRes));
+        appliedForPreview = appliedSec;
+        FillPreview();
 
         addBtnObj?.SetActive(!useAd && cap < timeSec);
     }
 
-    // What the buildings that take part in the loop would give for the days the applied time adds.
+    private void FillPreview()
+    {
+        Preview(appliedForPreview);
+        SetText(popText, "+" + StringUtil.FormatNumber(popGrowth));
+        SetText(coinText, "+" + StringUtil.FormatNumber(prodCoin));
+        SetText(resText, "+" + StringUtil.FormatNumber(prodRes));
+    }
+
+    // What the claim would credit now for the days the applied time adds: the buildings that take part in the loop,
+    // each with the row the claim's timer check leaves it on, so a construction finished while the player was away
+    // already produces as level 1.
     private void Preview(float appliedSec)
     {
         popGrowth = 0;
         prodCoin = 0;
         prodRes = 0;
+        previewChangesAt = long.MaxValue;
         var user = DataManager.Instance?.UserData;
         if (user is null)
         {
             return;
         }
 
+        var now = NetworkManager.NowMilliseconds;
         long days = user.CalAddSec(appliedSec);
         foreach (var building in user.buildingDatas)
         {
@@ -95,9 +105,14 @@ public sealed partial class RestPop
                 continue;
             }
 
-            popGrowth += building.CalPopGrowth(days);
-            prodCoin += building.CalProdCoin(days);
-            prodRes += building.CalProdRes(days);
+            var row = building.CreditRowAt(now);
+            popGrowth += building.CalPopGrowth(days, row);
+            prodCoin += building.CalProdCoin(days, row);
+            prodRes += building.CalProdRes(days, row);
+            if (building.CreditRowChangesAfter(now) is { } end)
+            {
+                previewChangesAt = Math.Min(previewChangesAt, end);
+            }
         }
     }
 

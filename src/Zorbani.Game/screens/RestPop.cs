@@ -38,6 +38,10 @@ public sealed partial class RestPop : UEPopup
     private long prodRes;
     private TimeSpan restSpan;
     private TimeSpan restedSpan;
+    private float appliedForPreview;
+
+    // The preview is redone when a construction it counted as running finishes while the popup is open.
+    private long previewChangesAt = long.MaxValue;
 
     static RestPop() => GameHost.Created += static _ => instance = null;
 
@@ -98,6 +102,15 @@ public sealed partial class RestPop : UEPopup
         SoundManager.Instance?.PlaySFX(SoundFX.button_click);
         GameManager.Instance?.AddTimeSec((long)restSpan.TotalSeconds);
         Hide(DEFAULT_TWEEN_DURATION, true);
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (showing && NetworkManager.NowMilliseconds >= previewChangesAt)
+        {
+            FillPreview();
+        }
     }
 
     protected override void OnDestroy()

@@ -11,5 +11,10 @@ public static partial class StringValues
         // Marks of the upgrade button and of a building at its top level; symbols every Korean font holds.
         public static readonly string UPGRADE_MARK = "▲";
         public static readonly string TOP_MARK = "★";
+
+        // The search tab has nothing in it yet: its button and page say so.
+        public static readonly string SEARCH_SOON = "준비 중";
+        public static readonly string SEARCH_TITLE = "검색";
+        public static readonly string SEARCH_GUIDE = "건물 검색은 준비 중입니다.\n곧 열립니다.";
     }
 }

@@ -50,7 +50,7 @@ public partial class UECenterOnChild
             lastTarget = currentTarget;
             currentTarget = target;
             onChange?.Invoke(currentTarget, lastTarget);
-            Log.Info("this.currentTarget " + currentTarget);
+            Log.Debug("this.currentTarget " + currentTarget);
         }
 
         var p1 = a * target;

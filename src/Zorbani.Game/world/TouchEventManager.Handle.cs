@@ -133,7 +133,7 @@ public sealed partial class TouchEventManager
     {
         if (hitObject.GetComponent<Building>() is not { } building)
         {
-            Log.Warning("빌딩 테그에 빌딩 스크립트가 없음");
+            Log.Warning("An object tagged Building has no Building component");
             return;
         }
 

@@ -26,7 +26,7 @@ public sealed class LaunchFlowTests
         // No time has passed since the player was created: nothing to credit, and the game still starts.
         Assert.True(game.Game.IsGameStarted);
         Assert.Equal("Main", game.Scene);
-        Assert.DoesNotContain(game.LogLines.Entries, e => e.Message.StartsWith("총 휴식시간", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.LogLines.Entries, e => e.Message.StartsWith("Total rest time", StringComparison.Ordinal));
         Assert.Single(ManagerObjects(game.Host));
         Assert.NotNull(game.Planet.Data);
     }

@@ -31,7 +31,7 @@ public sealed class PauseFlowTests
         world.Endpoint.Release();
         game.Pump(() => game.Game.IsGameStarted, "the loop after the resume");
 
-        Assert.True(game.Logged("총 휴식시간 (초) 180"));
+        Assert.True(game.Logged("Total rest time (s) 180"));
         Assert.Equal(atPause + 180, RestTimeFlowTests.CalendarSeconds(game.User), 2);
         Assert.Equal("Main", game.Scene);
     }
@@ -54,8 +54,8 @@ public sealed class PauseFlowTests
         game.Pump(() => game.Game.IsGameStarted, "the loop after the resume");
         game.Step(30);
 
-        Assert.Single(game.LogLines.Entries, e => e.Message.StartsWith("총 휴식시간", StringComparison.Ordinal));
-        Assert.True(game.Logged("총 휴식시간 (초) 120"));
+        Assert.Single(game.LogLines.Entries, e => e.Message.StartsWith("Total rest time", StringComparison.Ordinal));
+        Assert.True(game.Logged("Total rest time (s) 120"));
     }
 
     [Theory]
@@ -77,5 +77,5 @@ public sealed class PauseFlowTests
     }
 
     private static bool RestLogged(FlowHost game) =>
-        game.LogLines.Entries.Any(e => e.Message.StartsWith("총 휴식시간", StringComparison.Ordinal));
+        game.LogLines.Entries.Any(e => e.Message.StartsWith("Total rest time", StringComparison.Ordinal));
 }

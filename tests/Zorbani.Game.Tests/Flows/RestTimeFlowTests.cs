@@ -15,7 +15,7 @@ public sealed class RestTimeFlowTests
 
         game.Game.RequestStartGame();
 
-        Assert.True(game.Logged("총 휴식시간 (초) 299"));
+        Assert.True(game.Logged("Total rest time (s) 299"));
         Assert.Null(RestPop.Instance);
         Assert.True(game.Game.IsGameStarted);
         Assert.Equal(before + 299, CalendarSeconds(game.User), 2);
@@ -36,7 +36,7 @@ public sealed class RestTimeFlowTests
         game.Step();
 
         var pop = RestPop.Instance!;
-        Assert.True(game.Logged("총 휴식시간 (초) " + away));
+        Assert.True(game.Logged("Total rest time (s) " + away));
         Assert.NotNull(pop);
         Assert.False(game.Game.IsGameStarted);
         Assert.Equal("Intro", game.Scene);
@@ -70,7 +70,7 @@ public sealed class RestTimeFlowTests
 
         Assert.True(game.Game.IsGameStarted);
         Assert.Equal(before, CalendarSeconds(game.User));
-        Assert.DoesNotContain(game.LogLines.Entries, e => e.Message.StartsWith("총 휴식시간", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.LogLines.Entries, e => e.Message.StartsWith("Total rest time", StringComparison.Ordinal));
         game.PumpUntilWorld();
         Assert.Equal("Main", game.Scene);
     }

@@ -40,6 +40,7 @@ public sealed class CurrencyTests
         Assert.Equal(before + before, ui.curCoin);
         Assert.Equal(StringUtil.FormatNumber(ui.curCoin), game.Driver.Text(Currency + "Coin/Amount"));
 
+        Assert.Equal("하루\n생산", game.Driver.Text(Currency + "PerDayToggle/Label"));
         game.Driver.Click(Currency + "PerDayToggle");
         Assert.True(ui.showPerDay);
         Assert.Equal("+" + StringUtil.FormatNumber(user.CoinPerDay) + "/일", game.Driver.Text(Currency + "Coin/Amount"));

@@ -40,7 +40,7 @@ public sealed class StartButtonTests
         world.Open().Launch().StartGame().PauseAndClose();
         world.Clock.AdvanceSeconds(secondsAway);
         var game = world.Open().WaitForStartButton();
-        var restLine = "총 휴식시간 (초) " + secondsAway;
+        var restLine = "Total rest time (s) " + secondsAway;
 
         game.TapStart();
         Assert.False(game.Logged(restLine));

@@ -48,7 +48,7 @@ public sealed class RestApiTests
     }
 
     [Theory]
-    [InlineData(Verb.Get, 200, LogLevel.Info, "Get Response: <color=yellow>pong</color>", true, "pong")]
+    [InlineData(Verb.Get, 200, LogLevel.Info, "Get Response: pong", true, "pong")]
     [InlineData(Verb.Get, 404, LogLevel.Error, "Error url : " + Url + " error : boom code : 404", false, "404")]
     [InlineData(Verb.Get, 0, LogLevel.Error, "Error url : " + Url + " error : boom code : 0", false, "0")]
     [InlineData(Verb.Post, 201, LogLevel.Info, ":Received: pong", true, "pong")]

@@ -33,7 +33,7 @@ public sealed class TimeSyncTests
         Assert.Equal(0, manager.RetryCount);
         Assert.Null(LoadingPop.Current);
         Assert.Equal(1, t.CountLines("UpdateServerTime"));
-        Assert.True(t.LogLines.Contains("Get Response: <color=yellow>" + body + "</color>", LogLevel.Info));
+        Assert.True(t.LogLines.Contains("Get Response: " + LogText.Clip(body), LogLevel.Info));
         var request = Assert.Single(server.Requests);
         Assert.Equal(("GET", "/time"), (request.Method, request.Path));
         Assert.Equal("application/json", request.Headers["Content-Type"]);

@@ -26,12 +26,12 @@ public sealed class SandboxStoreTests
 
         Buy();
         var sheet = ShownSheet(game);
-        Assert.Equal("Test purchase", sheet.titleText!.Text);
-        Assert.Contains("No real money is charged.", sheet.messageText!.Text, StringComparison.Ordinal);
-        Assert.Equal(Pack + "\n₩1,200 (test price)", sheet.productText!.Text);
-        Assert.Equal("취소", sheet.cancelBtnText!.Text);
+        Assert.Equal("테스트 구매", sheet.titleText!.Text);
+        Assert.Contains("실제 요금은 청구되지 않습니다.", sheet.messageText!.Text, StringComparison.Ordinal);
+        Assert.Equal("스페셜 패키지 1\n₩1,200 (테스트 가격)", sheet.productText!.Text);
+        Assert.Equal(("구매 (테스트)", "취소"), (sheet.buyBtnText!.Text, sheet.cancelBtnText!.Text));
         game.Driver.Click(HostDriver.Find(sheet.SceneObject, "Body/CancelButton")!);
-        game.Pump(() => game.Logged("OnPurchaseFailed: FAIL. Product: '" + Pack + "', PurchaseFailureReason: UserCancelled"), "the cancel");
+        game.Pump(() => game.Logged("Purchase cancelled by the player: '" + Pack + "'"), "the cancel");
         game.Pump(() => game.Host.FindComponent<SandboxPurchaseSheet>() is null, "the sheet to close");
         Assert.Empty(outcomes);
         Assert.Equal(jewels, game.User.jewel);
@@ -83,6 +83,15 @@ public sealed class SandboxStoreTests
             game.Step(10);
             Assert.Equal(jewels + (1000 * deliveries), game.User.jewel);
         }
+    }
+
+    [Fact]
+    public void EveryProductIsNamedOnTheSheetAsTheShopNamesIt()
+    {
+        var names = Array.ConvertAll(Enum.GetNames<ProductID>(), SandboxPurchaseSheet.ProductName);
+
+        Assert.Equal(["지구 패키지 1", "지구 패키지 2", "지구 패키지 3", "스페셜 패키지 1", "스페셜 패키지 2", "스페셜 패키지 3"], names);
+        Assert.Equal("상품", SandboxPurchaseSheet.ProductName("store.unknown"));
     }
 
     private static SandboxPurchaseSheet ShownSheet(FlowHost game)

@@ -99,7 +99,7 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(longer, Assert.Single(loads));
         Assert.Equal(SavedGameConflictStrategy.UseLongestPlaytime, Assert.Single(services.Opens).Strategy);
         Assert.Equal(
-            "LoadGameData Success " + typeof(Action<byte[]?>),
+            "LoadGameData Success (" + longer.Length + " bytes)",
             Assert.Single(fixture.Lines, l => l.StartsWith("LoadGameData", StringComparison.Ordinal)));
     }
 

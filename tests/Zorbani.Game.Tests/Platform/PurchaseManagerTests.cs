@@ -1,3 +1,5 @@
+using Zorbani.Engine.Logging;
+
 namespace Zorbani.Game.Tests.Platform;
 
 public sealed class PurchaseManagerTests : IDisposable
@@ -81,15 +83,18 @@ public sealed class PurchaseManagerTests : IDisposable
             fixture.Lines.GetRange(fixture.Lines.Count - 3, 3));
     }
 
-    [Fact]
-    public void StoreFailureIsLoggedAndTheScreenHearsNothing()
+    [Theory]
+    [InlineData(PurchaseFailureReason.UserCancelled, LogLevel.Info, "Purchase cancelled by the player: 'store." + Pack + "'")]
+    [InlineData(PurchaseFailureReason.PaymentDeclined, LogLevel.Warning, "OnPurchaseFailed: FAIL. Product: 'store." + Pack + "', PurchaseFailureReason: PaymentDeclined")]
+    public void StoreFailureIsLoggedAndTheScreenHearsNothing(PurchaseFailureReason reason, LogLevel level, string line)
     {
         var purchases = Ready();
 
         purchases.BuyItem(Pack, Record);
-        store.Fail(Pack, PurchaseFailureReason.UserCancelled);
+        store.Fail(Pack, reason);
 
-        Assert.Contains("OnPurchaseFailed: FAIL. Product: 'store." + Pack + "', PurchaseFailureReason: UserCancelled", fixture.Lines);
+        Assert.True(fixture.LogLines.Contains(line, level), string.Join("\n", fixture.Lines));
+        Assert.DoesNotContain(fixture.Lines, l => l.Contains("FAIL", StringComparison.Ordinal) && reason == PurchaseFailureReason.UserCancelled);
         Assert.Empty(outcomes);
     }
 

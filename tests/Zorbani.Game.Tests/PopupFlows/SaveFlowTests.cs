@@ -126,6 +126,50 @@ public sealed class SaveFlowTests
         Assert.True(pop.Showing);
     }
 
+    // Year 1 starts on day 1; from year 2 on a year starts on day 0; no year has a day 365. No year is no calendar.
+    [Theory]
+    [InlineData(1L, 0L, false)]
+    [InlineData(1L, 1L, true)]
+    [InlineData(1L, 364L, true)]
+    [InlineData(1L, 365L, false)]
+    [InlineData(2L, 0L, true)]
+    [InlineData(2L, 364L, true)]
+    [InlineData(2L, 365L, false)]
+    [InlineData(7L, 0L, true)]
+    [InlineData(2L, -1L, false)]
+    [InlineData(0L, 5L, false)]
+    [InlineData(0L, 0L, false)]
+    public void ACloudCopyLoadsOnlyOnADayTheCalendarReaches(long year, long day, bool loads)
+    {
+        var copy = Encoding.UTF8.GetBytes($"{{\"coin\":5,\"curDay\":{day},\"curYear\":{year}}}");
+
+        var data = SavePop.DecodeCloud(copy);
+
+        Assert.Equal(loads, data is not null);
+        Assert.Equal(loads ? (year, day) : default, data is null ? default : (data.curYear, data.curDay));
+    }
+
+    [Fact]
+    public void ACloudCopySavedOnDayZeroOfTheSecondYearAsksWith365DaysAndLoads()
+    {
+        using var world = new FlowWorld();
+        var services = new ScriptedGameServices();
+        var game = world.OpenMain(() => GameSocialManager.Provider = services);
+        Assert.True(SaveRecord.TryDecode(game.SavedRecord, out var copy, out _));
+        (copy.curYear, copy.curDay, copy.coin) = (2, 0, 4321);
+        var bytes = Encoding.UTF8.GetBytes(SaveRecord.Encode(copy));
+        services.Versions.Add((new SavedGameMetadata(GameSocialManager.FILENAME, TimeSpan.FromHours(1), "", DateTimeOffset.UnixEpoch), bytes));
+        game.Show(SavePop.ShowPopup);
+
+        game.Driver.Click(LoadButton);
+        game.Settle();
+        Assert.Equal("총 365일까지 진행한 데이터가 있습니다. 불러오시겠습니까?\n 불러오면 기존 데이터는 삭제 됩니다.", game.MessageBox()?.messageText?.Text);
+        game.Driver.Click(Confirm);
+        game.Launch();
+
+        Assert.Equal((2L, 0L, 4321L), (game.User.curYear, game.User.curDay, game.User.coin));
+    }
+
     [Fact]
     public void AFailedCloudSaveKeepsTheReminderAndTheLocalRecord()
     {

@@ -1,4 +1,5 @@
 using Zorbani.Game.Core.Design;
+using Zorbani.Game.Core.Records;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Tests.Platform;
 
@@ -101,6 +102,41 @@ public sealed class RestPopTests
         Assert.Equal(("+100", "+600", "+300"), (pop.popText!.Text, pop.coinText!.Text, pop.resText!.Text));
     }
 
+    // Ten minutes away, 300 applied seconds (30 days). The construction ends, relative to the return: long before
+    // the absence (collected then), during it, after the claim, or while the popup is open (30 s in, claimed at 60 s).
+    // Level 0 makes 10 coins and 5 resources a day and houses nobody; level 1 grows 5 a day up to 100 and doubles both.
+    [Theory]
+    [InlineData("before", 0L, 100L, 600L, 300L)]
+    [InlineData("during", -120L, 100L, 600L, 300L)]
+    [InlineData("during, at the return", 0L, 100L, 600L, 300L)]
+    [InlineData("after", 120L, 0L, 300L, 150L)]
+    [InlineData("while the popup is open", 30L, 100L, 600L, 300L)]
+    public void ThePreviewIsWhatTheClaimCreditsWithTheConstructionsThatEnded(
+        string ends, long endsAfterReturnSec, long growth, long coin, long res)
+    {
+        using var t = new PopupsHost();
+        var now = t.Clock.UnixMilliseconds;
+        var building = ends == "before" ? t.AddBuilding(BuildingID.VILLAGE, 1) : Constructing(t, now + (endsAfterReturnSec * 1000));
+        var before = (building.curPopulation, t.User.coin, t.User.resource);
+
+        var pop = RestPop.ShowPopup(600);
+        t.StepUntilShown(pop);
+        if (ends == "while the popup is open")
+        {
+            Assert.Equal((0L, 300L, 150L), (pop.PopGrowth, pop.ProdCoin, pop.ProdRes));
+            t.Clock.AdvanceSeconds(60);
+            t.Step();
+        }
+
+        var preview = (pop.PopGrowth, pop.ProdCoin, pop.ProdRes);
+        pop.OnClickGet();
+        var credited = (building.curPopulation - before.curPopulation, t.User.coin - before.coin, t.User.resource - before.resource);
+
+        Assert.Equal((growth, coin, res), preview);
+        Assert.Equal(preview, credited);
+        Assert.Equal("+" + StringUtil.FormatNumber(growth), pop.popText!.Text);
+    }
+
     [Fact]
     public void ClaimCreditsTheAppliedTimeOnceAndTheOwnerCallbackRunsAfterTheHide()
     {
@@ -145,5 +181,13 @@ public sealed class RestPopTests
         Assert.Equal(1L, t.User.curDay);
         Assert.Equal(0f, t.User.accTime);
         Assert.Null(RestPop.Instance);
+    }
+
+    private static BuildingData Constructing(PopupsHost t, long endsAtMs)
+    {
+        var data = t.AddUnstartedBuilding(BuildingID.VILLAGE);
+        data.upgradingLv = 1;
+        data.upgradeFinishTime = endsAtMs;
+        return data;
     }
 }

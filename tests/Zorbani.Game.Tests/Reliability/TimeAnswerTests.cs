@@ -35,8 +35,9 @@ public sealed class TimeAnswerTests
     {
         var text = new string('x', 100_000);
 
-        Assert.Equal(LogText.MaxChars + "… (100000 characters)".Length, LogText.Clip(text).Length);
+        Assert.Equal(new string('x', LogText.MaxChars) + "... (100000 characters)", LogText.Clip(text));
         Assert.Equal("short", LogText.Clip("short"));
+        Assert.Equal("two  lines ", LogText.Clip("two\r\nlines\n"));
     }
 
     [Fact]

@@ -56,7 +56,8 @@ public sealed class DataManagerTests
 
         var expected = created == 0 ? RulesHost.StartMs + 42 : created;
         Assert.Equal((5L, expected, expected), (t.User.coin, t.User.createdTime, t.User.lastCloudSavedTime));
-        Assert.True(t.LogLines.Contains("UserData <color=yellow>" + record + "</color>"));
+        Assert.True(t.LogLines.Contains("UserData " + record, LogLevel.Debug));
+        Assert.True(t.LogLines.Contains("UserData loaded from the save record (" + record.Length + " characters)", LogLevel.Info));
     }
 
     [Fact]

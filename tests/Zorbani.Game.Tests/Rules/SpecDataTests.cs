@@ -6,7 +6,7 @@ namespace Zorbani.Game.Tests.Rules;
 
 public sealed class SpecDataTests
 {
-    private const string Done = "<color=yellow>All data tables retrieved from the cloud.\n</color>";
+    private const string Done = "All data tables retrieved from the cloud.";
 
     [Fact]
     public void AnAnswerToAnotherRequestOnlyLogsItsMessage()

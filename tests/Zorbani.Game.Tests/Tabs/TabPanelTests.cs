@@ -54,6 +54,10 @@ public sealed class TabPanelTests
         Assert.NotEmpty(t.Tabs.tabConstruct.Entries);
         Assert.Equal(4, t.Tabs.tabButtons[4].Index);
         Assert.True(t.Get(TabsGame.Page + "/Search/Locked").ActiveInHierarchy);
+
+        // Tab and page say what the padlock stands for.
+        Assert.Equal("준비 중", t.Driver.Text(TabsGame.Bar + "/SearchTab/Caption"));
+        Assert.Equal("검색", t.Driver.Text(TabsGame.Page + "/Search/Locked/Title"));
     }
 
     [Fact]

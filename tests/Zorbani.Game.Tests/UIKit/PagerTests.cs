@@ -29,7 +29,7 @@ public sealed class PagerTests : IDisposable
 
         // 0.3 ÷ 0.25 rounds to page 1; the 0.05 to go take 0.025 s, 0.02 s of which the first step covers.
         Assert.Equal([(1, 0)], changes);
-        Assert.True(ui.Logs.Contains("this.currentTarget 1", LogLevel.Info));
+        Assert.True(ui.Logs.Contains("this.currentTarget 1", LogLevel.Debug));
         Assert.Equal(0.26f, ui.View.HorizontalNormalizedPosition, 4);
         ui.Step();
         Assert.Equal(0.25f, ui.View.HorizontalNormalizedPosition, 4);

@@ -114,7 +114,7 @@ public sealed class TouchEventManagerTests
 
         w.Tap(Centre);
 
-        Assert.True(w.Rules.LogLines.Contains("빌딩 테그에 빌딩 스크립트가 없음", LogLevel.Warning));
+        Assert.True(w.Rules.LogLines.Contains("An object tagged Building has no Building component", LogLevel.Warning));
         Assert.Empty(w.Audio.Events);
     }
 

@@ -36,7 +36,7 @@ public sealed partial class SpecData
         }
 
         tables.ApplyTo(this);
-        Log.Info("<color=yellow>All data tables retrieved from the cloud.\n</color>");
+        Log.Info("All data tables retrieved from the cloud.");
     }
 
     private void RequestAllTables(ISpreadsheetService service)

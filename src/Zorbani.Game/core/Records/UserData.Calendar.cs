@@ -9,6 +9,19 @@ public sealed partial class UserData
 
     public float YearProgress => curDay / Constant.Value.DAY_OF_YEAR;
 
+    /// <summary>
+    /// Whether the calendar stands on a day it can reach: year 1 runs from day 1 (a new player's), every later
+    /// year from day 0 (day 364 plus one is day 0 of the next year), and no day passes 364.
+    /// </summary>
+    public bool IsReachableDay
+    {
+        get
+        {
+            var firstDay = curYear == 1 ? 1 : 0;
+            return curYear >= 1 && curDay >= firstDay && curDay < Constant.Value.DAY_OF_YEAR;
+        }
+    }
+
     public long TotalDays => (long)((Constant.Value.DAY_OF_YEAR * (curYear - 1)) + curDay);
 
     /// <summary>Advances the calendar; returns the whole days added. A new year is reported once per call.</summary>

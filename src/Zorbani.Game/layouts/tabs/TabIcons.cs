@@ -8,6 +8,8 @@ namespace Zorbani.Game.Layouts.Tabs;
 /// <summary>The emblems of the five tab buttons, drawn from rounded shapes and a mark.</summary>
 internal static class TabIcons
 {
+    private const float TabCaptionWidth = 120f;
+
     public static void Add(SceneObject button, int tab)
     {
         switch (tab)
@@ -25,7 +27,10 @@ internal static class TabIcons
                 Flask(button);
                 break;
             default:
-                TabWidgets.Padlock(button, Vector2.Zero, 1.4f, Theme.MutedText, Theme.TabIdle);
+                // A bare padlock tells a new player nothing: the caption says the tab is still to come.
+                TabWidgets.Padlock(button, new Vector2(0f, 12f), 1.1f, Theme.MutedText, Theme.TabIdle);
+                TabWidgets.Text(button, "Caption", new Vector2(TabCaptionWidth, 28f), new Vector2(0f, -28f), 20f, Theme.MutedText, bold: true)
+                    .Text = StringValues.Tabs.SEARCH_SOON;
                 break;
         }
     }

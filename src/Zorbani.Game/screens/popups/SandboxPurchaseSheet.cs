@@ -38,7 +38,7 @@ public sealed class SandboxPurchaseSheet : UEPopup
         Show(DEFAULT_TWEEN_DURATION, true);
         Set(titleText, StringValues.Sandbox.TITLE);
         Set(messageText, StringValues.Sandbox.MESSAGE);
-        Set(productText, string.Format(CultureInfo.InvariantCulture, Product, product.Id, product.LocalizedPriceString));
+        Set(productText, string.Format(CultureInfo.InvariantCulture, Product, ProductName(product.Id), product.LocalizedPriceString));
         Set(buyBtnText, StringValues.Sandbox.BTN_BUY);
         Set(cancelBtnText, StringValues.Common.BTN_CANCEL);
     }
@@ -53,6 +53,18 @@ public sealed class SandboxPurchaseSheet : UEPopup
         Answer(false, hide: false);
         base.Hide(tweenDuration, usingScaleAnim);
     }
+
+    /// <summary>The name the shop shows for the product; a store identifier is no text for a player.</summary>
+    public static string ProductName(string id) => id switch
+    {
+        nameof(ProductID.zorbani_earth_package_1) => StringValues.Popups.EARTH_PACK_1,
+        nameof(ProductID.zorbani_earth_package_2) => StringValues.Popups.EARTH_PACK_2,
+        nameof(ProductID.zorbani_earth_package_3) => StringValues.Popups.EARTH_PACK_3,
+        nameof(ProductID.zorbani_special_package_1_100) => StringValues.Popups.PACK_1,
+        nameof(ProductID.zorbani_special_package_1_1000) => StringValues.Popups.PACK_2,
+        nameof(ProductID.zorbani_special_package_1_5000) => StringValues.Popups.PACK_3,
+        _ => StringValues.Sandbox.UNKNOWN_PRODUCT,
+    };
 
     private static void Set(TextLabel? label, string text)
     {

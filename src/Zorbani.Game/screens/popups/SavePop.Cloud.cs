@@ -77,10 +77,12 @@ public sealed partial class SavePop
             return null;
         }
 
-        // Every saved game has a calendar from day 1 of year 1; a record without one would load an empty planet.
-        if (data.curYear < 1 || data.curDay < 1)
+        // Every saved game stands on a day the calendar reaches; a record without one (no calendar at all reads
+        // as day 0 of year 0) would load an empty planet.
+        if (!data.IsReachableDay)
         {
-            Log.Warning("The cloud copy holds no calendar; it is not loaded");
+            Log.Warning("The cloud copy holds no valid calendar day (year " + data.curYear.ToString(CultureInfo.InvariantCulture) +
+                ", day " + data.curDay.ToString(CultureInfo.InvariantCulture) + "); it is not loaded");
             return null;
         }
 

@@ -66,7 +66,7 @@ public sealed partial class GameSocialManager
     public void LoadGameData(SavedGameMetadata game, Action<byte[]?>? onLoadGameData) =>
         Provider.ReadSavedGame(game, (status, data) =>
         {
-            Log.Info("LoadGameData " + status + " " + onLoadGameData);
+            Log.Info("LoadGameData " + status + (data is null ? "" : " (" + data.Length.ToString(CultureInfo.InvariantCulture) + " bytes)"));
             onLoadGameData?.Invoke(status == SavedGameRequestStatus.Success ? data : null);
         });
 }

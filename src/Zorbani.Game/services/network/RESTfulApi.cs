@@ -63,7 +63,7 @@ public static class RESTfulApi
             {
                 // Answers come from outside: the log shows their start only.
                 var shown = LogText.Clip(response.Body);
-                Log.Info(verb == Verb.Get ? "Get Response: <color=yellow>" + shown + "</color>" : ":Received: " + shown);
+                Log.Info(verb == Verb.Get ? "Get Response: " + shown : ":Received: " + shown);
                 callback?.Invoke(true, response.Body);
             }
             else

@@ -67,7 +67,14 @@ public sealed partial class PurchaseManager
     public void OnPurchaseFailed(StoreProduct product, PurchaseFailureReason reason)
     {
         ArgumentNullException.ThrowIfNull(product);
-        Log.Info(string.Format(
+        // A purchase the player called off is no failure.
+        if (reason == PurchaseFailureReason.UserCancelled)
+        {
+            Log.Info(string.Format(Inv, "Purchase cancelled by the player: '{0}'", product.StoreSpecificId));
+            return;
+        }
+
+        Log.Warning(string.Format(
             Inv,
             "OnPurchaseFailed: FAIL. Product: '{0}', PurchaseFailureReason: {1}",
             product.StoreSpecificId,
