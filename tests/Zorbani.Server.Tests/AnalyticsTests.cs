@@ -6,7 +6,8 @@ namespace Zorbani.Server.Tests;
 public sealed class AnalyticsTests(PostgresCluster postgres) : DatabaseTests(postgres)
 {
     [Theory]
-    [MemberData(nameof(Both))]
+    [InlineData(Sqlite)]
+    [PostgresData]
     public async Task ABatchOfTheGamesEventsIsKeptAsSent(string kind)
     {
         var database = await NewDatabaseAsync(kind);
