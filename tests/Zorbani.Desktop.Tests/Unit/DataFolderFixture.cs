@@ -51,10 +51,14 @@ public abstract class DataFolderFixture : IDisposable
         data.planetDatas.Add(new PlanetData { id = PlanetID.EARTH });
         data.buildingDatas.Add(new BuildingData
         {
-            uid = "b1", id = BuildingID.VILLAGE, curLv = 3, planetId = PlanetID.EARTH, localPosition = new Vector3(0f, 2.5f, -1f),
+            uid = "b1", id = BuildingID.VILLAGE, curLv = 3, upgradingLv = 3, planetId = PlanetID.EARTH, localPosition = new Vector3(0f, 2.2912878f, -1f),
         });
-        data.buildingDatas.Add(new BuildingData { uid = "b2", id = BuildingID.MINE, curLv = 1, planetId = PlanetID.EARTH });
+        data.buildingDatas.Add(new BuildingData
+        {
+            uid = "b2", id = BuildingID.MINE, curLv = 1, upgradingLv = 1, planetId = PlanetID.EARTH, localPosition = new Vector3(0f, 2.2912878f, 1f),
+        });
         data.workingSlots.Add(new UserWorkingSlot { slotNum = 1, isOpen = true });
+        data.workingSlots.Add(new UserWorkingSlot { slotNum = 2 });
         return SaveRecord.Encode(data);
     }
 }
