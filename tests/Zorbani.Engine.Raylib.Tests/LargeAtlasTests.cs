@@ -1,5 +1,5 @@
-using Zorbani.Testing.Parts;
 using Zorbani.Engine.Raylib.Text;
+using Zorbani.Testing.Parts;
 
 namespace Zorbani.Engine.Raylib.Tests;
 
