@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
@@ -54,7 +55,7 @@ public static partial class SaveRepair
         {
             var spots = Taken(taken, b.planetId);
             var spot = SurfaceSpots.FindFree(spots);
-            r.Add($"building {b.uid}: localPosition {b.localPosition} is off the planet's surface or taken; it now stands at {spot}");
+            r.Add(string.Create(CultureInfo.InvariantCulture, $"building {b.uid}: localPosition {b.localPosition} is off the planet's surface or taken; it now stands at {spot}"));
             b.localPosition = spot;
             b.localEulerAngles = SurfaceSpots.Upright(spot);
             spots.Add(spot);

@@ -111,7 +111,7 @@ public sealed class SaveRepairTests
         "slot states" => string.Join(" ", u.workingSlots.Select(s => $"{s.slotNum}{(s.isOpen ? 'o' : 'c')}")),
         "slot uids" => string.Join("|", u.workingSlots.Select(s => s.buildingUid)),
         "surface" => Surface(u.buildingDatas),
-        "planets" => string.Join(",", u.buildingDatas.Select(b => $"{b.planetId} {(b.uid == "u2" ? "moved" : b.localPosition.ToString())}")),
+        "planets" => string.Join(",", u.buildingDatas.Select(b => $"{b.planetId} {(b.uid == "u2" ? "moved" : b.localPosition.ToString("G", System.Globalization.CultureInfo.InvariantCulture))}")),
         _ => throw new ArgumentException(probe),
     };
 
