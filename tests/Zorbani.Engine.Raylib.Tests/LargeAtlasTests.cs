@@ -1,4 +1,5 @@
 using Zorbani.Engine.Raylib.Text;
+using Zorbani.Testing.Parts;
 
 namespace Zorbani.Engine.Raylib.Tests;
 
@@ -41,6 +42,7 @@ public class LargeAtlasTests
 
     private static byte[] KoreanFont()
     {
+        KoreanFontFactAttribute.KoreanFont.Require();
         var data = File.ReadAllBytes(FontLocator.Find(null)!.Regular);
         return TrueTypeCollection.IsCollection(data) ? TrueTypeCollection.Extract(data, 0)! : data;
     }
@@ -56,13 +58,7 @@ public class LargeAtlasTests
 }
 
 /// <summary>A test of real glyphs: skipped, saying why, where no Korean font is installed.</summary>
-public sealed class KoreanFontFactAttribute : FactAttribute
+public sealed class KoreanFontFactAttribute() : PartFactAttribute(KoreanFont)
 {
-    public KoreanFontFactAttribute()
-    {
-        if (FontLocator.Find(null) is null)
-        {
-            Skip = FontLibrary.NoFontMessage;
-        }
-    }
+    public static readonly RequiredPart KoreanFont = new("Korean font", () => FontLocator.Find(null) is null ? FontLibrary.NoFontMessage : null);
 }

@@ -6,7 +6,8 @@ namespace Zorbani.Server.Tests;
 public sealed class AnalyticsTests(PostgresCluster postgres) : DatabaseTests(postgres)
 {
     [Theory]
-    [MemberData(nameof(Both))]
+    [InlineData(Sqlite)]
+    [PostgresData]
     public async Task ABatchOfTheGamesEventsIsKeptAsSent(string kind)
     {
         var database = await NewDatabaseAsync(kind);
@@ -18,7 +19,10 @@ public sealed class AnalyticsTests(PostgresCluster postgres) : DatabaseTests(pos
             valueToSum = (double?)null,
             parameters = new Dictionary<string, object>
             {
-                ["USER_ID"] = "device-a", ["TIME_ELAPSED_SINCE_LAUNCH_IN_SECONDS"] = 12.5, ["TIME_ELAPSED_SINCE_LAST_STEP_IN_SECONDS"] = 0, ["STEP"] = "UG_3",
+                ["USER_ID"] = "device-a",
+                ["TIME_ELAPSED_SINCE_LAUNCH_IN_SECONDS"] = 12.5,
+                ["TIME_ELAPSED_SINCE_LAST_STEP_IN_SECONDS"] = 0,
+                ["STEP"] = "UG_3",
             },
         };
 

@@ -14,8 +14,8 @@ public sealed class LeaderboardTests(PostgresCluster postgres) : DatabaseTests(p
     [InlineData(Sqlite, 1000)]
     [InlineData(Sqlite, 0)]
     [InlineData(Sqlite, 3)]
-    [InlineData(Postgres, 1000)]
-    [InlineData(Postgres, 0)]
+    [PostgresData(1000)]
+    [PostgresData(0)]
     public async Task TopRowsRowsAroundThePlayerAndRanksShareTies(string kind, int cachedRows)
     {
         var limits = new ServerLimits { PerAddress = 0, PerToken = 0, CachedBoardRows = cachedRows };
@@ -49,7 +49,8 @@ public sealed class LeaderboardTests(PostgresCluster postgres) : DatabaseTests(p
     }
 
     [Theory]
-    [MemberData(nameof(Both))]
+    [InlineData(Sqlite)]
+    [PostgresData]
     public async Task AScoreNoPlayCouldReachIsRefusedLoggedAndChangesNothing(string kind)
     {
         var clock = new ManualClock(Start);
@@ -73,7 +74,8 @@ public sealed class LeaderboardTests(PostgresCluster postgres) : DatabaseTests(p
     }
 
     [Theory]
-    [MemberData(nameof(Both))]
+    [InlineData(Sqlite)]
+    [PostgresData]
     public async Task APlayerReportsAndReadsOnlyItsOwnScore(string kind)
     {
         await using var server = await TestServer.StartAsync(await NewDatabaseAsync(kind));

@@ -9,7 +9,8 @@ namespace Zorbani.Server.Tests;
 public sealed class PlayerTests(PostgresCluster postgres) : DatabaseTests(postgres)
 {
     [Theory]
-    [MemberData(nameof(Both))]
+    [InlineData(Sqlite)]
+    [PostgresData]
     public async Task EveryPlayerEndpointNeedsAKnownTokenAndOnlyItsHashIsStored(string kind)
     {
         var database = await NewDatabaseAsync(kind);
@@ -40,7 +41,8 @@ public sealed class PlayerTests(PostgresCluster postgres) : DatabaseTests(postgr
     }
 
     [Theory]
-    [MemberData(nameof(Both))]
+    [InlineData(Sqlite)]
+    [PostgresData]
     public async Task ADeviceSignsInAgainOnlyWithItsOwnSecret(string kind)
     {
         await using var server = await TestServer.StartAsync(await NewDatabaseAsync(kind));

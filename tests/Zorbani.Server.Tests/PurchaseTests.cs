@@ -17,7 +17,8 @@ public sealed class PurchaseTests(PostgresCluster postgres) : DatabaseTests(post
     }
 
     [Theory]
-    [MemberData(nameof(Both))]
+    [InlineData(Sqlite)]
+    [PostgresData]
     public async Task AReceiptIsGrantedOnceAndAReplayAnswersAlreadyGranted(string kind)
     {
         var database = await NewDatabaseAsync(kind);

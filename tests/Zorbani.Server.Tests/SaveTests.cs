@@ -10,7 +10,8 @@ public sealed class SaveTests(PostgresCluster postgres) : DatabaseTests(postgres
     private static readonly byte[] Other = Encoding.UTF8.GetBytes("""{"jewel":99}""");
 
     [Theory]
-    [MemberData(nameof(Both))]
+    [InlineData(Sqlite)]
+    [PostgresData]
     public async Task ASaveIsCommittedReadAndOpenedAtItsNewVersion(string kind)
     {
         await using var server = await TestServer.StartAsync(await NewDatabaseAsync(kind));
@@ -36,8 +37,8 @@ public sealed class SaveTests(PostgresCluster postgres) : DatabaseTests(postgres
     [InlineData(Sqlite, 36_000_000, 43_200_000, true)]
     [InlineData(Sqlite, 43_200_000, 36_000_000, false)]
     [InlineData(Sqlite, 40_000_000, 40_000_000, false)]
-    [InlineData(Postgres, 36_000_000, 43_200_000, true)]
-    [InlineData(Postgres, 43_200_000, 36_000_000, false)]
+    [PostgresData(36_000_000, 43_200_000, true)]
+    [PostgresData(43_200_000, 36_000_000, false)]
     public async Task ALateCommitIsAConflictTheLongerPlayedCopyWinsAndTheLoserIsArchived(string kind, long storedMs, long lateMs, bool lateWins)
     {
         await using var server = await TestServer.StartAsync(await NewDatabaseAsync(kind));
@@ -57,7 +58,8 @@ public sealed class SaveTests(PostgresCluster postgres) : DatabaseTests(postgres
     }
 
     [Theory]
-    [MemberData(nameof(Both))]
+    [InlineData(Sqlite)]
+    [PostgresData]
     public async Task AnotherPlayersSaveIsUnreachable(string kind)
     {
         await using var server = await TestServer.StartAsync(await NewDatabaseAsync(kind));
@@ -79,7 +81,8 @@ public sealed class SaveTests(PostgresCluster postgres) : DatabaseTests(postgres
     }
 
     [Theory]
-    [MemberData(nameof(Both))]
+    [InlineData(Sqlite)]
+    [PostgresData]
     public async Task TwoServersOnOneDatabaseServeTheSameSaveAndResolveAConflictAlike(string kind)
     {
         var database = await NewDatabaseAsync(kind);

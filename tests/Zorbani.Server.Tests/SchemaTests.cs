@@ -5,7 +5,8 @@ namespace Zorbani.Server.Tests;
 public sealed class SchemaTests(PostgresCluster postgres) : DatabaseTests(postgres)
 {
     [Theory]
-    [MemberData(nameof(Both))]
+    [InlineData(Sqlite)]
+    [PostgresData]
     public async Task TheSchemaIsMigratedOnceAndADatabaseOfANewerServerIsRefused(string kind)
     {
         var database = await NewDatabaseAsync(kind);
@@ -29,7 +30,8 @@ public sealed class SchemaTests(PostgresCluster postgres) : DatabaseTests(postgr
     }
 
     [Theory]
-    [MemberData(nameof(Both))]
+    [InlineData(Sqlite)]
+    [PostgresData]
     public async Task TwoServersStartingOnANewDatabaseAtOnceMigrateItOnce(string kind)
     {
         var database = await NewDatabaseAsync(kind);

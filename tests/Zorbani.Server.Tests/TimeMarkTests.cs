@@ -9,7 +9,8 @@ public sealed class TimeMarkTests(PostgresCluster postgres) : DatabaseTests(post
     private const long Start = 1_700_000_000_000;
 
     [Theory]
-    [MemberData(nameof(Both))]
+    [InlineData(Sqlite)]
+    [PostgresData]
     public async Task TheTimeNeverGoesBackAcrossARestartWithTheClockSetBack(string kind)
     {
         var database = await NewDatabaseAsync(kind);
@@ -32,7 +33,8 @@ public sealed class TimeMarkTests(PostgresCluster postgres) : DatabaseTests(post
     }
 
     [Theory]
-    [MemberData(nameof(Both))]
+    [InlineData(Sqlite)]
+    [PostgresData]
     public async Task TwoServersOnOneDatabaseNeverAnswerBelowEachOther(string kind)
     {
         var database = await NewDatabaseAsync(kind);

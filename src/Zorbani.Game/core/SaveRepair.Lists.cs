@@ -87,13 +87,19 @@ public static partial class SaveRepair
 
         b.curLv = (int)InRange(r, what + " curLv", b.curLv, 0, top);
 
-        // Idle at its level or working towards the next one. 0 is a record without the field, which the loop passes
-        // over, as it always has.
+        // Idle at its level or working towards the next one.
         var next = Math.Min(b.curLv + 1, top);
-        if (b.upgradingLv != 0 && b.upgradingLv != b.curLv && b.upgradingLv != next)
+        if (b.upgradingLv != b.curLv && b.upgradingLv != next)
         {
             r.Add($"{what}: upgradingLv {b.upgradingLv} does not follow curLv {b.curLv}; it is now {b.curLv}");
             b.upgradingLv = b.curLv;
+        }
+
+        // A building is under construction towards level 1 from the moment it is placed.
+        if (b.upgradingLv == 0 && top >= 1)
+        {
+            r.Add($"{what}: at level 0 and idle; its construction runs again");
+            b.upgradingLv = 1;
         }
 
         b.upgradeFinishTime = FinishTime(r, what, b.upgradeFinishTime, b.upgradingLv > b.curLv, nowMs);
@@ -118,19 +124,6 @@ public static partial class SaveRepair
         }
 
         return AtLeastZero(r, what + " upgradeFinishTime", finish);
-    }
-
-    private static void RepairSlots(List<string> r, UserData d)
-    {
-        foreach (var s in d.workingSlots)
-        {
-            s.expirationTime = AtLeastZero(r, $"slot {s.slotNum} expirationTime", s.expirationTime);
-            if (s.buildingUid.Length > MaxTextLength)
-            {
-                r.Add($"slot {s.slotNum}: its buildingUid is too long; the slot is idle");
-                s.buildingUid = "";
-            }
-        }
     }
 
     private static Vector3 Finite(List<string> r, string what, Vector3 v) =>

@@ -6,7 +6,8 @@ namespace Zorbani.Game.Core;
 
 /// <summary>
 /// Brings a decoded record back inside the design tables where the intent is plain: nothing below zero, levels in
-/// their table's range, only known ids, calendar fields in range, no time stamp after now, sane text lengths. Each
+/// their table's range, only known ids, calendar fields in range, no time stamp after now, sane text lengths,
+/// buildings on the planet's surface, the construction slots as the rules make them. Each
 /// repair is described in the returned list; an empty list means the record was sound.
 /// </summary>
 public static partial class SaveRepair
@@ -46,6 +47,7 @@ public static partial class SaveRepair
         RepairPlanets(r, d, spec);
         RepairConstructCounters(r, d, spec);
         RepairBuildings(r, d, spec, nowMs);
+        RepairPlacement(r, d, spec);
         RepairSlots(r, d);
         RepairMissions(r, d, spec);
         RepairResearches(r, d, spec, nowMs);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
+using Zorbani.Game.Layouts;
 using Zorbani.Tools.Balance;
 
 namespace Zorbani.Tools.Reliability;
@@ -27,7 +28,7 @@ internal static class BaseRecord
             // Fixed ids keep the record, and so every case of a seed, the same from run to run.
             b.uid = new Guid(i + 1, 0x2e21, 0x4d3a, 0xbd, 0x0c, 0x5d, 0xf7, 0xee, 0x8a, 0x53, 0xf7).ToString();
             b.planetId = PlanetID.EARTH;
-            b.localPosition = new Vector3(i * 0.1f, 2.5f, -i * 0.05f);
+            b.localPosition = OnSurface(i);
             b.localEulerAngles = new Vector3(0f, i * 10f, 0f);
             b.UpdateMetaData();
             b.curPopulation = Math.Min(10L * i, b.CurUpgradeMetaData?.population ?? 0);
@@ -66,5 +67,14 @@ internal static class BaseRecord
         }
 
         return record;
+    }
+
+    // Seventeen spots a building's width apart on a circle of the northern half, where placement could leave them.
+    private static Vector3 OnSurface(int i)
+    {
+        var around = i * 21f * MathF.PI / 180f;
+        var fromPole = 60f * MathF.PI / 180f;
+        var r = PlanetEarthLayout.Radius;
+        return new Vector3(r * MathF.Sin(fromPole) * MathF.Cos(around), r * MathF.Cos(fromPole), r * MathF.Sin(fromPole) * MathF.Sin(around));
     }
 }

@@ -63,6 +63,11 @@ internal static class FuzzSavesCommand
 
         Console.WriteLine($"  {"reached the main scene",-22} {tally.Count(FuzzOutcome.Ok) + tally.Count(FuzzOutcome.Nonsense)}");
         Console.WriteLine("  of the sound loads: " + string.Join(", ", tally.SoundKinds.OrderBy(k => k.Key, StringComparer.Ordinal).Select(k => $"{k.Value} {k.Key}")));
+        foreach (var (kind, count) in tally.NonsenseKinds.OrderByDescending(k => k.Value).ThenBy(k => k.Key, StringComparer.Ordinal))
+        {
+            Console.WriteLine($"    nonsense: {count} {kind}");
+        }
+
         foreach (var (index, outcome, detail) in tally.Examples)
         {
             Console.WriteLine($"  e.g. case {index}: {Label(outcome)}: {detail}");

@@ -9,6 +9,19 @@ internal sealed class Tally
     private readonly Dictionary<FuzzOutcome, int> counts = [];
     private readonly List<(int, FuzzOutcome, string)> examples = [];
     private readonly Dictionary<string, int> sound = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> nonsense = new(StringComparer.Ordinal);
+
+    /// <summary>The nonsense found, counted by its class (the finding up to its colon).</summary>
+    public IReadOnlyDictionary<string, int> NonsenseKinds
+    {
+        get
+        {
+            lock (gate)
+            {
+                return new Dictionary<string, int>(nonsense);
+            }
+        }
+    }
 
     /// <summary>How the sound loads came about: the record sound as it was, repaired, or unreadable (a new player).</summary>
     public IReadOnlyDictionary<string, int> SoundKinds
@@ -41,6 +54,12 @@ internal sealed class Tally
             if (outcome == FuzzOutcome.Ok)
             {
                 sound[detail] = sound.GetValueOrDefault(detail) + 1;
+            }
+
+            if (outcome == FuzzOutcome.Nonsense)
+            {
+                var kind = detail.Split(':', 2)[0];
+                nonsense[kind] = nonsense.GetValueOrDefault(kind) + 1;
             }
 
             if (outcome != FuzzOutcome.Ok && examples.Count(e => e.Item2 == outcome) < ExamplesPerOutcome)

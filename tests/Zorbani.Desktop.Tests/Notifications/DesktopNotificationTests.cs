@@ -9,13 +9,16 @@ public sealed class DesktopNotificationTests : IDisposable
 {
     private static readonly TimeSpan Arrival = TimeSpan.FromSeconds(10);
 
-    private readonly SessionBus bus = new();
+    // Started by the test that needs it, so the others run without dbus-daemon.
+    private SessionBus? bus;
 
-    public void Dispose() => bus.Dispose();
+    public void Dispose() => bus?.Dispose();
 
-    [Fact]
+    [BusFact]
     public async Task AFinishedUpgradeArrivesAtItsTimeAndResumingTakesEverythingAway()
     {
+        MachineParts.DbusDaemon.Require();
+        bus = new SessionBus();
         using var server = await NotificationServer.Start(bus.Address);
         using var game = new NotificationGame(bus.Address);
         game.Upgrading(BuildingID.APT, TimeSpan.FromMinutes(2));

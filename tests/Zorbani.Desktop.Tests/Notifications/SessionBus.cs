@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Security;
+using Zorbani.Testing.Parts;
 
 namespace Zorbani.Desktop.Tests.Notifications;
 
@@ -14,8 +15,8 @@ public sealed class SessionBus : IDisposable
 
     public SessionBus()
     {
-        var program = Find("dbus-daemon") ?? throw new InvalidOperationException(
-            "dbus-daemon is not installed (Debian package dbus-daemon; .ci/run installs it)");
+        MachineParts.DbusDaemon.Require();
+        var program = RequiredPart.FindProgram("dbus-daemon")!;
         var config = Path.Combine(folder.Path, "session.conf");
         File.WriteAllText(config, Config(folder.Path));
         var info = new ProcessStartInfo(program)
@@ -66,18 +67,4 @@ public sealed class SessionBus : IDisposable
           </policy>
         </busconfig>
         """;
-
-    private static string? Find(string program)
-    {
-        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
-        {
-            var path = Path.Combine(folder, program);
-            if (File.Exists(path))
-            {
-                return path;
-            }
-        }
-
-        return null;
-    }
 }

@@ -44,17 +44,38 @@ public abstract class DataFolderFixture : IDisposable
     {
         var data = new UserData
         {
-            jewel = 7, coin = coin, resource = 900, curDay = 12, curYear = 2, createdTime = 1_700_000_000_000,
-            lastSavedTime = 1_700_000_500_000, lastCloudSavedTime = 1_700_000_000_000, userName = "조르바니",
+            jewel = 7,
+            coin = coin,
+            resource = 900,
+            curDay = 12,
+            curYear = 2,
+            createdTime = 1_700_000_000_000,
+            lastSavedTime = 1_700_000_500_000,
+            lastCloudSavedTime = 1_700_000_000_000,
+            userName = "조르바니",
             curPlantID = PlanetID.EARTH,
         };
         data.planetDatas.Add(new PlanetData { id = PlanetID.EARTH });
         data.buildingDatas.Add(new BuildingData
         {
-            uid = "b1", id = BuildingID.VILLAGE, curLv = 3, planetId = PlanetID.EARTH, localPosition = new Vector3(0f, 2.5f, -1f),
+            uid = "b1",
+            id = BuildingID.VILLAGE,
+            curLv = 3,
+            upgradingLv = 3,
+            planetId = PlanetID.EARTH,
+            localPosition = new Vector3(0f, 2.2912878f, -1f),
         });
-        data.buildingDatas.Add(new BuildingData { uid = "b2", id = BuildingID.MINE, curLv = 1, planetId = PlanetID.EARTH });
+        data.buildingDatas.Add(new BuildingData
+        {
+            uid = "b2",
+            id = BuildingID.MINE,
+            curLv = 1,
+            upgradingLv = 1,
+            planetId = PlanetID.EARTH,
+            localPosition = new Vector3(0f, 2.2912878f, 1f),
+        });
         data.workingSlots.Add(new UserWorkingSlot { slotNum = 1, isOpen = true });
+        data.workingSlots.Add(new UserWorkingSlot { slotNum = 2 });
         return SaveRecord.Encode(data);
     }
 }

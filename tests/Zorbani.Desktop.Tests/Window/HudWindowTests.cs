@@ -9,9 +9,10 @@ public sealed class HudWindowTests(VirtualScreen screen) : WindowTest(screen)
     private static readonly Box Amounts = new(70, 26, 520, 44);
     private static readonly Box PlanetName = new(36, 108, 140, 48);
 
-    [WindowFact]
+    [KoreanTextWindowFact]
     public void AfterStartTheHudShowsTheCurrencyBarAndItsKoreanLabels()
     {
+        MachineParts.KoreanFont.Require();
         var (picture, _) = Screenshot("main+2s", "--window", "720x1280", "--import-save", PresentSave(MainSceneWindowTests.DozenBuildings), "--click", StartClick);
 
         Assert.InRange(Pixels.Count(picture, CoinIcon, IsCoinGold), 600, 4_000);

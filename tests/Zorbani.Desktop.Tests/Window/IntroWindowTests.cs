@@ -11,9 +11,10 @@ public sealed class IntroWindowTests(VirtualScreen screen) : WindowTest(screen)
 
     private static PngImage? intro;
 
-    [WindowFact]
+    [KoreanTextWindowFact]
     public void TheIntroShowsTheTitleAndTheStartButtonOnceTheClockIsReady()
     {
+        MachineParts.KoreanFont.Require();
         var picture = Intro();
 
         Assert.Equal((720, 1280), (picture.Width, picture.Height));
@@ -30,9 +31,10 @@ public sealed class IntroWindowTests(VirtualScreen screen) : WindowTest(screen)
         Assert.InRange(Pixels.Count(picture, button.Value, Palette.IsLightInk), 400, 12_000);
     }
 
-    [WindowFact]
+    [KoreanTextWindowFact]
     public void KoreanTextIsDrawnAsGlyphsNotBoxes()
     {
+        MachineParts.KoreanFont.Require();
         var picture = Intro();
 
         // "나만의 행성을 키워보세요" under the title and "시작하기" on the button.

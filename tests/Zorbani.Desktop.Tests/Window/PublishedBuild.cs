@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Zorbani.Testing.Parts;
 
 namespace Zorbani.Desktop.Tests.Window;
 
@@ -10,6 +11,9 @@ namespace Zorbani.Desktop.Tests.Window;
 public static class PublishedBuild
 {
     private static readonly Lazy<string> Tarball = new(Publish);
+
+    /// <summary>What it takes to make and start the package here.</summary>
+    public static readonly RequiredPart Part = new("the Linux package", () => Missing);
 
     /// <summary>Why the package cannot be made here, or null when it can.</summary>
     public static string? Missing
@@ -23,7 +27,7 @@ public static class PublishedBuild
 
             foreach (var tool in new[] { "bash", "tar", "dotnet" })
             {
-                if (!OnPath(tool))
+                if (RequiredPart.FindProgram(tool) is null)
                 {
                     return $"packaging/publish.sh needs {tool} on PATH";
                 }
@@ -69,20 +73,7 @@ public static class PublishedBuild
 
         return tarball;
     }
-
-    private static bool OnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(System.IO.Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Any(folder => File.Exists(System.IO.Path.Combine(folder, program)));
 }
 
 /// <summary>A test of the published package: skipped, saying why, only where it cannot be made or started.</summary>
-public sealed class PublishedFactAttribute : FactAttribute
-{
-    public PublishedFactAttribute()
-    {
-        if (PublishedBuild.Missing is { } why)
-        {
-            Skip = why;
-        }
-    }
-}
+public sealed class PublishedFactAttribute() : PartFactAttribute(PublishedBuild.Part);

@@ -9,9 +9,10 @@ public sealed class TabPanelWindowTests(VirtualScreen screen) : WindowTest(scree
     private static readonly Box ConstructTab = new(20, 1190, 120, 80);
     private static readonly Box FirstButtonLabel = new(500, 756, 160, 56);
 
-    [WindowFact]
+    [KoreanTextWindowFact]
     public void TheConstructionTabSlidesInWithNamedCardsAndMarksItsButton()
     {
+        MachineParts.KoreanFont.Require();
         var (picture, _) = Screenshot("main+2.5s", "--window", "720x1280", "--import-save", PresentSave(MainSceneWindowTests.DozenBuildings),
             "--click", StartClick, "--click", "80,1228@main+1s");
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Zorbani.Testing.Parts;
 
 namespace Zorbani.Desktop.Tests.Window;
 
@@ -49,12 +50,10 @@ public sealed class VirtualScreen : IDisposable
     }
 
     /// <summary>The Xvfb program on PATH, or null when it is not installed.</summary>
-    public static string? XvfbPath { get; } = FindOnPath("Xvfb");
+    public static string? XvfbPath { get; } = RequiredPart.FindProgram("Xvfb");
 
     /// <summary>Why the window tests cannot run here, or null when they can.</summary>
-    public static string? Missing => XvfbPath is null
-        ? "Xvfb is not installed (apt-get install xvfb xauth libgl1-mesa-dri fonts-nanum); the window tests need a virtual screen"
-        : null;
+    public static string? Missing => MachineParts.Xvfb.Missing;
 
     /// <summary>The DISPLAY value of the running server.</summary>
     public string? Display { get; }
@@ -62,9 +61,15 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>The environment a game run gets on this screen.</summary>
     public IReadOnlyDictionary<string, string> Environment => new Dictionary<string, string>
     {
-        ["DISPLAY"] = Display ?? throw new InvalidOperationException("Xvfb did not start on any display from :" + FirstDisplay + " to :" + LastDisplay),
+        ["DISPLAY"] = Display ?? throw NotStarted(),
         ["ALSA_CONFIG_PATH"] = alsaConfig,
     };
+
+    private static InvalidOperationException NotStarted()
+    {
+        MachineParts.Xvfb.Require();
+        return new InvalidOperationException("Xvfb did not start on any display from :" + FirstDisplay + " to :" + LastDisplay);
+    }
 
     public void Dispose()
     {
@@ -150,21 +155,6 @@ public sealed class VirtualScreen : IDisposable
 
         process.Kill();
         process.Dispose();
-        return null;
-    }
-
-    private static string? FindOnPath(string program)
-    {
-        var path = System.Environment.GetEnvironmentVariable("PATH") ?? "";
-        foreach (var folder in path.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
-        {
-            var candidate = Path.Combine(folder, program);
-            if (File.Exists(candidate))
-            {
-                return candidate;
-            }
-        }
-
         return null;
     }
 }

@@ -1,25 +1,12 @@
+using Zorbani.Testing.Parts;
+
 namespace Zorbani.Desktop.Tests.Window;
 
 /// <summary>A test of the real window: skipped, saying why, only where no virtual screen can be had.</summary>
-public sealed class WindowFactAttribute : FactAttribute
-{
-    public WindowFactAttribute()
-    {
-        if (VirtualScreen.Missing is { } why)
-        {
-            Skip = why;
-        }
-    }
-}
+public sealed class WindowFactAttribute() : PartFactAttribute(MachineParts.Xvfb);
 
 /// <summary>A table of window cases: skipped, saying why, only where no virtual screen can be had.</summary>
-public sealed class WindowTheoryAttribute : TheoryAttribute
-{
-    public WindowTheoryAttribute()
-    {
-        if (VirtualScreen.Missing is { } why)
-        {
-            Skip = why;
-        }
-    }
-}
+public sealed class WindowTheoryAttribute() : PartTheoryAttribute(MachineParts.Xvfb);
+
+/// <summary>A window test that judges drawn Korean text: skipped, saying why, without a virtual screen or a Korean font.</summary>
+public sealed class KoreanTextWindowFactAttribute() : PartFactAttribute(MachineParts.Xvfb, MachineParts.KoreanFont);

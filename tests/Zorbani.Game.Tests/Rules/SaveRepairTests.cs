@@ -1,7 +1,10 @@
+using System.Numerics;
 using Zorbani.Engine.Logging;
+using Zorbani.Engine.Numerics;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Screens;
+using Zorbani.Game.World;
 
 namespace Zorbani.Game.Tests.Rules;
 
@@ -9,14 +12,18 @@ namespace Zorbani.Game.Tests.Rules;
 // kept aside once and the player is told once.
 public sealed class SaveRepairTests
 {
-    private const string Building = """{"uid":"u1","id":110001,"curLv":2,"upgradingLv":2}""";
+    private const string Building = """{"uid":"u1","id":110001,"curLv":2,"upgradingLv":2,"planetId":100001,"localPosition":{"x":0,"y":2.5,"z":0}}""";
+    private const string Slot1 = """{"slotNum":1,"isOpen":true}""";
 
     public static TheoryData<string, string, string> Damaged => new()
     {
         { """{"coin":-5,"jewel":-1,"resource":-9,"totalAccelTime":-3}""", "currencies", "0 0 0 0" },
         { """{"buildingDatas":[{"uid":"u1","id":110001,"curLv":99,"upgradingLv":99,"curPopulation":-4}]}""", "building", "5 5 0" },
         { """{"buildingDatas":[{"uid":"u1","id":110001,"curLv":2,"upgradingLv":7}]}""", "building", "2 2 0" },
-        { """{"buildingDatas":[{"uid":"u1","id":110001,"curLv":0,"upgradingLv":5}]}""", "building", "0 0 0" },
+        { """{"buildingDatas":[{"uid":"u1","id":110001,"curLv":0,"upgradingLv":5}]}""", "building", "0 1 0" },
+        { """{"buildingDatas":[{"uid":"u1","id":110001,"curLv":3,"upgradingLv":1}]}""", "building", "3 3 0" },
+        { """{"buildingDatas":[{"uid":"u1","id":110001,"curLv":3,"upgradingLv":0}]}""", "building", "3 3 0" },
+        { """{"buildingDatas":[{"uid":"u1","id":110001,"curLv":0,"upgradingLv":0}]}""", "building", "0 1 0" },
         { """{"buildingDatas":[{"uid":"u1","id":999},""" + Building + "]}", "buildings", "COMMAND_CENTER" },
         { """{"buildingDatas":[7,"x",""" + Building + "]}", "buildings", "COMMAND_CENTER" },
         { """{"buildingDatas":[""" + Building + "," + Building + "]}", "uids", "2" },
@@ -33,6 +40,17 @@ public sealed class SaveRepairTests
         { "{\"coin\":5,\"userName\":\"" + new string('가', 500) + "\"}", "name length", "100" },
         { """{"buildingDatas":[{"localPosition":{"x":true}}]}""", "buildings", "" },
         { """{"workingSlots":{},"planetDatas":7}""", "slots", "1 2" },
+        { """{"workingSlots":[""" + Slot1 + "," + Slot1 + """,{"slotNum":2}]}""", "slot states", "1o 2c" },
+        { """{"workingSlots":[{"slotNum":-5,"isOpen":true},{"slotNum":2,"isOpen":true},{"slotNum":2147483647}]}""", "slot states", "1o 2o 3c" },
+        { """{"workingSlots":[""" + string.Join(",", Enumerable.Range(1, 52).Select(n => $$"""{"slotNum":{{n}},"isOpen":true}""")) + "]}", "slot states", "1o 2o 3o 4o" },
+        { """{"workingSlots":[""" + Slot1 + """,{"slotNum":2},{"slotNum":3},{"slotNum":4}]}""", "slot states", "1o 2c" },
+        { """{"workingSlots":[{"slotNum":1}]}""", "slot states", "1o 2c" },
+        { """{"workingSlots":[{"slotNum":1,"isOpen":true,"buildingUid":"u1"},{"slotNum":2,"isOpen":true,"buildingUid":"u1"}]}""", "slot uids", "u1||" },
+        { """{"buildingDatas":[{"uid":"u1","id":110001,"curLv":2,"upgradingLv":2,"planetId":100001,"localPosition":{"x":1e30,"y":-9.2e18,"z":0}}]}""", "surface", "2.50^" },
+        { """{"buildingDatas":[{"uid":"u1","id":110001,"curLv":2,"upgradingLv":2,"planetId":100001}],"curPlantID":100001}""", "surface", "2.50^" },
+        { """{"buildingDatas":[""" + Building + """,{"uid":"u2","id":110001,"curLv":2,"upgradingLv":2,"planetId":100001,"localPosition":{"x":0,"y":-9.2e18,"z":0}},{"uid":"u3","id":110001,"curLv":2,"upgradingLv":2,"planetId":100001,"localPosition":{"x":0.3,"y":0,"z":0}}]}""", "surface", "2.50 2.50^ 2.50^ apart" },
+        { """{"buildingDatas":[{"uid":"u1","id":110001,"curLv":2,"upgradingLv":2,"planetId":777,"localPosition":{"x":0,"y":0,"z":-2.5}}]}""", "planets", "EARTH <0, 0, -2.5>" },
+        { """{"buildingDatas":[""" + Building + """,{"uid":"u2","id":110001,"curLv":2,"upgradingLv":2,"localPosition":{"x":0,"y":2.5,"z":0}}]}""", "planets", "EARTH <0, 2.5, 0>,EARTH moved" },
     };
 
     [Theory]
@@ -90,8 +108,25 @@ public sealed class SaveRepairTests
         "coin names" => $"{u.coin} |{u.userName}|{u.sid}",
         "name length" => $"{u.userName.Length}",
         "slots" => string.Join(" ", u.workingSlots.Select(s => s.slotNum)),
+        "slot states" => string.Join(" ", u.workingSlots.Select(s => $"{s.slotNum}{(s.isOpen ? 'o' : 'c')}")),
+        "slot uids" => string.Join("|", u.workingSlots.Select(s => s.buildingUid)),
+        "surface" => Surface(u.buildingDatas),
+        "planets" => string.Join(",", u.buildingDatas.Select(b => $"{b.planetId} {(b.uid == "u2" ? "moved" : b.localPosition.ToString("G", System.Globalization.CultureInfo.InvariantCulture))}")),
         _ => throw new ArgumentException(probe),
     };
+
+    // Each building's distance from the centre, ^ where it was stood upright on its spot; "apart" when none are close.
+    private static string Surface(List<BuildingData> buildings)
+    {
+        var spots = buildings.Select(b =>
+        {
+            var up = Vector3.Transform(Vector3.UnitY, Euler.ToQuaternion(b.localEulerAngles));
+            var upright = b.localEulerAngles != Vector3.Zero && Vector3.Distance(up, Vector3.Normalize(b.localPosition)) < 1e-3f;
+            return b.localPosition.Length().ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + (upright ? "^" : "");
+        });
+        var apart = buildings.Count > 1 && buildings.All(a => buildings.All(b => a == b || Vector3.Distance(a.localPosition, b.localPosition) >= SurfaceSpots.Spacing));
+        return string.Join(" ", spots) + (apart ? " apart" : "");
+    }
 
     private static UserResearch Research(UserData u) => u.userResearchList.Find(r => r.id == ResearchID.REST_UP)!;
 }

@@ -3,13 +3,14 @@ using Zorbani.Engine.Numerics;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Layouts;
+using Zorbani.Game.World;
 
 namespace Zorbani.Game.Tests.World;
 
 public sealed class ThemeManagerTests
 {
     [Fact]
-    public void SavedBuildingsStandOnTheBodyAtTheirSavedPosesAndOtherPlanetsAreLeftOut()
+    public void SavedBuildingsStandOnTheBodyAtTheirSavedPosesAndOneOnNoPlanetIsMovedOntoItsSurface()
     {
         string record;
         var poses = new[]
@@ -33,7 +34,7 @@ public sealed class ThemeManagerTests
         using var w = new WorldHost(record);
 
         var buildings = w.Planet.Buildings;
-        Assert.Equal([BuildingID.COMMAND_CENTER, BuildingID.MINE, BuildingID.VILLAGE], buildings.Select(b => b.Data!.id));
+        Assert.Equal([BuildingID.COMMAND_CENTER, BuildingID.MINE, BuildingID.VILLAGE, BuildingID.LAB], buildings.Select(b => b.Data!.id));
         for (var i = 0; i < poses.Length; i++)
         {
             Assert.Same(w.Body, buildings[i].Transform.Parent);
@@ -41,6 +42,13 @@ public sealed class ThemeManagerTests
             Angles.Near(poses[i].Item2, buildings[i].Transform.LocalPosition);
             Assert.True(Angles.Between(Euler.ToQuaternion(poses[i].Item3), buildings[i].Transform.LocalRotation) < 0.01f);
         }
+
+        // The tables know no planet 0: the load moved the building to Earth, upright on a free spot of its surface.
+        var moved = buildings[3].Transform;
+        Assert.Equal(PlanetID.EARTH, buildings[3].Data!.planetId);
+        Assert.InRange(moved.LocalPosition.Length(), 2.49f, 2.51f);
+        Assert.All(poses, p => Assert.True(Vector3.Distance(p.Item2, moved.LocalPosition) >= SurfaceSpots.Spacing));
+        Angles.Near(Vector3.Normalize(moved.LocalPosition), Vector3.Transform(Vector3.UnitY, moved.LocalRotation));
     }
 
     [Fact]

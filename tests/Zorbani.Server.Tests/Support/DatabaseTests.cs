@@ -16,8 +16,6 @@ public abstract class DatabaseTests(PostgresCluster postgres) : IDisposable
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "zorbani-server-tests-" + Guid.NewGuid().ToString("N"));
 
-    public static TheoryData<string> Both => new() { Sqlite, Postgres };
-
     public void Dispose()
     {
         SqliteConnection.ClearAllPools();

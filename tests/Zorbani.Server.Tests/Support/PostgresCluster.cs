@@ -2,15 +2,21 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Npgsql;
+using Zorbani.Testing.Parts;
 
 namespace Zorbani.Server.Tests.Support;
 
 /// <summary>
 /// A PostgreSQL cluster of the tests' own in a temporary folder, on a free loopback port, stopped and removed at
-/// the end. Uses Debian's postgresql binaries; the server refuses to run as root, so as root it runs as postgres.
+/// the end. Uses the postgresql binaries on PATH or Debian's; the server refuses to run as root, so as root it runs as postgres.
 /// </summary>
 public sealed class PostgresCluster : IDisposable
 {
+    /// <summary>The PostgreSQL server programs, on PATH or in Debian's folder.</summary>
+    public static readonly RequiredPart Part = new("PostgreSQL", () => FindBinaries() is null
+        ? "PostgreSQL is not installed (no initdb and pg_ctl on PATH or in /usr/lib/postgresql/*/bin): install Debian's postgresql package; .ci/run does"
+        : null);
+
     private readonly string? bin = FindBinaries();
     // As root the server runs as postgres, which may not reach root's own temporary folder.
     private readonly string folder = Path.Combine(
@@ -58,20 +64,25 @@ public sealed class PostgresCluster : IDisposable
     private string ConnectionString(string database) =>
         $"Host=127.0.0.1;Port={port};Username=postgres;Database={database};Timeout=30;Command Timeout=60";
 
-    private static string? FindBinaries() =>
-        Directory.Exists("/usr/lib/postgresql")
+    /// <summary>The folder holding initdb and pg_ctl: one on PATH, else Debian's newest /usr/lib/postgresql/N/bin.</summary>
+    private static string? FindBinaries()
+    {
+        var onPath = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries);
+        var debian = Directory.Exists("/usr/lib/postgresql")
             ? Directory.GetDirectories("/usr/lib/postgresql")
                 .OrderByDescending(d => int.TryParse(Path.GetFileName(d), out var v) ? v : 0)
                 .Select(d => Path.Combine(d, "bin"))
-                .FirstOrDefault(b => File.Exists(Path.Combine(b, "initdb")) && File.Exists(Path.Combine(b, "pg_ctl")))
-            : null;
+            : [];
+        return onPath.Concat(debian).FirstOrDefault(folder =>
+            RequiredPart.FindProgram("initdb", folder) is not null && RequiredPart.FindProgram("pg_ctl", folder) is not null);
+    }
 
     /// <summary>Null once the cluster runs, else what is missing.</summary>
     private string? Start()
     {
         if (bin is null)
         {
-            return "PostgreSQL is not installed (no /usr/lib/postgresql/*/bin/initdb): install Debian's postgresql package; .ci/run does.";
+            return Part.Missing + (RequiredPart.RequireAll ? $" ({RequiredPart.RequireAllVariable}=1)" : "");
         }
 
         Directory.CreateDirectory(folder);
