@@ -13,7 +13,7 @@ namespace Zorbani.Game.World;
 public sealed partial class ThemeManager
 {
     private const float FacingSeconds = 0.8f;
-    private const float PlacingSeconds = 0.45f;
+    private const float PlacingSeconds = 0.3f;
     private const float SettlingSeconds = 0.8f;
 
     // A placed building settles this far above the point facing the camera: seen a little from the side, between the
@@ -124,22 +124,27 @@ public sealed partial class ThemeManager
         var root = Quaternion.Normalize(planet!.Transform.Rotation);
         var from = body.LocalRotation;
         var to = Quaternion.Inverse(root) * worldTurn * root * from;
+        var written = from;
         for (var elapsed = 0f; elapsed < seconds; elapsed += Time.DeltaTime)
         {
-            if (!planet.CanRotate)
+            if (!YieldsNothing(body, written))
             {
-                yield break; // the player holds the planet: the drag decides
+                yield break;
             }
 
             body.LocalRotation = Quaternion.Slerp(from, to, EasingObject.QuadEasingInOut(0f, 1f, elapsed, seconds, 0f, 0f));
+            written = body.LocalRotation;
             yield return Wait.NextUpdate;
         }
 
-        if (planet.CanRotate)
+        if (YieldsNothing(body, written))
         {
             body.LocalRotation = to;
         }
     }
+
+    // A finger on the planet, or anyone else turning the body since the last step, ends the turn: they decide.
+    private bool YieldsNothing(Engine.Core.Transform body, Quaternion written) => planet!.CanRotate && body.LocalRotation == written;
 
     // The side of the planet the normal view faces, and the view's up: the camera looks along its rig's z.
     private Vector3 TowardViewer() => -(Camera.FindMain(Host)?.Transform.Parent?.Forward ?? Vector3.UnitZ);
