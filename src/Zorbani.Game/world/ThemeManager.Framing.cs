@@ -4,6 +4,7 @@ using Zorbani.Engine.Rendering;
 using Zorbani.Engine.Tasks;
 using Zorbani.Game.Anim;
 using Zorbani.Game.Core;
+using Zorbani.Game.Screens;
 
 namespace Zorbani.Game.World;
 
@@ -143,8 +144,10 @@ public sealed partial class ThemeManager
         }
     }
 
-    // A finger on the planet, or anyone else turning the body since the last step, ends the turn: they decide.
-    private bool YieldsNothing(Engine.Core.Transform body, Quaternion written) => planet!.CanRotate && body.LocalRotation == written;
+    // A finger on the planet, or anyone else turning the body since the last step, ends the turn: they decide. So
+    // does the selector, which stays where its building stood when it opened.
+    private bool YieldsNothing(Engine.Core.Transform body, Quaternion written) =>
+        planet!.CanRotate && body.LocalRotation == written && SelectorUI.Instance is not { IsShowing: true };
 
     // The side of the planet the normal view faces, and the view's up: the camera looks along its rig's z.
     private Vector3 TowardViewer() => -(Camera.FindMain(Host)?.Transform.Parent?.Forward ?? Vector3.UnitZ);

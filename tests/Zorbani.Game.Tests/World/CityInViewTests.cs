@@ -68,7 +68,7 @@ public sealed class CityInViewTests
     }
 
     [Fact]
-    public void TheWorldOpensFacingACityOnTheFarSideUnlessThePlayerHoldsThePlanet()
+    public void TheWorldOpensAndResumesFacingACityOnTheFarSideUnlessThePlayerHoldsThePlanet()
     {
         var record = FarSideRecord();
         using (var w = new WorldHost(record))
@@ -76,6 +76,15 @@ public sealed class CityInViewTests
             w.StepFor(1.2f);
             var facing = Degrees(-Vector3.UnitZ, CityCentre(w));
             Assert.True(facing < 5f, $"The city is {facing:F0}° from the camera's axis");
+
+            // Turned away while the game was in the background, it faces the camera again on return.
+            w.Body.Rotate(Vector3.UnitY, 150f, relativeToSelf: false);
+            w.Host.SetPaused(true);
+            w.Step();
+            w.Host.SetPaused(false);
+            w.StepFor(1.2f);
+            facing = Degrees(-Vector3.UnitZ, CityCentre(w));
+            Assert.True(facing < 5f, $"After the return the city is {facing:F0}° from the camera's axis");
         }
 
         // A press on the planet as the scene opens: the turn gives way and the body stays as the finger leaves it.
