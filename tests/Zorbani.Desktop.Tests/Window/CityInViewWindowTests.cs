@@ -14,12 +14,11 @@ public sealed class CityInViewWindowTests(VirtualScreen screen) : WindowTest(scr
     private static readonly Box Open = new(130, 390, 590, 630);
 
     // Canvas boxes, y down: between the guide banner and the open tab panel, clear of the slot bar; the edit bar's
-    // confirm; round the held building; and the ground to its right and in front of it.
+    // confirm; round the held building; and where to look for its footprint.
     private static readonly Box ClearBand = new(130, 392, 460, 205);
     private static readonly Box Confirm = new(370, 1030, 216, 90);
     private static readonly Box Held = new(190, 400, 340, 280);
-    private static readonly Box Beside = new(500, 460, 200, 160);
-    private static readonly Box InFront = new(220, 660, 280, 100);
+    private static readonly Box Upper = new(0, 150, 720, 800);
 
     [WindowFact]
     public void ASaveWhoseCityLiesOnTheFarSideOpensWithTheCityInView()
@@ -53,10 +52,13 @@ public sealed class CityInViewWindowTests(VirtualScreen screen) : WindowTest(scr
         Assert.True(Pixels.Count(held, Confirm, IsBuildGreen) > 6000, "Confirm is not offered: the second building starts on another");
         Assert.True(Pixels.Count(held, Held, IsFootprintGreen) > 3000, "The held building's free footprint is missing");
 
-        // The ground beside the building and in front of it moves sideways, the same way: it slides under the building
-        // rather than spinning round it (which would move the ground beside it up or down, and that in front sideways).
-        var (beside, front) = (Move(held, dragged, Beside), Move(held, dragged, InFront));
-        var seen = $"beside moved by {beside}, in front by {front}";
+        // The ground level with the building, beside its footprint, and the ground in front of it move sideways, the
+        // same way: the ground slides under the building rather than spinning round it (which would move the ground
+        // beside it up or down, and only that in front sideways).
+        var ring = Pixels.Bounds(held, Upper, IsFootprintGreen) ?? throw new InvalidOperationException("No footprint");
+        var beside = Move(held, dragged, new Box(ring.Right + 10, ring.Y + (ring.Height / 4), Math.Min(180, 700 - ring.Right), ring.Height / 2));
+        var front = Move(held, dragged, new Box(ring.X, ring.Bottom + 10, ring.Width, 100));
+        var seen = $"footprint {ring}, beside moved by {beside}, in front by {front}";
         Assert.True(Math.Abs(beside.X) >= 40 && Math.Abs(front.X) >= 40, "The ground by the building hardly moved sideways: " + seen);
         Assert.True(Math.Sign(beside.X) == Math.Sign(front.X), "The ground beside and in front moved apart: " + seen);
         Assert.True(Math.Abs(beside.Y) < Math.Abs(beside.X), "The ground turned round the building: " + seen);
