@@ -53,8 +53,9 @@ public static class FreeSpot
     {
         foreach (var (direction, other) in standing)
         {
-            var cos = Math.Clamp(Vector3.Dot(spot, Normalise(direction)), -1f, 1f);
-            if (MathF.Acos(cos) * sphereRadius < radius + other + Gap)
+            // Closer than the arc of the two radii and the gap: the cosine of the angle between them is larger.
+            var apart = (radius + other + Gap) / sphereRadius;
+            if (apart >= MathF.PI || Vector3.Dot(spot, Normalise(direction)) > MathF.Cos(apart))
             {
                 return false;
             }
