@@ -26,9 +26,6 @@ public sealed partial class ThemeManager
 
     private FrameTask? turning;
 
-    /// <summary>A body turn is under way.</summary>
-    public bool IsTurning => turning is { IsDone: false };
-
     /// <summary>Turns the side of the planet with the most buildings towards the camera, unless it faces it already.</summary>
     public void FaceCity()
     {
