@@ -21,6 +21,9 @@ public sealed partial class ThemeManager
     // top panels and an open tab panel when zoomed in.
     private const float SettledAboveDegrees = 8.5f;
 
+    // What the zoomed-in view shows of the planet round its axis, in degrees (zoomed out, the city facing's own cap).
+    private const float ZoomedInCapDegrees = 25f;
+
     // Turns smaller than this are not worth a movement.
     private const float MinTurnDegrees = 0.05f;
 
@@ -45,7 +48,8 @@ public sealed partial class ThemeManager
         }
 
         var shown = TowardViewer();
-        if (CityFacing.Best(directions, shown) is { } best)
+        var cap = CameraManager.Instance?.IsZoomIn == true ? ZoomedInCapDegrees : CityFacing.CapDegrees;
+        if (CityFacing.Best(directions, shown, cap) is { } best)
         {
             TurnBody(Planet.LevelTurn(best, shown, ViewerUp()), FacingSeconds);
         }

@@ -85,6 +85,16 @@ public sealed class CityInViewTests
             w.StepFor(1.2f);
             facing = Degrees(-Vector3.UnitZ, CityCentre(w));
             Assert.True(facing < 5f, $"After the return the city is {facing:F0}° from the camera's axis");
+
+            // Zoomed in, a city 40° off the axis is out of the view, and a return brings it back.
+            w.CameraManager.Zoom(true);
+            w.Body.Rotate(Vector3.UnitY, 40f, relativeToSelf: false);
+            w.Host.SetPaused(true);
+            w.Step();
+            w.Host.SetPaused(false);
+            w.StepFor(1.2f);
+            facing = Degrees(-Vector3.UnitZ, CityCentre(w));
+            Assert.True(facing < 5f, $"After the zoomed-in return the city is {facing:F0}° from the camera's axis");
         }
 
         // A press on the planet as the scene opens: the turn gives way and the body stays as the finger leaves it.
