@@ -10,14 +10,17 @@ namespace Zorbani.Game.Layouts;
 
 /// <summary>
 /// Planets/PL_EARTH: the planet's root with its body (tag "Planet", the touch collider) and one sphere painted with
-/// the procedural Earth surface (land, sea and poles). The construction anchor is the top of the sphere, so a building held there
-/// stands upright on the surface.
+/// the procedural Earth surface (land, sea and poles). The construction anchor lies on the surface, tipped from the top
+/// towards the camera by <see cref="AnchorTilt"/>, where the editing view shows it below the top panels.
 /// </summary>
 public static class PlanetEarthLayout
 {
     public const string Path = ResourceManager.PlanetPrefix + nameof(PlanetID.EARTH);
 
     public const float Radius = 2.5f;
+
+    /// <summary>Degrees from the top of the sphere towards the camera (−z) of the construction anchor.</summary>
+    public const float AnchorTilt = 22f;
 
     /// <summary>The procedural surface the backend paints on the ocean sphere.</summary>
     public const string SurfaceTexture = "planet/earth";
@@ -38,8 +41,14 @@ public static class PlanetEarthLayout
         root.AddComponent(new Planet
         {
             planetBody = body.Transform,
-            defaultConstructPos = new Vector3(0f, Radius, 0f),
+            defaultConstructPos = Anchor(),
         });
         return root;
+    }
+
+    private static Vector3 Anchor()
+    {
+        var (sin, cos) = MathF.SinCos(AnchorTilt * MathF.PI / 180f);
+        return new Vector3(0f, Radius * cos, -Radius * sin);
     }
 }

@@ -10,7 +10,7 @@ namespace Zorbani.Game.World;
 /// The planet object: spins slowly about its own vertical axis, and holds the building objects standing on its
 /// body. The body (set in the layout) carries the buildings and the touch collider tagged "Planet".
 /// </summary>
-public sealed class Planet : Component
+public sealed partial class Planet : Component
 {
     private static readonly Vector3 SpinAxis = new(0f, -1f, 0f);
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Records;
 
@@ -17,9 +16,10 @@ public sealed partial class ThemeManager
         }
 
         editing = building;
-        building.Transform.LocalPosition = planet.DefaultConstructPos;
+        HoldAtAnchor(building);
         building.StartEditForConstruction(data);
         isConstructing = true;
+        TurnToFreeSpot(building, planet.AnchorDirection);
     }
 
     /// <summary>Fixes the new building onto the body where it stands; its record is made by the caller.</summary>
@@ -33,6 +33,7 @@ public sealed partial class ThemeManager
         editing.Transform.SetParent(body, keepWorldPose: true);
         editing.FinishEditing();
         planet.AddBuilding(editing);
+        BringIntoView(editing);
         editing = null;
         isConstructing = false;
     }
@@ -55,6 +56,8 @@ public sealed partial class ThemeManager
                     editing.Transform.LocalPosition = data.localPosition;
                     editing.Transform.LocalEulerAngles = data.localEulerAngles;
                 }
+
+                BringIntoView(editing);
             }
         }
 
@@ -70,11 +73,13 @@ public sealed partial class ThemeManager
             return;
         }
 
+        // The ground it stood on comes under the anchor, so it is lifted in place unless that spot overlaps.
         editing = building;
+        var from = building.Transform.Position - planet.Transform.Position;
         building.Transform.SetParent(planet.Transform, keepWorldPose: true);
-        building.Transform.LocalPosition = planet.DefaultConstructPos;
-        building.Transform.LocalEulerAngles = Vector3.Zero;
+        HoldAtAnchor(building);
         building.StartEditing();
+        TurnToFreeSpot(building, from);
     }
 
     /// <summary>Fixes a moved building onto the body and saves its new pose.</summary>
@@ -94,6 +99,7 @@ public sealed partial class ThemeManager
         }
 
         DataManager.Instance?.SaveUserData(true);
+        BringIntoView(editing);
         editing = null;
     }
 }

@@ -107,5 +107,7 @@ public sealed partial class ThemeManager : SceneSingleton<ThemeManager>
             building.Transform.LocalEulerAngles = record.localEulerAngles;
             planet.AddBuilding(building);
         }
+
+        FaceCity();
     }
 }

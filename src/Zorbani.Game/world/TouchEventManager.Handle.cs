@@ -42,7 +42,7 @@ public sealed partial class TouchEventManager
             CheckDoubleTap();
         }
 
-        var hitObject = Cast(flat);
+        var hitObject = ThroughHeld(Cast(flat));
         if (hitObject?.Tag == PlanetTag)
         {
             TouchPlanet(hitObject, flat, phase);
@@ -126,7 +126,10 @@ public sealed partial class TouchEventManager
             d.Y * (-ReferenceHeight / screen.Height) * k,
             d.X * (ReferenceWidth / screen.Width) * k,
             0f);
-        body.Transform.Rotate(euler, relativeToSelf: false);
+        if (!TurnUnderHeld(body, euler))
+        {
+            body.Transform.Rotate(euler, relativeToSelf: false);
+        }
     }
 
     private void SelectBuilding(SceneObject hitObject)

@@ -7,11 +7,11 @@ namespace Zorbani.Desktop.Tests.Window;
 public sealed class FirstBuildingWindowTests(VirtualScreen screen) : WindowTest(screen)
 {
     // Canvas boxes, y down: the command center's card action, the edit bar's two buttons, the footprint of the held
-    // building under the top panels, and the first slot's time and gauge.
+    // building in the middle of the view, below the top panels, and the first slot's time and gauge.
     private static readonly Box CardAction = new(484, 742, 196, 84);
     private static readonly Box Cancel = new(134, 1030, 216, 90);
     private static readonly Box Confirm = new(370, 1030, 216, 90);
-    private static readonly Box Footprint = new(230, 240, 260, 90);
+    private static readonly Box Footprint = new(200, 420, 320, 250);
     private static readonly Box SlotTime = new(18, 514, 106, 28);
     private static readonly Box SlotGauge = new(16, 512, 110, 34);
 

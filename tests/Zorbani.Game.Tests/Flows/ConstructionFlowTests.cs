@@ -26,7 +26,7 @@ public sealed class ConstructionFlowTests
 
         game.Step(5);
         game.TurnPlanet(90f);
-        var anchor = building.Transform.Position;
+        var spot = game.Planet.PlanetBody!.InverseTransformPoint(building.Transform.Position);
         game.Game.RequestFinishConstructEditing();
         game.Step();
 
@@ -40,9 +40,9 @@ public sealed class ConstructionFlowTests
         Assert.Equal(1, kind.buildCount);
         Assert.Equal((0, 1), (data.curLv, data.upgradingLv));
 
-        // The stored pose is relative to the body: a quarter turn away from the anchor's own point, and it
-        // puts the building back where the anchor held it.
-        AssertNear(anchor, body.TransformPoint(data.localPosition));
+        // The stored pose is relative to the body: a quarter turn away from the anchor's own point, the ground that
+        // was under the anchor (the body turns the new building into view afterwards).
+        AssertNear(spot, data.localPosition);
         Assert.True(Vector3.Distance(data.localPosition, game.Planet.DefaultConstructPos) > 1f);
         using (var saved = JsonDocument.Parse(game.SavedRecord))
         {
@@ -116,14 +116,14 @@ public sealed class ConstructionFlowTests
         Assert.True(game.Game.IsEditMode);
         Assert.Same(moved, game.Theme.EditingBuilding);
         game.TurnPlanet(-100f);
-        var anchor = moved.Transform.Position;
+        var spot = game.Planet.PlanetBody!.InverseTransformPoint(moved.Transform.Position);
         game.Clock.AdvanceSeconds(1);
         game.Game.RequestFinishConstructEditing();
 
         Assert.False(game.Game.IsEditMode);
         Assert.Equal(before.Item1, first.localPosition);
         Assert.NotEqual(before.Item2, second.localPosition);
-        AssertNear(anchor, game.Planet.PlanetBody!.TransformPoint(second.localPosition));
+        AssertNear(spot, second.localPosition);
         Assert.Equal((before.coin, before.resource), (game.User.coin, game.User.resource));
         Assert.Equal(game.Clock.UnixMilliseconds, game.User.lastSavedTime);
 

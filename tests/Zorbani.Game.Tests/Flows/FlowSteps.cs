@@ -25,6 +25,14 @@ internal static class FlowSteps
         body.Rotate(Vector3.UnitX, degrees, relativeToSelf: false);
     }
 
+    /// <summary>Turns the planet's body so that <paramref name="building"/>'s ground lies under the construction anchor.</summary>
+    public static void BringUnderAnchor(this FlowHost game, Building building)
+    {
+        var body = game.Planet.PlanetBody!;
+        var from = building.Transform.Position - game.Planet.Transform.Position;
+        body.Rotation = Planet.FromTo(from, game.Planet.AnchorDirection) * body.Rotation;
+    }
+
     /// <summary>Places a new building of <paramref name="id"/> at the anchor and confirms; its record exists afterwards.</summary>
     public static BuildingData Construct(this FlowHost game, BuildingID id, float turnDegrees = 0f)
     {

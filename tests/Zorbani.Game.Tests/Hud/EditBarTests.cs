@@ -13,14 +13,20 @@ public sealed class EditBarTests
         var game = world.OpenInMainScene();
         game.ConstructAndFinish(BuildingID.COMMAND_CENTER);
 
-        // The next one is held where the first stands.
+        // The next one starts on free ground beside the first; turned over the first, the warning replaces the hint.
         Assert.True(game.Game.SetConstruction(game.Kind(BuildingID.IMMIGRATION)));
         game.WaitOutFades();
         Assert.True(game.Driver.IsShown("MainUI/EditMode"));
+        Assert.True(game.Theme.EditingBuilding!.CanBuild);
+        Assert.True(game.Driver.IsShown(EditBar + "ConfirmButton"));
+        Assert.Equal((true, false), (game.Driver.IsShown(EditBar + "Guide"), game.Driver.IsShown(EditBar + "BlockedHint")));
+
+        game.BringUnderAnchor(game.Planet.Buildings[0]);
+        game.Step(3);
         Assert.False(game.Theme.EditingBuilding!.CanBuild);
         Assert.False(game.Driver.IsShown(EditBar + "ConfirmButton"));
         Assert.True(game.Driver.IsShown(EditBar + "ConfirmDisabled"));
-        Assert.True(game.Driver.IsShown(EditBar + "BlockedHint"));
+        Assert.Equal((false, true), (game.Driver.IsShown(EditBar + "Guide"), game.Driver.IsShown(EditBar + "BlockedHint")));
 
         game.Driver.Click(EditBar + "ConfirmDisabled");
         Assert.True(game.Game.IsEditMode);

@@ -81,9 +81,12 @@ public sealed class FirstBuildingRoadTests
         game.WaitOutFades();
         Assert.Equal((TabMainUI.ConstructTab, BuildingType.RESIDENCE), (tabs.SelectedTab, tabs.tabConstruct.SelectedType));
 
-        // The camp is held where the command center stands: no confirm until the planet is dragged under it.
+        // The camp starts on free ground beside the command center; dragged over it, no confirm until dragged off.
         game.Driver.Click(game.Card("Residence", BuildingID.IMMIGRATION).buildBtnObj);
         game.WaitOutFades();
+        Assert.True(game.Shown(EditBar + "ConfirmButton"));
+        game.BringUnderAnchor(game.Planet.Buildings[0]);
+        game.Step(3);
         Assert.False(game.Shown(EditBar + "ConfirmButton"));
         Assert.True(game.Shown(EditBar + "ConfirmDisabled"));
         game.Driver.Click(EditBar + "ConfirmDisabled");

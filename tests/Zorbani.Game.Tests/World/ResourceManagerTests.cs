@@ -53,7 +53,10 @@ public sealed class ResourceManagerTests
         Assert.Same(parent.Transform, planet.Transform.Parent);
         Assert.Equal((Vector3.Zero, Vector3.One), (planet.Transform.LocalPosition, planet.Transform.LocalScale));
         Assert.True(Angles.Between(Quaternion.Identity, planet.Transform.Rotation) < 0.01f);
-        Assert.Equal(new Vector3(0f, PlanetEarthLayout.Radius, 0f), planet.DefaultConstructPos);
+        // The anchor is on the surface, tipped from the top towards the camera.
+        var anchor = planet.DefaultConstructPos;
+        Assert.Equal(PlanetEarthLayout.Radius, anchor.Length(), 3);
+        Assert.True(anchor is { X: 0f, Y: > 2f, Z: < -0.5f }, $"anchor at {anchor}");
         Assert.Equal(TouchEventManager.PlanetTag, planet.PlanetBody!.SceneObject.Tag);
 
         Assert.Equal("FX_Confetti", fx.Name);

@@ -55,7 +55,7 @@ public sealed class ThemeManagerTests
     public void APlacementAfterAQuarterTurnIsStoredTurnedBackAndStandsThereAfterARestart()
     {
         string record;
-        Vector3 worldSpot;
+        Vector3 worldSpot, spot;
         using (var w = new WorldHost())
         {
             w.Game.IsEditMode = true;
@@ -80,14 +80,16 @@ public sealed class ThemeManagerTests
             Assert.Same(building, Assert.Single(w.Planet.Buildings));
             Angles.Near(worldSpot, building.Transform.Position);
             var data = building.Data!;
-            Angles.Near(new Vector3(0f, 0f, -2.5f), data.localPosition);
-            Assert.True(Angles.Between(Euler.ToQuaternion(new Vector3(-90f, 0f, 0f)), Euler.ToQuaternion(data.localEulerAngles)) < 0.01f);
+            var back = Quaternion.Inverse(Euler.ToQuaternion(new Vector3(90f, 0f, 0f)));
+            spot = Vector3.Transform(w.Planet.DefaultConstructPos, back);
+            Angles.Near(spot, data.localPosition);
+            Assert.True(Angles.Between(back * w.Planet.DefaultConstructRotation, Euler.ToQuaternion(data.localEulerAngles)) < 0.01f);
             record = w.Rules.SavedRecord;
         }
 
         using var again = new WorldHost(record);
         var restored = Assert.Single(again.Planet.Buildings);
-        Angles.Near(new Vector3(0f, 0f, -2.5f), restored.Transform.LocalPosition);
+        Angles.Near(spot, restored.Transform.LocalPosition);
 
         // Turned back the same quarter, the body brings it to the spot where it was confirmed.
         again.Body.Rotate(new Vector3(90f, 0f, 0f), relativeToSelf: false);
@@ -132,7 +134,7 @@ public sealed class ThemeManagerTests
         Assert.Equal((building, false, true), (w.Theme.EditingBuilding, w.Theme.IsConstructing, building.IsEditing));
         Assert.Same(w.Planet.Transform, building.Transform.Parent);
         Assert.Equal(w.Planet.DefaultConstructPos, building.Transform.LocalPosition);
-        Assert.Equal(Quaternion.Identity, building.Transform.LocalRotation);
+        Assert.True(Angles.Between(w.Planet.DefaultConstructRotation, building.Transform.LocalRotation) < 0.01f);
         w.Body.Rotate(new Vector3(90f, 0f, 0f), relativeToSelf: false);
         var savedBefore = w.Rules.SavedRecord;
 

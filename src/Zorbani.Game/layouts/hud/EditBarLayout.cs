@@ -26,7 +26,9 @@ internal static class EditBarLayout
         var fade = bar.AddComponent(new STweenAlpha { start = 0f, end = 1f, duration = 0.2f, loopCount = 1 });
         var ui = new MainEditModeUI { tweenAlpha = fade };
 
-        HudKit.Text(bar, "Guide", 20f, 12f, Size.X - 40f, 44f, 26f, Theme.BodyText).Text = StringValues.Common.EDIT_GUIDE;
+        var guide = HudKit.Text(bar, "Guide", 20f, 12f, Size.X - 40f, 44f, 26f, Theme.BodyText);
+        guide.Text = StringValues.Common.EDIT_GUIDE;
+        ui.guideHint = guide.SceneObject;
         var blocked = HudKit.Box("BlockedHint", bar, 20f, 12f, Size.X - 40f, 44f);
         HudKit.Face(blocked, Theme.HudPanel, 14f).RaycastTarget = false;
         var warning = HudKit.Text(blocked, "Label", 0f, 0f, Size.X - 40f, 44f, 26f, Theme.WarningText);

@@ -19,6 +19,10 @@ public sealed class MainEditModeUI : Component
     [OptionalReference]
     public SceneObject? blockedHint;
 
+    /// <summary>Optional hint on how to place, in the same place: the warning replaces it while blocked.</summary>
+    [OptionalReference]
+    public SceneObject? guideHint;
+
     // The deactivation a hide scheduled; showing again in the meantime cancels it, so edit mode never lacks its bar.
     private Run? pendingHide;
 
@@ -87,6 +91,7 @@ public sealed class MainEditModeUI : Component
         enabledBtn.SetActive(canBuild);
         disabledBtn.SetActive(!canBuild);
         blockedHint?.SetActive(!canBuild);
+        guideHint?.SetActive(canBuild);
     }
 
     private void Deactivate()
