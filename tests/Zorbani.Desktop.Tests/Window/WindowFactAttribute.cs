@@ -10,6 +10,20 @@ public sealed class WindowFactAttribute : FactAttribute
             Skip = why;
         }
     }
+
+    /// <summary>A program the test drives the window with (xdotool for real X input); skipped, saying so, where it is not installed.</summary>
+    public string? Needs
+    {
+        get;
+        set
+        {
+            field = value;
+            if (Skip is null && value is not null && VirtualScreen.FindOnPath(value) is null)
+            {
+                Skip = $"{value} is not installed (apt-get install {value}); this window test drives the window with it";
+            }
+        }
+    }
 }
 
 /// <summary>A table of window cases: skipped, saying why, only where no virtual screen can be had.</summary>
