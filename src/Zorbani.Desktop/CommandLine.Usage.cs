@@ -51,7 +51,9 @@ internal static partial class CommandLine
                 .AppendLine("countdown over); e.g. --click 360,1070@title --screenshot shot.png@main+2.5s. Clicks, taps, drags and")
                 .AppendLine("wheel turns keyed to points play in the order given, each after the one before.")
                 .AppendLine()
-                .AppendLine("Keys: 1-5 open the tabs, M turns the sound off and on, F11 fullscreen, Esc goes back.");
+                .AppendLine("Keys: 1-5 open the tabs, M turns the sound off and on, F11 fullscreen, Esc goes back (the top popup,")
+                .AppendLine("the selector, the open tab, edit mode); the arrow keys turn the planet. Mouse: the wheel zooms towards the")
+                .AppendLine("pointer, a double click zooms at the point clicked, a right-button drag turns the planet.");
 
             return text.ToString();
         }
