@@ -53,6 +53,7 @@ internal static unsafe partial class MouseEvents
             previousScroll = ((delegate* unmanaged<nint, nint, nint>)setScroll)(window, (nint)onScroll) is var s and not 0
                 ? (delegate* unmanaged<nint, double, double, void>)s : null;
             Installed = true;
+            Log.Info("Mouse: every press and release taken from the window system's events");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException)
         {

@@ -181,7 +181,15 @@ public sealed class SelectorUI : SceneSingleton<SelectorUI>
         var half = canvasSize * 0.5f;
         var min = -half + new Vector2(insets.X, insets.W) + (size * pivot) + new Vector2(EdgeMargin);
         var max = half - new Vector2(insets.Z, insets.Y) - (size * (Vector2.One - pivot)) - new Vector2(EdgeMargin);
-        return new Vector2(ClampAxis(at.X, min.X, max.X), ClampAxis(at.Y, min.Y, max.Y));
+
+        // No room above a building just under the top panels: the card hangs below it instead, as far down.
+        var y = at.Y;
+        if (y > max.Y)
+        {
+            y -= size.Y * (1f - (2f * pivot.Y));
+        }
+
+        return new Vector2(ClampAxis(at.X, min.X, max.X), ClampAxis(y, min.Y, max.Y));
     }
 
     // A body wider than the canvas is centred on it rather than clamped into an empty range.

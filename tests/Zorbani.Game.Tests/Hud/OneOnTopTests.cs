@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorbani.Engine.Input;
+using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.Tests.PopupFlows;
@@ -75,6 +76,22 @@ public sealed class OneOnTopTests
             Assert.NotNull(hit);
             Assert.True(hit.Transform.IsChildOf(panel.Transform), $"A tap on {panel.Name} reaches {hit.Path}");
         }
+    }
+
+    // Canvas 720 × 1280 from its centre; a 340 × 214 card standing 26 units above its point; the panels' insets.
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f)] // free: over the point
+    [InlineData(0f, 230f, 0f, -35.36f)] // just under the top panels: hanging as far below the point
+    [InlineData(-300f, -100f, -52f, -100f)] // by the slot bar: pushed right of it
+    [InlineData(100f, -600f, 100f, -545.68f)] // on the tab bar: lifted above it
+    public void TheCardIsPlacedClearOfThePanelsAlongTheCanvasEdges(float x, float y, float expectedX, float expectedY)
+    {
+        var body = new Engine.Core.SceneObject("Body", ui: true).RectTransform!;
+        (body.SizeDelta, body.Pivot) = (new Vector2(340f, 214f), new Vector2(0.5f, -0.12f));
+
+        var at = SelectorUI.KeepOnCanvas(new Vector2(x, y), body, new Vector2(720f, 1280f), new Vector4(130f, 390f, 0f, 112f));
+
+        Assert.True(Vector2.Distance(new Vector2(expectedX, expectedY), at) < 0.01f, $"The card stands at {at}");
     }
 
     [Fact]
