@@ -7,8 +7,9 @@ namespace Zorbani.Game.World;
 
 /// <summary>
 /// Moves the camera it sits on smoothly between the normal and the editing view and between the zoomed-out and
-/// zoomed-in fields of view. Positions and angles are local to the camera's parent. Nothing moves before the game
-/// has started.
+/// zoomed-in fields of view, and any field of view between them towards a point of the screen
+/// (<c>CameraManager.Zoom.cs</c>). Positions and angles are local to the camera's parent. Nothing moves before the
+/// game has started.
 /// </summary>
 public sealed partial class CameraManager : SceneSingleton<CameraManager>
 {

@@ -31,7 +31,7 @@ public sealed class SettingPop : UEPopup
         Init();
     }
 
-    /// <summary>Each switch from its stored entry, without raising its change event (a switch already so stays as it is).</summary>
+    /// <summary>Each switch from its stored entry, without raising its change event; one that already shows it is left alone.</summary>
     public void Init()
     {
         Fill(bgmToggle, Pref.BGM, true);
