@@ -64,7 +64,7 @@ public sealed class SelectorUI : SceneSingleton<SelectorUI>
             var v = camera.WorldToViewportPoint(pos);
             var size = canvasTransform.Rect.Size;
             var at = new Vector2((v.X * size.X) - (size.X * 0.5f), (v.Y * size.Y) - (size.Y * 0.5f));
-            bodyRect.AnchoredPosition = KeepOnCanvas(at, bodyRect, size, panelInsets);
+            bodyRect.AnchoredPosition = KeepOnCanvas(at, bodyRect, size, Insets(size));
         }
 
         isShowing = true;
@@ -145,6 +145,22 @@ public sealed class SelectorUI : SceneSingleton<SelectorUI>
     }
 
     private static int SelectedTab() => MainUI.Instance?.tabMainUI?.SelectedTab ?? -1;
+
+    // An open tab's page takes the lower part of the canvas too, up to its top where its slide ends.
+    private Vector4 Insets(Vector2 canvasSize)
+    {
+        var insets = panelInsets;
+        if (MainUI.Instance?.tabMainUI is { IsShowing: true } tabs && tabs.SceneObject.RectTransform is { } page && canvasTransform is not null)
+        {
+            var canvas = canvasTransform.GetScreenRect();
+            var rect = page.GetScreenRect();
+            var scale = canvas.Width > 0f ? canvasSize.X / canvas.Width : 1f;
+            var top = ((rect.Y + rect.Height - canvas.Y) * scale) + (tabs.TargetPosition.Y - page.AnchoredPosition.Y);
+            insets.W = MathF.Max(insets.W, top);
+        }
+
+        return insets;
+    }
 
     private void Refresh()
     {

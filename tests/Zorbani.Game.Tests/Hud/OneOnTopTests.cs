@@ -106,6 +106,16 @@ public sealed class OneOnTopTests
         game.WaitOutFades();
         Assert.True(game.Hud.selectorUI.IsShowing);
 
+        // Over an open tab the card stands between its page and the top panels, its buttons in reach.
+        var card = game.Driver.Get("MainUI/Selector/Body").RectTransform!.GetScreenRect();
+        var page = tabs.SceneObject.RectTransform!.GetScreenRect();
+        Assert.True(card.Y >= page.Y + page.Height - 10f, $"The card {card} lies over the page {page}");
+        foreach (var button in new[] { "UpgradeButton", "MoveButton" })
+        {
+            var hit = game.Host.EventSystem.Raycast(HostDriver.CentreOf(game.Driver.Get(Selector + button)));
+            Assert.True(hit?.Path.StartsWith("MainUI/Selector", StringComparison.Ordinal) == true, $"A tap on {button} reaches {hit?.Path}");
+        }
+
         Press(game, Key.Escape);
         game.WaitOutFades();
         Assert.False(game.Hud.selectorUI.IsShowing);
