@@ -21,6 +21,8 @@ internal static partial class CommandLine
         new("--screenshot", "PATH[@WHEN]", "write a PNG of the window at --after (or at WHEN; repeatable), then quit after the last", true),
         new("--after", "WHEN", $"when the screenshot is taken (default {DesktopOptions.DefaultScreenshotAfter} s after the start)"),
         new("--click", "X,Y@WHEN", "left click at a point of the 720x1280 canvas (y down) at that time; repeatable", true),
+        new("--tap", "X,Y@WHEN", "a click pressed and released within one frame, as a quick click reaches the window; repeatable", true),
+        new("--wheel", "X,Y:NOTCHES@WHEN", "turn the mouse wheel over a canvas point (positive away from you: zoom in); repeatable", true),
         new("--drag", "X1,Y1:X2,Y2@WHEN", "drag between two canvas points starting at that time; repeatable", true),
         new("--key", "KEY@WHEN", "press a key (M, F11, One ... Five, Escape) at that time; repeatable", true),
         new("--render-icon", "FILE", "write the game's icon (a PNG drawn from its own pictures) and exit"),
@@ -46,10 +48,12 @@ internal static partial class CommandLine
             text.AppendLine()
                 .AppendLine("WHEN is SECONDS after the start, or a point the game reports, then +FRAMES or +SECONDSs of game time after it:")
                 .AppendLine("title (the start button usable), main (the main scene drawn), ad (a rewarded ad shown), rewarded (its")
-                .AppendLine("countdown over); e.g. --click 360,1070@title --screenshot shot.png@main+2.5s. Clicks and drags keyed to")
-                .AppendLine("points play in the order given, each after the one before.")
+                .AppendLine("countdown over); e.g. --click 360,1070@title --screenshot shot.png@main+2.5s. Clicks, taps, drags and")
+                .AppendLine("wheel turns keyed to points play in the order given, each after the one before.")
                 .AppendLine()
-                .AppendLine("Keys: 1-5 open the tabs, M turns the sound off and on, F11 fullscreen, Esc goes back.");
+                .AppendLine("Keys: 1-5 open the tabs, M turns the sound off and on, F11 fullscreen, Esc goes back (the top popup,")
+                .AppendLine("the selector, the open tab, edit mode); the arrow keys turn the planet. Mouse: the wheel zooms towards the")
+                .AppendLine("pointer, a double click zooms at the point clicked, a right-button drag turns the planet.");
 
             return text.ToString();
         }

@@ -141,6 +141,10 @@ internal static partial class CommandLine
                 return KnownPoint(name, value, key.At);
             case "--click":
                 return AddAction(actions, ScriptedAction.TryParseClick(value, out var click), click, name, value);
+            case "--tap":
+                return AddAction(actions, ScriptedAction.TryParseTap(value, out var tap), tap, name, value);
+            case "--wheel":
+                return AddAction(actions, ScriptedAction.TryParseWheel(value, out var wheel), wheel, name, value);
             default:
                 return AddAction(actions, ScriptedAction.TryParseDrag(value, out var drag), drag, name, value);
         }

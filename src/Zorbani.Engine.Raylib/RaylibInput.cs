@@ -1,24 +1,47 @@
+using System.Numerics;
 using Zorbani.Engine.Input;
 using RL = Raylib_cs.Raylib;
 
 namespace Zorbani.Engine.Raylib;
 
 /// <summary>
-/// The window's mouse as touch 0, mapped into the letterboxed canvas area with y up; keys pressed this frame from
-/// raylib's key queue (a press and release within one frame is not lost, and Escape arrives as the back key);
-/// wheel notches.
+/// The window's mouse as touch 0, mapped into the letterboxed canvas area with y up, with every press and release
+/// in order where the window system's events can be had (<see cref="MouseEvents"/>); the right button; keys pressed
+/// this frame from raylib's key queue (a press and release within one frame is not lost, and Escape arrives as the
+/// back key); wheel notches.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
     private readonly RaylibScreen screen;
+    private readonly List<(bool Pressed, Vector2 WindowPosition)> buttons = [];
+    private readonly bool events;
 
-    public RaylibInput(RaylibScreen screen) => this.screen = screen;
+    public RaylibInput(RaylibScreen screen)
+    {
+        this.screen = screen;
+        events = MouseEvents.Install();
+    }
 
     public void Poll(InputSnapshot snapshot)
     {
         snapshot.PointerPosition = screen.Area.WindowToScreen(RL.GetMousePosition());
         snapshot.PointerHeld = RL.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
-        snapshot.Wheel = RL.GetMouseWheelMove();
+        snapshot.SecondaryHeld = RL.IsMouseButtonDown(Raylib_cs.MouseButton.Right);
+        if (events)
+        {
+            MouseEvents.DrainButtons(buttons);
+            foreach (var (pressed, at) in buttons)
+            {
+                snapshot.PointerTransitions.Add(new PointerTransition(pressed, screen.Area.WindowToScreen(at)));
+            }
+
+            buttons.Clear();
+            snapshot.Wheel = MouseEvents.DrainWheel();
+        }
+        else
+        {
+            snapshot.Wheel = RL.GetMouseWheelMove();
+        }
 
         for (var code = RL.GetKeyPressed(); code != 0; code = RL.GetKeyPressed())
         {

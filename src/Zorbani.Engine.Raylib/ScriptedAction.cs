@@ -7,7 +7,8 @@ namespace Zorbani.Engine.Raylib;
 /// <summary>
 /// A click or drag given in points of the 720 × 1280 reference canvas, y down from its top-left corner, starting
 /// at <see cref="At"/>. A click has <see cref="From"/> = <see cref="To"/>; a drag moves over <see cref="Frames"/>
-/// frames; a key press has a <see cref="Key"/> and no points.
+/// frames; a tap is a click pressed and released within one frame; a wheel turn rests the pointer on its point and
+/// turns the wheel by <see cref="Wheel"/> notches in one frame; a key press has a <see cref="Key"/> and no points.
 /// </summary>
 public readonly record struct ScriptedAction(Vector2 From, Vector2 To, ScriptTime At, int Frames)
 {
@@ -18,9 +19,21 @@ public readonly record struct ScriptedAction(Vector2 From, Vector2 To, ScriptTim
 
     public bool IsKey => Key != Key.None;
 
-    public bool IsClick => From == To && !IsKey;
+    /// <summary>Pressed and released within one frame, as a quick click reaches a window.</summary>
+    public bool IsTap { get; init; }
+
+    /// <summary>Wheel notches, positive away from the user; not 0 for a wheel turn.</summary>
+    public float Wheel { get; init; }
+
+    public bool IsWheel => Wheel != 0f;
+
+    public bool IsClick => From == To && !IsKey && !IsTap && !IsWheel;
 
     public static ScriptedAction Click(Vector2 at, ScriptTime time) => new(at, at, time, 0);
+
+    public static ScriptedAction Tap(Vector2 at, ScriptTime time) => new(at, at, time, 0) { IsTap = true };
+
+    public static ScriptedAction WheelTurn(Vector2 at, float notches, ScriptTime time) => new(at, at, time, 0) { Wheel = notches };
 
     public static ScriptedAction KeyPress(Key key, ScriptTime time) => new(default, default, time, 0) { Key = key };
 
@@ -52,6 +65,35 @@ public readonly record struct ScriptedAction(Vector2 From, Vector2 To, ScriptTim
         }
 
         action = Click(p, time);
+        return true;
+    }
+
+    /// <summary>Reads "X,Y@WHEN" as a press and release within one frame.</summary>
+    public static bool TryParseTap(string? text, out ScriptedAction action)
+    {
+        var parsed = TryParseClick(text, out action);
+        action = action with { IsTap = parsed };
+        return parsed;
+    }
+
+    /// <summary>Reads "X,Y:NOTCHES@WHEN", the notches a number other than 0 (positive away from the user).</summary>
+    public static bool TryParseWheel(string? text, out ScriptedAction action)
+    {
+        action = default;
+        if (!TrySplitTime(text, out var rest, out var time))
+        {
+            return false;
+        }
+
+        var colon = rest.IndexOf(':');
+        if (colon < 0 || !TryParsePoint(rest[..colon], out var at) ||
+            !float.TryParse(rest[(colon + 1)..].Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var notches) ||
+            !float.IsFinite(notches) || notches == 0f)
+        {
+            return false;
+        }
+
+        action = WheelTurn(at, notches, time);
         return true;
     }
 

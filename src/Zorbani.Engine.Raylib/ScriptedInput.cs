@@ -6,12 +6,12 @@ using Zorbani.Engine.UI;
 namespace Zorbani.Engine.Raylib;
 
 /// <summary>
-/// Input with scheduled clicks and drags laid over another source (the real mouse and keys). Each action starts
-/// in the first frame it is due in by the script's clock; its press and its release fall in separate frames (a
-/// press and release inside one frame would be invisible to the engine), and a drag moves over its frames.
+/// Input with scheduled clicks, taps, drags and wheel turns laid over another source (the real mouse and keys). Each
+/// action starts in the first frame it is due in by the script's clock; a click's press and release fall in separate
+/// frames, a tap's both in its one frame (as a quick click reaches the window), and a drag moves over its frames.
 /// Actions run one after another: in time order when all are timed in real seconds, otherwise in the order given.
 /// Scripted keys (in the same order) are pressed in the first frame they are due in, beside whatever the pointer
-/// does; the wheel and other keys come from the wrapped source.
+/// does; other keys, and the wheel outside a scripted turn, come from the wrapped source.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
@@ -66,6 +66,12 @@ public sealed class ScriptedInput : IInputSource
         }
 
         var action = actions[next];
+        if (phase == Phase.Press && (action.IsTap || action.IsWheel))
+        {
+            PlayInOneFrame(action, snapshot);
+            return;
+        }
+
         Vector2 point;
         var held = true;
         switch (phase)
@@ -74,6 +80,7 @@ public sealed class ScriptedInput : IInputSource
                 point = action.From;
                 movedFrames = 0;
                 phase = action.IsClick ? Phase.Release : Phase.Move;
+                snapshot.PointerTransitions.Add(new PointerTransition(true, CanvasToScreen(point)));
                 break;
             case Phase.Move:
                 var progress = action.Frames > 0 ? ++movedFrames / (float)action.Frames : 1f;
@@ -89,11 +96,31 @@ public sealed class ScriptedInput : IInputSource
                 held = false;
                 phase = Phase.Idle;
                 next++;
+                snapshot.PointerTransitions.Add(new PointerTransition(false, CanvasToScreen(point)));
                 break;
         }
 
         snapshot.PointerPosition = CanvasToScreen(point);
         snapshot.PointerHeld = held;
+    }
+
+    private void PlayInOneFrame(ScriptedAction action, InputSnapshot snapshot)
+    {
+        var at = CanvasToScreen(action.From);
+        snapshot.PointerPosition = at;
+        if (action.IsTap)
+        {
+            snapshot.PointerTransitions.Add(new PointerTransition(true, at));
+            snapshot.PointerTransitions.Add(new PointerTransition(false, at));
+            snapshot.PointerHeld = false;
+        }
+        else
+        {
+            snapshot.Wheel += action.Wheel;
+        }
+
+        phase = Phase.Idle;
+        next++;
     }
 
     private Vector2 CanvasToScreen(Vector2 canvas)

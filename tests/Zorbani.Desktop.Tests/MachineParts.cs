@@ -9,6 +9,9 @@ public static class MachineParts
     public static readonly RequiredPart Xvfb = RequiredPart.Program(
         "Xvfb", "Xvfb is not installed (apt-get install xvfb xauth libgl1-mesa-dri fonts-nanum); the window tests need a virtual screen");
 
+    public static readonly RequiredPart Xdotool = RequiredPart.Program(
+        "xdotool", "xdotool is not installed (apt-get install xdotool); the window test of real X input drives the window with it");
+
     public static readonly RequiredPart DbusDaemon = RequiredPart.Program(
         "dbus-daemon", "dbus-daemon is not installed (apt-get install dbus-daemon); the notification test starts a session bus of its own");
 

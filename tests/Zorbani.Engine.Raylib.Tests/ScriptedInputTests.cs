@@ -124,6 +124,59 @@ public class ScriptedInputTests
         Assert.True(input.Finished);
     }
 
+    [Fact]
+    public void ATapPressesAndReleasesInItsOneFrameAndAWheelTurnRestsThePointerOnItsPoint()
+    {
+        var input = Scripted(new HeadlessScreen { Width = 540, Height = 960 },
+            ScriptedAction.Tap(new Vector2(360f, 320f), ScriptTime.At(1.0)),
+            ScriptedAction.WheelTurn(new Vector2(100f, 1000f), 2f, ScriptTime.At(1.0)));
+
+        var tap = Poll(input, 1.0);
+        Assert.Equal([new PointerTransition(true, new Vector2(270f, 720f)), new PointerTransition(false, new Vector2(270f, 720f))], tap.PointerTransitions);
+        Assert.False(tap.PointerHeld);
+        Assert.Equal(0f, tap.Wheel);
+
+        var wheel = Poll(input, 1.0);
+        Assert.Equal((2f, new Vector2(75f, 210f)), (wheel.Wheel, wheel.PointerPosition));
+        Assert.Empty(wheel.PointerTransitions);
+        Assert.True(input.Finished);
+        Assert.Equal(0f, Poll(input, 1.0).Wheel);
+    }
+
+    [Fact]
+    public void AClicksPressAndReleaseAreReportedAsTransitionsInTheirFrames()
+    {
+        var input = Scripted(new HeadlessScreen(), ScriptedAction.Click(new Vector2(10f, 10f), ScriptTime.At(0d)));
+
+        Assert.Equal([true], Poll(input, 0d).PointerTransitions.Select(t => t.Pressed));
+        Assert.Equal([false], Poll(input, 0d).PointerTransitions.Select(t => t.Pressed));
+    }
+
+    [Theory]
+    [InlineData("360,640:3@main+1s", 360f, 640f, 3f)]
+    [InlineData(" 10 , 20 : -1.5 @ 2", 10f, 20f, -1.5f)]
+    public void WheelTurnsAreReadFromTheCommandLineForm(string text, float x, float y, float notches)
+    {
+        Assert.True(ScriptedAction.TryParseWheel(text, out var wheel));
+        Assert.Equal((new Vector2(x, y), notches, true, false), (wheel.From, wheel.Wheel, wheel.IsWheel, wheel.IsClick));
+    }
+
+    [Theory]
+    [InlineData("1,2:0@1")]
+    [InlineData("1,2:NaN@1")]
+    [InlineData("1,2@1")]
+    [InlineData("1,2:3")]
+    [InlineData("1:3@1")]
+    public void BadWheelTurnsAreRefused(string text) => Assert.False(ScriptedAction.TryParseWheel(text, out _));
+
+    [Fact]
+    public void TapsAreReadAsClicksPressedAndReleasedInOneFrame()
+    {
+        Assert.True(ScriptedAction.TryParseTap("360,1070@title", out var tap));
+        Assert.Equal((new Vector2(360f, 1070f), true, false), (tap.From, tap.IsTap, tap.IsClick));
+        Assert.False(ScriptedAction.TryParseTap("360@title", out _));
+    }
+
     [Theory]
     [InlineData("F11@1.5", Key.F11, 1.5)]
     [InlineData("m@0", Key.M, 0d)]

@@ -11,6 +11,15 @@ public sealed class InputSnapshot
     /// <summary>The left button (or the finger) is down.</summary>
     public bool PointerHeld { get; set; }
 
+    /// <summary>
+    /// The left button's presses and releases since the last poll, in order, from a source that sees each one; a
+    /// source that only knows the button's state leaves it empty, and the change of state counts instead.
+    /// </summary>
+    public List<PointerTransition> PointerTransitions { get; } = [];
+
+    /// <summary>The right button is down.</summary>
+    public bool SecondaryHeld { get; set; }
+
     /// <summary>Wheel notches this frame, positive away from the user.</summary>
     public float Wheel { get; set; }
 

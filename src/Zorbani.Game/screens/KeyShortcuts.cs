@@ -1,5 +1,6 @@
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Input;
+using Zorbani.Game.Core;
 using Zorbani.Game.UIKit;
 
 namespace Zorbani.Game.Screens;
@@ -7,8 +8,9 @@ namespace Zorbani.Game.Screens;
 /// <summary>
 /// The keyboard habits of a desktop game: 1 to 5 open the five tabs as a tap on their buttons does, M turns the
 /// music and the interface sounds off or on together through the settings' sound switches (so the settings popup
-/// shows it). Escape stays the back key of the popups; F11 (fullscreen) belongs to the window. The title screen
-/// lists them in one line (<see cref="StringValues.Keys.LEGEND"/>).
+/// shows it). Escape is the back key: the top popup closes itself; with none up it closes the building selector,
+/// else the open tab, else cancels edit mode. F11 (fullscreen) belongs to the window. The title screen lists them in
+/// one line (<see cref="StringValues.Keys.LEGEND"/>).
 /// </summary>
 public sealed class KeyShortcuts : Component
 {
@@ -49,6 +51,33 @@ public sealed class KeyShortcuts : Component
         if (input.GetKeyDown(Key.M))
         {
             ToggleMute();
+        }
+
+        if (input.BackKeyDown)
+        {
+            Back();
+        }
+    }
+
+    // A popup up (showing or still hiding) has the key; so has a selector still fading out.
+    private static void Back()
+    {
+        if (UEPopup.HasModalPopup || MainUI.Instance is not { } main)
+        {
+            return;
+        }
+
+        if (main.selectorUI is { IsShowing: true } selector)
+        {
+            selector.Hide();
+        }
+        else if (main.tabMainUI is { IsShowing: true, SelectedTab: >= 0 } tabs)
+        {
+            tabs.OnClickTab(tabs.SelectedTab);
+        }
+        else if (GameManager.Instance is { IsEditMode: true })
+        {
+            main.editModeUI.OnClickCancel();
         }
     }
 

@@ -11,6 +11,9 @@ public sealed class LoadingPop : UEPopup
 
     static LoadingPop() => Zorbani.Engine.Core.GameHost.Created += static _ => instance = null;
 
+    /// <summary>The back key still closes the popup waiting under it.</summary>
+    public override bool PassesBackKey => true;
+
     /// <summary>The indicator on screen, or null.</summary>
     public static LoadingPop? Current => instance;
 

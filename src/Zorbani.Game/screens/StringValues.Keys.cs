@@ -5,6 +5,6 @@ public static partial class StringValues
     /// <summary>The keyboard line of the desktop game (<see cref="KeyShortcuts"/>).</summary>
     public static partial class Keys
     {
-        public static readonly string LEGEND = "1~5 탭  ·  M 소리  ·  F11 전체 화면  ·  Esc 뒤로";
+        public static readonly string LEGEND = "1~5 탭 · M 소리 · 휠 확대 · 방향키 회전 · F11 전체 화면 · Esc 뒤로";
     }
 }

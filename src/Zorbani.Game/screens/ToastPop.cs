@@ -23,6 +23,9 @@ public sealed class ToastPop : UEPopup
         LONG = 2,
     }
 
+    /// <summary>A toast lies over whatever is open and leaves the back key to it.</summary>
+    public override bool IsModal => false;
+
     /// <summary>The toast on screen, or null (already null while a hidden toast fades out).</summary>
     public static ToastPop? Current => toastPopInstance;
 

@@ -37,7 +37,11 @@ public partial class UEPopup : Component
 
     private static int popupCount;
 
-    static UEPopup() => GameHost.Created += static _ => popupCount = 0;
+    static UEPopup() => GameHost.Created += static _ =>
+    {
+        popupCount = 0;
+        ResetStack();
+    };
 
     public delegate void DelOnCompleteHide();
 
@@ -78,16 +82,24 @@ public partial class UEPopup : Component
             }
         }
 
-        // Escape is the desktop's back key: it closes a closable popup once it is fully shown.
-        if (Host.Input.BackKeyDown && canBackgroundClose && completeShow && showing)
+        // Escape is the desktop's back key: it closes the top popup, if closable, once it is fully shown.
+        if (Host.Input.BackKeyDown && IsBackKeyTarget() && canBackgroundClose && completeShow && showing)
         {
             Hide(DEFAULT_TWEEN_DURATION, true);
         }
     }
 
-    protected override void OnEnable() => popupCount++;
+    protected override void OnEnable()
+    {
+        popupCount++;
+        Opened.Add(this);
+    }
 
-    protected override void OnDisable() => popupCount--;
+    protected override void OnDisable()
+    {
+        popupCount--;
+        Opened.Remove(this);
+    }
 
     public virtual void Show(float tweenDuration, bool usingScaleAnim)
     {

@@ -7,10 +7,11 @@ namespace Zorbani.Game.World;
 
 /// <summary>
 /// Moves the camera it sits on smoothly between the normal and the editing view and between the zoomed-out and
-/// zoomed-in fields of view. Positions and angles are local to the camera's parent. Nothing moves before the game
-/// has started.
+/// zoomed-in fields of view, and any field of view between them towards a point of the screen
+/// (<c>CameraManager.Zoom.cs</c>). Positions and angles are local to the camera's parent. Nothing moves before the
+/// game has started.
 /// </summary>
-public sealed class CameraManager : SceneSingleton<CameraManager>
+public sealed partial class CameraManager : SceneSingleton<CameraManager>
 {
     private const float SmoothTime = 0.25f;
     private const float ZoomInFactor = 0.5f;
@@ -38,12 +39,14 @@ public sealed class CameraManager : SceneSingleton<CameraManager>
     {
         isZoomIn = zoomIn;
         targetFOV = defaultFOV * (zoomIn ? (isConstructMode ? EditingZoomInFactor : ZoomInFactor) : 1f);
+        ClampZoomShift();
     }
 
     /// <summary>Enters or leaves the editing view; both end zoomed in.</summary>
     public void SwitchEditingView(bool on)
     {
         isConstructMode = on;
+        zoomShift = Vector2.Zero;
         targetPos = on ? constractionPos : defaultPos;
         targetAngle = on ? constractionAngle : defaultAngle;
         isZoomIn = true;
@@ -70,9 +73,10 @@ public sealed class CameraManager : SceneSingleton<CameraManager>
         }
 
         var t = target.Transform;
-        if (t.LocalPosition != targetPos)
+        var viewPos = ViewPosition;
+        if (t.LocalPosition != viewPos)
         {
-            t.LocalPosition = SmoothDamp.Step(t.LocalPosition, targetPos, ref posVelocity, SmoothTime, dt);
+            t.LocalPosition = SmoothDamp.Step(t.LocalPosition, viewPos, ref posVelocity, SmoothTime, dt);
         }
 
         var angles = t.LocalEulerAngles;

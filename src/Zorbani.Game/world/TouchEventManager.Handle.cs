@@ -39,7 +39,7 @@ public sealed partial class TouchEventManager
 
         if (phase == TouchPhase.Began)
         {
-            CheckDoubleTap();
+            CheckDoubleTap(flat);
         }
 
         var hitObject = ThroughHeld(Cast(flat));
@@ -64,7 +64,8 @@ public sealed partial class TouchEventManager
         lastTouchPos = flat;
     }
 
-    private void CheckDoubleTap()
+    // The zoom keeps the tapped point where it is, so a double tap zooms in on what was tapped.
+    private void CheckDoubleTap(Vector3 position)
     {
         var now = (float)Time.Time;
         if (now < initialTouch + DoubleTapSeconds)
@@ -72,7 +73,7 @@ public sealed partial class TouchEventManager
             initialTouch = 0f;
             if (CameraManager.Instance is { } cameraManager)
             {
-                cameraManager.Zoom(!cameraManager.IsZoomIn);
+                cameraManager.ZoomAt(!cameraManager.IsZoomIn, new Vector2(position.X, position.Y));
             }
         }
         else

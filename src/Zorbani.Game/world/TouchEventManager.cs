@@ -8,7 +8,8 @@ namespace Zorbani.Game.World;
 /// <summary>
 /// Reads the pointer once per frame and turns it into world actions (in <c>TouchEventManager.Handle.cs</c>):
 /// double tap zooms, a drag turns the planet's body, a tap opens the selector of a building. Touches over the HUD
-/// only reach the listeners.
+/// only reach the listeners. The desktop's own controls (wheel, right drag, arrow keys) are in
+/// <c>TouchEventManager.Desktop.cs</c>.
 /// </summary>
 public sealed partial class TouchEventManager : SceneSingleton<TouchEventManager>
 {
@@ -65,5 +66,7 @@ public sealed partial class TouchEventManager : SceneSingleton<TouchEventManager
         {
             HandleTouch(position, TouchPhase.Ended, overUI);
         }
+
+        HandleDesktopControls(input);
     }
 }

@@ -23,7 +23,8 @@ public sealed class CommandLineTests
             "--data-dir", "/tmp/zd", "--window", "540X960", "--time-url", "http://127.0.0.1:9/time", "--font", "/f/nanum.ttf",
             "--server", "https://games.example:8787",
             "--import-save", "in.json", "--auto-start", "--screenshot", "shot.PNG", "--after", "2.5",
-            "--click", "360,1000@4", "--drag", "100,640:600,640@1.5", "--click", "10, 20 @ 6");
+            "--click", "360,1000@4", "--drag", "100,640:600,640@1.5", "--click", "10, 20 @ 6", "--tap", "360,1070@title",
+            "--wheel", "360,900:-2@main+1s");
 
         Assert.Equal("/tmp/zd", options.DataDir);
         Assert.Equal((540, 960), (options.WindowWidth, options.WindowHeight));
@@ -40,6 +41,8 @@ public sealed class CommandLineTests
                 ScriptedAction.Click(new Vector2(360f, 1000f), ScriptTime.At(4d)),
                 ScriptedAction.Drag(new Vector2(100f, 640f), new Vector2(600f, 640f), ScriptTime.At(1.5d)),
                 ScriptedAction.Click(new Vector2(10f, 20f), ScriptTime.At(6d)),
+                ScriptedAction.Tap(new Vector2(360f, 1070f), ScriptTime.After("title")),
+                ScriptedAction.WheelTurn(new Vector2(360f, 900f), -2f, ScriptTime.After("main", seconds: 1d)),
             ],
             options.Actions);
     }
@@ -64,6 +67,7 @@ public sealed class CommandLineTests
         {
             "--data-dir DIR", "--window WxH", "--time-url URL", "--server URL", "--import-save FILE", "--export-save FILE", "--auto-start",
             "--screenshot PATH[@WHEN]", "--after WHEN", "--click X,Y@WHEN", "--drag X1,Y1:X2,Y2@WHEN", "--key KEY@WHEN", "--font FILE",
+            "--tap X,Y@WHEN", "--wheel X,Y:NOTCHES@WHEN",
         })
         {
             Assert.Contains(option, CommandLine.Usage, StringComparison.Ordinal);
@@ -108,6 +112,9 @@ public sealed class CommandLineTests
     [InlineData("--click '10,-1@1' leaves the canvas", "--click", "10,-1@1")]
     [InlineData("--drag '1,2@3' is not X1,Y1:X2,Y2@WHEN", "--drag", "1,2@3")]
     [InlineData("--drag '0,0:0,1281@1' leaves the canvas", "--drag", "0,0:0,1281@1")]
+    [InlineData("--tap '1,2' is not X,Y@WHEN", "--tap", "1,2")]
+    [InlineData("--wheel '1,2:0@1' is not X,Y:NOTCHES@WHEN", "--wheel", "1,2:0@1")]
+    [InlineData("--wheel '900,2:1@1' leaves the canvas", "--wheel", "900,2:1@1")]
     [InlineData("--import-save and --export-save cannot be used together", "--import-save", "a.json", "--export-save", "b.json")]
     [InlineData("--key 'Q@1' is not KEY@WHEN", "--key", "Q@1")]
     [InlineData("--key 'F11' is not KEY@WHEN", "--key", "F11")]

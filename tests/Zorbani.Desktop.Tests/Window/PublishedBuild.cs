@@ -42,6 +42,9 @@ public static class PublishedBuild
 
     private static string Publish()
     {
+        // Both restore the projects, with and without the runtime: one at a time, or one rewrites the other's assets
+        // file mid-build (NETSDK1047).
+        _ = GameExecutable.DllPath;
         var artifacts = System.IO.Path.Combine(Repository.Root, "artifacts", "test");
         var info = new ProcessStartInfo("bash")
         {

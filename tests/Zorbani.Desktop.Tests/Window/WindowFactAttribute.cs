@@ -10,3 +10,6 @@ public sealed class WindowTheoryAttribute() : PartTheoryAttribute(MachineParts.X
 
 /// <summary>A window test that judges drawn Korean text: skipped, saying why, without a virtual screen or a Korean font.</summary>
 public sealed class KoreanTextWindowFactAttribute() : PartFactAttribute(MachineParts.Xvfb, MachineParts.KoreanFont);
+
+/// <summary>A window test driven by real X input through xdotool: skipped, saying why, where either is missing.</summary>
+public sealed class XdotoolWindowFactAttribute() : PartFactAttribute(MachineParts.Xvfb, MachineParts.Xdotool);

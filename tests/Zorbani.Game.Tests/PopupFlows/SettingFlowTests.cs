@@ -53,6 +53,30 @@ public sealed class SettingFlowTests
         Assert.True(game.Host.Device.KeepScreenOn);
     }
 
+    [Fact]
+    public void TheOpenPopupsSwitchesFollowTheMKeyAndAnyOtherChangeOfTheirEntries()
+    {
+        using var world = new FlowWorld();
+        var game = world.OpenMain();
+        var pop = game.Show(SettingPop.ShowPopup);
+        Assert.Equal((true, true), (pop.bgmToggle!.IsOn, pop.sfxToggle!.IsOn));
+
+        game.Driver.Input.TapKey(Engine.Input.Key.M);
+        game.Step();
+        Assert.Equal((false, false), (pop.bgmToggle.IsOn, pop.sfxToggle.IsOn));
+
+        game.Driver.Input.TapKey(Engine.Input.Key.M);
+        game.Step();
+        Assert.Equal((true, true), (pop.bgmToggle.IsOn, pop.sfxToggle.IsOn));
+
+        // Following the store raises no change event: nothing is stored again, no click sounds.
+        game.Audio().ClearEvents();
+        PreferenceManager.SavePreference(Pref.RESEARCH_PUSH, false);
+        game.Step();
+        Assert.False(pop.researchPushToggle!.IsOn);
+        Assert.DoesNotContain(Click, game.Audio().Events);
+    }
+
     private static Engine.UI.Toggle? Switch(SettingPop pop, Pref pref) => pref switch
     {
         Pref.BGM => pop.bgmToggle,

@@ -42,6 +42,9 @@ public sealed class UpgradeAndMoveRoadTests
         var pop = Assert.IsType<BuildingUpradePop>(BuildingUpradePop.Instance);
         Assert.Same(center, pop.Data);
 
+        // One thing on top: the popup has closed the selector.
+        Assert.False(game.Hud.selectorUI.IsShowing);
+
         game.Driver.Click(Popup + "UpgradeGroup/UpgradeButton");
         Assert.Equal((1, 2), (center.curLv, center.upgradingLv));
         Assert.Equal("ad 10 50 150 400 1200", pop.Offered());
@@ -74,10 +77,14 @@ public sealed class UpgradeAndMoveRoadTests
         Assert.True(center.isUpgradeDone);
         Assert.True(pop.finishUpgradeBtnObj.ActiveSelf);
 
-        // The back key closes the popup; the selector over the building now collects.
+        // The back key closes the popup; tapped again, the building's selector now collects.
         game.Driver.PressBackKey();
         game.WaitOutFades();
         Assert.Null(BuildingUpradePop.Instance);
+        Assert.False(game.Hud.selectorUI.IsShowing);
+        game.BringIntoReach(building);
+        game.TapBuilding(building);
+        game.WaitOutFades();
         Assert.True(game.Hud.selectorUI.IsShowing);
         Assert.True(game.Shown(Selector + "FinishButton"));
         game.Driver.Click(Selector + "FinishButton");

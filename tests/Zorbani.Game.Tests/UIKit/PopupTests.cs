@@ -99,7 +99,7 @@ public sealed class PopupTests
     }
 
     [Fact]
-    public void TheBackKeyClosesEveryClosablePopupThatIsFullyShown()
+    public void TheBackKeyClosesOnlyTheTopPopupOncePerPressAndWaitsUntilItIsFullyShown()
     {
         using var t = new GameTestHost();
         PopupFixture.Register(t.Host);
@@ -108,13 +108,20 @@ public sealed class PopupTests
         t.StepFor(0.3f, Dt);
         var late = PopupFixture.Open();
 
+        // The top one is still showing in: the key closes nothing, not the ones under it either.
         t.Input.TapKey(Key.Escape);
         t.Step(Dt);
+        Assert.True(a.Showing && b.Showing && late.Showing);
 
-        Assert.False(a.Showing);
-        Assert.False(b.Showing);
-        Assert.True(late.Showing);
-        Assert.Equal(3, UEPopup.PopupCount);
+        t.StepFor(0.3f, Dt);
+        t.Input.TapKey(Key.Escape);
+        t.Step(Dt);
+        Assert.Equal((true, true, false), (a.Showing, b.Showing, late.Showing));
+
+        // A popup still hiding no longer has the key: the next press goes to the one under it.
+        t.Input.TapKey(Key.Escape);
+        t.Step(Dt);
+        Assert.Equal((true, false), (a.Showing, b.Showing));
         t.StepFor(0.2f, Dt);
         Assert.Equal(1, UEPopup.PopupCount);
     }

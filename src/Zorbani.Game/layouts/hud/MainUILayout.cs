@@ -10,7 +10,8 @@ namespace Zorbani.Game.Layouts.Hud;
 /// <summary>
 /// UI/MainUI: the HUD over the planet on the 720 × 1280 canvas. The currency bar and the settings button along the
 /// top; the planet profile card under it with the shop and save buttons in the right column; the guide banner;
-/// the slot bar down the left edge; the tab panel at the bottom with the edit bar above it; the selector over all.
+/// the slot bar down the left edge; the tab panel at the bottom with the edit bar above it. The building selector
+/// comes first, so every panel draws over it and takes the taps where they overlap.
 /// </summary>
 public static class MainUILayout
 {
@@ -24,6 +25,7 @@ public static class MainUILayout
         var tweenAlpha = hud.AddComponent(new STweenAlpha { start = 1f, end = 1f, duration = 0.2f, loopCount = 1 });
         var main = new MainUI { tweenAlpha = tweenAlpha };
 
+        main.selectorUI = SelectorLayout.Attach(hud);
         main.currenyUI = CurrencyBarLayout.Attach(hud);
         main.planetProfileUI = ProfileLayout.Attach(hud);
         var save = SideButtonsLayout.Attach(hud, main);
@@ -37,8 +39,6 @@ public static class MainUILayout
         main.missionRedDot = TabMarker("MissionRedDot", main.tabMainUI, TabMainUI.MissionTab);
         main.researchRedDot = TabMarker("ResearchRedDot", main.tabMainUI, TabMainUI.ResearchTab);
         main.saveRedDot = HudKit.RedDot("SaveRedDot", save, 8f, 8f);
-
-        main.selectorUI = SelectorLayout.Attach(hud);
         hud.AddComponent(main);
         return hud;
     }

@@ -17,6 +17,10 @@ internal static class SelectorLayout
     // The card's bottom edge stands this far above the building's point.
     private static readonly Vector2 BodyPivot = new(0.5f, -0.12f);
 
+    // What the panels take along the canvas edges: the slot bar on the left, the currency bar, profile and guide
+    // banner along the top, the tab bar along the bottom. The card is kept clear of them.
+    private static readonly Vector4 PanelInsets = new(130f, 390f, 0f, 112f);
+
     public static SelectorUI Attach(SceneObject hud)
     {
         var root = LayoutKit.Stretch("Selector", hud);
@@ -26,7 +30,7 @@ internal static class SelectorLayout
         body.AddComponent(new AlphaGroup());
         var fade = body.AddComponent(new STweenAlpha { start = 0f, end = 1f, duration = 0.15f, loopCount = 1 });
 
-        var ui = new SelectorUI { canvasTransform = hud.RectTransform, body = body, bodyTweenAlpha = fade };
+        var ui = new SelectorUI { canvasTransform = hud.RectTransform, body = body, bodyTweenAlpha = fade, panelInsets = PanelInsets };
         ui.nameText = HudKit.Text(body, "NameText", 20f, 14f, 250f, 44f, 32f, Theme.TitleText, TextAlignment.MiddleLeft);
         ui.nameText.Bold = true;
         ui.levelText = HudKit.Text(body, "LevelText", 20f, 58f, 250f, 34f, 26f, Theme.HudSubText, TextAlignment.MiddleLeft);

@@ -5,7 +5,8 @@ namespace Zorbani.Game.Screens.Popups;
 
 /// <summary>
 /// Five switches (music, sound effects, keeping the screen on, and the two kinds of notification), each stored in
-/// the settings store as soon as it is switched.
+/// the settings store as soon as it is switched. While open the switches follow the store, so a change made elsewhere
+/// (the M key mutes through the sound switches) shows at once.
 /// </summary>
 public sealed class SettingPop : UEPopup
 {
@@ -30,7 +31,7 @@ public sealed class SettingPop : UEPopup
         Init();
     }
 
-    /// <summary>Each switch from its stored entry, without raising its change event.</summary>
+    /// <summary>Each switch from its stored entry, without raising its change event; one that already shows it is left alone.</summary>
     public void Init()
     {
         Fill(bgmToggle, Pref.BGM, true);
@@ -38,6 +39,15 @@ public sealed class SettingPop : UEPopup
         Fill(keepScreenOnToggle, Pref.KEEP_SCREEN_ON, false);
         Fill(upgradePushToggle, Pref.UPGRADE_PUSH, true);
         Fill(researchPushToggle, Pref.RESEARCH_PUSH, true);
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (showing)
+        {
+            Init();
+        }
     }
 
     public void ToggleBGM(bool on)
