@@ -51,6 +51,7 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     {
         ArgumentNullException.ThrowIfNull(options);
         var store = SqlStore.Open(options.Database);
+        store.ArchiveBounds = new ArchiveBounds(options.Limits.MaxArchivedCopies, options.Limits.MaxArchivedBytes);
         try
         {
             await store.MigrateAsync(token).ConfigureAwait(false);
@@ -103,6 +104,7 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = options.Limits.MaxCommitBodyBytes;
             kestrel.Limits.MaxRequestHeadersTotalSize = MaxHeadBytes;
+            ConnectionLimits.Apply(kestrel.Limits, options.Limits);
         });
         builder.Logging.ClearProviders();
         (options.Logging ?? DefaultLogging)(builder.Logging);
@@ -116,6 +118,8 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         builder.Services.AddSingleton(time);
         builder.Services.AddSingleton(options.Limits);
         builder.Services.AddSingleton<CurrentPlayer>();
+        builder.Services.AddSingleton(new CommitGate(options.Limits.MaxConcurrentCommits));
+        builder.Services.AddSingleton(new SignInLimits(options.Limits));
         builder.Services.AddSingleton(new BoardCache(store, options.Limits.CachedBoardRows));
         var limited = RateLimits.Add(builder.Services, options.Limits);
 

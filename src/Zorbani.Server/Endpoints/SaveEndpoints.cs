@@ -17,13 +17,17 @@ internal sealed record CommitRequest(long? BaseVersion, long? PlayedMs, string? 
 /// <summary><c>kept</c>: the sent copy is now the current one; otherwise it was archived and the current one is shown.</summary>
 internal sealed record CommitAnswer(bool Kept, bool Conflict, SaveMetaAnswer Current);
 
-internal sealed record ArchiveAnswer(IReadOnlyList<ArchivedSave> Archived);
+/// <summary>A page of archived copies, oldest first; <c>next</c> is the <c>after</c> of the next page, null on the last.</summary>
+internal sealed record ArchiveAnswer(IReadOnlyList<ArchivedSave> Archived, long? Next);
 
 /// <summary>The player's one saved game, "FS_SAVE": open (metadata), read (bytes), commit, and its archived losers.</summary>
 internal static class SaveEndpoints
 {
     public const string SaveName = "FS_SAVE";
     public const int MaxDescription = 256;
+
+    /// <summary>Archived copies in one page of the listing.</summary>
+    public const int MaxArchivePage = 50;
 
     private const string LogCategory = "Zorbani.Server.Saves";
 
@@ -60,13 +64,15 @@ internal static class SaveEndpoints
             : Results.Bytes(data, "application/octet-stream");
     }
 
-    private static async Task<IResult> CommitAsync(string name, HttpContext context, IGameStore store, TimeKeeper time, ServerLimits limits, ILoggerFactory logs)
+    private static async Task<IResult> CommitAsync(
+        string name, HttpContext context, IGameStore store, TimeKeeper time, ServerLimits limits, CommitGate gate, ILoggerFactory logs)
     {
         if (name != SaveName)
         {
             return UnknownSave(name);
         }
 
+        using var turn = await gate.EnterAsync(context.RequestAborted).ConfigureAwait(false);
         var (request, refusal) = await JsonBody.ReadAsync<CommitRequest>(context, limits.MaxCommitBodyBytes, limits.MaxJsonDepth).ConfigureAwait(false);
         if (refusal is not null)
         {
@@ -89,15 +95,23 @@ internal static class SaveEndpoints
         return Results.Json(new CommitAnswer(outcome.Kept, outcome.Conflict, Answer(outcome.Current)));
     }
 
-    private static async Task<IResult> ArchiveAsync(string name, HttpContext context, IGameStore store)
+    private static async Task<IResult> ArchiveAsync(string name, HttpContext context, IGameStore store, long? after, int? count)
     {
         if (name != SaveName)
         {
             return UnknownSave(name);
         }
 
-        var archived = await store.ListArchiveAsync(CurrentPlayer.Of(context), context.RequestAborted).ConfigureAwait(false);
-        return Results.Json(new ArchiveAnswer(archived));
+        if (after is < 0 || (count ?? MaxArchivePage) is not (>= 1 and <= MaxArchivePage))
+        {
+            return ErrorAnswer.Of(StatusCodes.Status400BadRequest, $"after must not be negative and count must be 1 to {MaxArchivePage}.");
+        }
+
+        var rows = count ?? MaxArchivePage;
+        var archived = await store.ListArchiveAsync(CurrentPlayer.Of(context), after ?? 0, rows + 1, context.RequestAborted).ConfigureAwait(false);
+        return archived.Count > rows
+            ? Results.Json(new ArchiveAnswer(archived.Take(rows).ToList(), archived[rows - 1].Id))
+            : Results.Json(new ArchiveAnswer(archived, null));
     }
 
     private static IResult? Validate(CommitRequest request, ServerLimits limits, out SaveCommit? commit)
@@ -106,6 +120,11 @@ internal static class SaveEndpoints
         if (request.BaseVersion is not >= 0 || request.PlayedMs is not >= 0)
         {
             return ErrorAnswer.Of(StatusCodes.Status400BadRequest, "baseVersion and playedMs must be given and not negative.");
+        }
+
+        if (request.PlayedMs > limits.MaxPlayedMs)
+        {
+            return ErrorAnswer.Of(StatusCodes.Status400BadRequest, $"playedMs must be at most {limits.MaxPlayedMs}.");
         }
 
         if ((request.Description ?? "").Length > MaxDescription)

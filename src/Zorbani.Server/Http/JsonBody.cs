@@ -9,7 +9,7 @@ namespace Zorbani.Server.Http;
 /// Reads a JSON request body within a byte cap (413 past it) and a nesting cap (400 past it) before any of it is
 /// bound to a record, so an oversized or over-deep body costs at most the cap.
 /// </summary>
-internal static class JsonBody
+internal static partial class JsonBody
 {
     private static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web)
     {
@@ -41,7 +41,7 @@ internal static class JsonBody
     private static (T? Value, IResult? Refusal) Parse<T>(ReadOnlySpan<byte> body, int maxDepth)
         where T : class
     {
-        if (DepthProblem(body, maxDepth) is { } problem)
+        if (BodyProblem(body, maxDepth) is { } problem)
         {
             return (null, ErrorAnswer.Of(StatusCodes.Status400BadRequest, problem));
         }
@@ -55,6 +55,11 @@ internal static class JsonBody
         }
         catch (JsonException e)
         {
+            return (null, ErrorAnswer.Of(StatusCodes.Status400BadRequest, $"The body does not fit the request: {e.Message}"));
+        }
+        catch (InvalidOperationException e)
+        {
+            // A text that the walk let through but binding still cannot read: a refusal, never a 500.
             return (null, ErrorAnswer.Of(StatusCodes.Status400BadRequest, $"The body does not fit the request: {e.Message}"));
         }
     }
@@ -100,27 +105,5 @@ internal static class JsonBody
                 return -1;
             }
         }
-    }
-
-    /// <summary>Null when the body is well-formed JSON nested at most <paramref name="maxDepth"/> levels.</summary>
-    private static string? DepthProblem(ReadOnlySpan<byte> body, int maxDepth)
-    {
-        var reader = new Utf8JsonReader(body, new JsonReaderOptions { MaxDepth = maxDepth + 2 });
-        try
-        {
-            while (reader.Read())
-            {
-                if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray && reader.CurrentDepth >= maxDepth)
-                {
-                    return $"The JSON body nests deeper than {maxDepth} levels.";
-                }
-            }
-        }
-        catch (JsonException e)
-        {
-            return $"The body is not valid JSON: {e.Message}";
-        }
-
-        return null;
     }
 }

@@ -26,7 +26,8 @@ internal interface IGameStore : IAsyncDisposable
 
     Task<SaveOutcome> CommitSaveAsync(long playerId, SaveCommit commit, long nowMs, CancellationToken token);
 
-    Task<IReadOnlyList<ArchivedSave>> ListArchiveAsync(long playerId, CancellationToken token);
+    /// <summary>Up to <paramref name="count"/> archived copies after the one with id <paramref name="afterId"/>, oldest first.</summary>
+    Task<IReadOnlyList<ArchivedSave>> ListArchiveAsync(long playerId, long afterId, int count, CancellationToken token);
 
     Task<ScoreOutcome> ReportScoreAsync(long playerId, long score, long nowMs, Rules.ScoreRule rule, CancellationToken token);
 
