@@ -9,6 +9,7 @@ using Zorbani.Server.Board;
 using Zorbani.Server.Endpoints;
 using Zorbani.Server.Http;
 using Zorbani.Server.Players;
+using Zorbani.Server.Rules;
 using Zorbani.Server.Storage;
 using Zorbani.Server.Timekeeping;
 
@@ -120,6 +121,8 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         builder.Services.AddSingleton<CurrentPlayer>();
         builder.Services.AddSingleton(new CommitGate(options.Limits.MaxConcurrentCommits));
         builder.Services.AddSingleton(new SignInLimits(options.Limits));
+        builder.Services.AddSingleton(options.DesignTables is { } tables ? ScoreCeiling.FromTables(tables) : ScoreCeiling.Shipped());
+        builder.Services.AddSingleton<PlayerAges>();
         builder.Services.AddSingleton(new BoardCache(store, options.Limits.CachedBoardRows));
         var limited = RateLimits.Add(builder.Services, options.Limits);
 

@@ -26,17 +26,14 @@ public sealed record ServerLimits
 
     /// <summary>
     /// How fast a population can grow, per second of server time since the player's last report (or its sign-up),
-    /// and, on the first report, <see cref="FirstScoreAllowance"/>; a report above that is refused.
+    /// and, on the first report, <see cref="FirstScoreAllowance"/>; a report above that is refused. Null takes the
+    /// design tables' fastest growth and a game day's more; a report is also never above what the tables let the
+    /// account's age and played time reach.
     /// </summary>
-    /// <remarks>
-    /// The design's fastest growth: every residence at its top level adds about 518,000 people a 10-second game day,
-    /// twice that at full calendar speed, so about 104,000 a second.
-    /// </remarks>
-    public double MaxScorePerSecond { get; init; } = 120_000;
+    public double? MaxScorePerSecond { get; init; }
 
-    /// <summary>What a first report may hold beyond the rate: play before the first sign-in.</summary>
-    /// <remarks>Above the capacity of every building of the planet at its top level (about 4.06 million).</remarks>
-    public long FirstScoreAllowance { get; init; } = 5_000_000;
+    /// <summary>What a first report may hold beyond the rate: play before the first sign-in. Null: the tables' capacity.</summary>
+    public long? FirstScoreAllowance { get; init; }
 
     /// <summary>Open connections at once; past it a new one is closed at once, so idle sockets cannot exhaust the process.</summary>
     public int MaxConnections { get; init; } = 1000;

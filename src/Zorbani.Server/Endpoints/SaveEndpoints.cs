@@ -65,7 +65,7 @@ internal static class SaveEndpoints
     }
 
     private static async Task<IResult> CommitAsync(
-        string name, HttpContext context, IGameStore store, TimeKeeper time, ServerLimits limits, CommitGate gate, ILoggerFactory logs)
+        string name, HttpContext context, IGameStore store, TimeKeeper time, ServerLimits limits, CommitGate gate, PlayerAges ages, ILoggerFactory logs)
     {
         if (name != SaveName)
         {
@@ -87,6 +87,7 @@ internal static class SaveEndpoints
         var player = CurrentPlayer.Of(context);
         var now = await time.NowAsync(context.RequestAborted).ConfigureAwait(false);
         var outcome = await store.CommitSaveAsync(player, commit!, now, context.RequestAborted).ConfigureAwait(false);
+        ages.Forget(player);
         if (outcome.Conflict)
         {
             logs.CreateLogger(LogCategory).SaveConflict(player, commit!.PlayedMs, commit.BaseVersion, outcome.Kept ? "the sent copy" : "the stored copy");

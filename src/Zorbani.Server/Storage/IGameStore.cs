@@ -29,6 +29,9 @@ internal interface IGameStore : IAsyncDisposable
     /// <summary>Up to <paramref name="count"/> archived copies after the one with id <paramref name="afterId"/>, oldest first.</summary>
     Task<IReadOnlyList<ArchivedSave>> ListArchiveAsync(long playerId, long afterId, int count, CancellationToken token);
 
+    /// <summary>When the player signed up and the played time of its saved game; null for no such player.</summary>
+    Task<PlayerAge?> ReadAgeAsync(long playerId, CancellationToken token);
+
     Task<ScoreOutcome> ReportScoreAsync(long playerId, long score, long nowMs, Rules.ScoreRule rule, CancellationToken token);
 
     Task<IReadOnlyList<ScoreRow>> TopScoresAsync(int count, CancellationToken token);
