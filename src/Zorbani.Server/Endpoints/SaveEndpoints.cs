@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
@@ -12,7 +13,7 @@ namespace Zorbani.Server.Endpoints;
 internal sealed record SaveMetaAnswer(string Name, long Version, long PlayedMs, string Description, long ModifiedMs, int Size);
 
 /// <summary>A commit: the version it was opened at, the played time and description, the bytes in base64.</summary>
-internal sealed record CommitRequest(long? BaseVersion, long? PlayedMs, string? Description, byte[]? Data);
+internal sealed record CommitRequest(long? BaseVersion, long? PlayedMs, string? Description, [property: JsonConverter(typeof(Base64Bytes))] byte[]? Data);
 
 /// <summary><c>kept</c>: the sent copy is now the current one; otherwise it was archived and the current one is shown.</summary>
 internal sealed record CommitAnswer(bool Kept, bool Conflict, SaveMetaAnswer Current);
@@ -72,7 +73,7 @@ internal static class SaveEndpoints
             return UnknownSave(name);
         }
 
-        using var turn = await gate.EnterAsync(context.RequestAborted).ConfigureAwait(false);
+        using var turn = await gate.EnterAsync(context.Request.ContentLength, context.RequestAborted).ConfigureAwait(false);
         var (request, refusal) = await JsonBody.ReadAsync<CommitRequest>(context, limits.MaxCommitBodyBytes, limits.MaxJsonDepth).ConfigureAwait(false);
         if (refusal is not null)
         {

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Microsoft.AspNetCore.Http;
@@ -26,7 +25,7 @@ internal static partial class JsonBody
         }
 
         // Pooled, so a large save commit does not land a new buffer on the large-object heap every time.
-        var buffer = new StrongBox<byte[]>(ArrayPool<byte>.Shared.Rent((int)Math.Min(maxBytes + 1L, request.ContentLength + 1 ?? 16 * 1024)));
+        var buffer = new StrongBox<byte[]>(Rent((int)Math.Min(maxBytes + 1L, request.ContentLength + 1 ?? 16 * 1024)));
         try
         {
             var length = await ReadCappedAsync(request.Body, maxBytes, buffer, context.RequestAborted).ConfigureAwait(false);
@@ -34,7 +33,7 @@ internal static partial class JsonBody
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(buffer.Value!);
+            Return(buffer.Value!);
         }
     }
 
@@ -78,9 +77,9 @@ internal static partial class JsonBody
         {
             if (length == buffer.Value!.Length)
             {
-                var larger = ArrayPool<byte>.Shared.Rent((int)Math.Min(maxBytes + 1L, buffer.Value.Length * 2L));
+                var larger = Rent((int)Math.Min(maxBytes + 1L, buffer.Value.Length * 2L));
                 buffer.Value.AsSpan(0, length).CopyTo(larger);
-                ArrayPool<byte>.Shared.Return(buffer.Value);
+                Return(buffer.Value);
                 buffer.Value = larger;
             }
 
