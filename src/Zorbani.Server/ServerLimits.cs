@@ -44,6 +44,9 @@ public sealed record ServerLimits
     /// <summary>Save commits read and stored at once; the rest wait their turn, so their bodies are not all held together.</summary>
     public int MaxConcurrentCommits { get; init; } = 8;
 
+    /// <summary>How long a commit waits for its turn before it is answered 503 with Retry-After.</summary>
+    public TimeSpan MaxCommitWait { get; init; } = TimeSpan.FromSeconds(30);
+
     /// <summary>The longest played time a commit may carry: more than any device has been played.</summary>
     public long MaxPlayedMs { get; init; } = 20L * 365 * 24 * 3600 * 1000;
 

@@ -11,7 +11,7 @@ public sealed class ConnectionTests(PostgresCluster postgres) : DatabaseTests(po
     [Fact]
     public async Task SlowLorisPastTheConnectionCapIsShedAndTheServerKeepsAnswering()
     {
-        var limits = new ServerLimits { PerAddress = 0, PerToken = 0, MaxConnections = 40, HeadTimeout = TimeSpan.FromSeconds(2) };
+        var limits = new ServerLimits { PerAddress = 0, PerToken = 0, MaxConnections = 40, HeadTimeout = TimeSpan.FromSeconds(4) };
         await using var server = await TestServer.StartAsync(await NewDatabaseAsync(Sqlite), limits: limits);
         var slow = new List<TcpClient>();
         try
@@ -26,11 +26,11 @@ public sealed class ConnectionTests(PostgresCluster postgres) : DatabaseTests(po
             }
 
             // Past the cap the server closes at once; under it, the head timeout closes the rest.
-            var closedAtOnce = await CountClosedAsync(slow.Skip(40), TimeSpan.FromSeconds(1));
-            var closedLater = await CountClosedAsync(slow.Take(40), TimeSpan.FromSeconds(8));
+            var open = await StillOpenAsync(slow, TimeSpan.FromSeconds(1));
+            var openLater = await StillOpenAsync(open, TimeSpan.FromSeconds(10));
 
-            Assert.Equal(120, closedAtOnce);
-            Assert.Equal(40, closedLater);
+            Assert.Equal(40, open.Count);
+            Assert.Empty(openLater);
             using var answer = await server.Http.GetAsync("/time");
             Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
         }
@@ -67,7 +67,38 @@ public sealed class ConnectionTests(PostgresCluster postgres) : DatabaseTests(po
         Assert.True(closed, "a body of two bytes a second still held its connection after 30 s");
     }
 
+    [Fact]
+    public async Task ACommitTrickledInLosesItsTurnAndTheOthersWaitingAre503WithRetryAfter()
+    {
+        var limits = new ServerLimits { PerAddress = 0, PerToken = 0, MaxConcurrentCommits = 1, MaxCommitWait = TimeSpan.FromSeconds(1) };
+        await using var server = await TestServer.StartAsync(await NewDatabaseAsync(Sqlite), limits: limits);
+        var slow = await server.SignInAsync("device-slow");
+        var other = await server.SignInAsync("device-other");
+        using var client = new TcpClient();
+        await client.ConnectAsync("127.0.0.1", server.Server.Port);
+        var stream = client.GetStream();
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(
+            $"PUT /saves/FS_SAVE HTTP/1.1\r\nHost: x\r\nAuthorization: Bearer {slow.Token}\r\nContent-Type: application/json\r\nContent-Length: 900000\r\n\r\n{{\"data\":\""));
+        await Task.Delay(300);
+
+        using var waited = await server.SendAsync(HttpMethod.Put, "/saves/FS_SAVE", other, new { baseVersion = 0, playedMs = 1, data = "AA==" });
+        var dropped = await CountClosedAsync([client], TimeSpan.FromSeconds(20));
+        var committed = await server.CommitAsync(other, 0, 1, [0]);
+
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, waited.StatusCode);
+        Assert.NotNull(waited.Headers.RetryAfter);
+        Assert.Equal(1, dropped);
+        Assert.True(committed.GetProperty("kept").GetBoolean());
+    }
+
     private static async Task<int> CountClosedAsync(IEnumerable<TcpClient> clients, TimeSpan within)
+    {
+        var list = clients.ToList();
+        return list.Count - (await StillOpenAsync(list, within)).Count;
+    }
+
+    /// <summary>The clients whose connection the server has not closed within <paramref name="within"/>.</summary>
+    private static async Task<List<TcpClient>> StillOpenAsync(IEnumerable<TcpClient> clients, TimeSpan within)
     {
         var reads = clients.Select(async c =>
         {
@@ -80,19 +111,19 @@ public sealed class ConnectionTests(PostgresCluster postgres) : DatabaseTests(po
                     var read = await c.GetStream().ReadAsync(buffer, timeout.Token);
                     if (read == 0)
                     {
-                        return true;
+                        return (Client: c, Closed: true);
                     }
                 }
             }
             catch (IOException)
             {
-                return true;
+                return (Client: c, Closed: true);
             }
             catch (OperationCanceledException)
             {
-                return false;
+                return (Client: c, Closed: false);
             }
         });
-        return (await Task.WhenAll(reads)).Count(closed => closed);
+        return [.. (await Task.WhenAll(reads)).Where(r => !r.Closed).Select(r => r.Client)];
     }
 }

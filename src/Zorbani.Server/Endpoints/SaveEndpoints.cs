@@ -1,6 +1,8 @@
 using System.Text.Json.Serialization;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Core.Features;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.Logging;
 using Zorbani.Server.Http;
@@ -31,6 +33,9 @@ internal static class SaveEndpoints
     public const int MaxArchivePage = 50;
 
     private const string LogCategory = "Zorbani.Server.Saves";
+
+    /// <summary>A 3 MB save arrives within seven minutes even at this rate; a phone on a weak network sends faster.</summary>
+    private static readonly MinDataRate CommitBodyRate = new(bytesPerSecond: 8 * 1024, gracePeriod: TimeSpan.FromSeconds(5));
 
     public static void Map(RouteGroupBuilder players)
     {
@@ -74,6 +79,17 @@ internal static class SaveEndpoints
         }
 
         using var turn = await gate.EnterAsync(context.Request.ContentLength, context.RequestAborted).ConfigureAwait(false);
+        if (turn is null)
+        {
+            context.Response.Headers.RetryAfter = "5";
+            return ErrorAnswer.Of(StatusCodes.Status503ServiceUnavailable, "The server is busy with other saves; try again in a few seconds.");
+        }
+
+        // A turn is held while the body arrives: a body trickled in would hold it for hours at Kestrel's own rate.
+        if (context.Features.Get<IHttpMinRequestBodyDataRateFeature>() is { } rate)
+        {
+            rate.MinDataRate = CommitBodyRate;
+        }
         var (request, refusal) = await JsonBody.ReadAsync<CommitRequest>(context, limits.MaxCommitBodyBytes, limits.MaxJsonDepth).ConfigureAwait(false);
         if (refusal is not null)
         {

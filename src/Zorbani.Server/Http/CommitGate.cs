@@ -8,7 +8,7 @@ namespace Zorbani.Server.Http;
 /// together would each hold a body, its decoded bytes and the database's copy. The others wait for a turn. When
 /// the last turn of a burst ends, the memory the burst took is handed back (see <see cref="Release"/>).
 /// </summary>
-internal sealed partial class CommitGate(int width) : IDisposable
+internal sealed partial class CommitGate(int width, TimeSpan maxWait) : IDisposable
 {
     /// <summary>Bodies a burst must have passed before its memory is worth a full collection.</summary>
     public const long ReleaseAfterBytes = 32L * 1024 * 1024;
@@ -23,9 +23,14 @@ internal sealed partial class CommitGate(int width) : IDisposable
     private bool releasePending;
     private bool trimUnavailable = !OperatingSystem.IsLinux();
 
-    public async Task<IDisposable> EnterAsync(long? bodyBytes, CancellationToken token)
+    /// <summary>A turn, or null when none came within the longest wait.</summary>
+    public async Task<IDisposable?> EnterAsync(long? bodyBytes, CancellationToken token)
     {
-        await turns.WaitAsync(token).ConfigureAwait(false);
+        if (!await turns.WaitAsync(maxWait, token).ConfigureAwait(false))
+        {
+            return null;
+        }
+
         lock (count)
         {
             inside++;
