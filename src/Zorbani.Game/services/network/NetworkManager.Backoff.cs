@@ -20,7 +20,6 @@ public sealed partial class NetworkManager
 
     private HttpResponseData? lastTimeResponse;
 
-    // Seeded by the device: runs repeat on one device, and devices behind one address spread apart.
     private Random? jitter;
 
     /// <summary>Seconds to wait before retry number <paramref name="retry"/> (1 to 3); 0 retries at once.</summary>
@@ -37,25 +36,13 @@ public sealed partial class NetworkManager
         return Math.Min(MaxBackoffSeconds, wait * (1 + (0.5 * Math.Clamp(jitter, 0, 1))));
     }
 
-    // FNV-1a: string hashes change from run to run.
-    private static int DeviceSeed(string deviceId)
-    {
-        var hash = 2166136261u;
-        foreach (var c in deviceId)
-        {
-            hash = (hash ^ c) * 16777619u;
-        }
-
-        return (int)hash;
-    }
-
     private void Seen(HttpResponseData response) => lastTimeResponse = response;
 
     private void RetryAfterBusy()
     {
         var answer = lastTimeResponse;
         lastTimeResponse = null;
-        var delay = answer is null ? 0 : RetryDelay(retryCount, answer.StatusCode, answer.RetryAfter, (jitter ??= new Random(DeviceSeed(GameContext.Host.Device.DeviceUniqueIdentifier))).NextDouble());
+        var delay = answer is null ? 0 : RetryDelay(retryCount, answer.StatusCode, answer.RetryAfter, (jitter ??= DeviceJitter.For(GameContext.Host.Device.DeviceUniqueIdentifier)).NextDouble());
         if (delay <= 0)
         {
             UpdateServerTime();
