@@ -13,7 +13,7 @@ port=$(python3 -c 'import socket; s=socket.socket(); s.bind(("127.0.0.1",0)); pr
 base="http://127.0.0.1:$port"
 extra=()
 # An older build knows no sign-in limit (and would start a server on --help).
-grep -qaP "s\x00i\x00g\x00n\x00-\x00i\x00n\x00s\x00-\x00p\x00e\x00r" "$dll" && extra=(--sign-ins-per-address 0 --sign-ins-per-device 0)
+grep -qaP "s\x00i\x00g\x00n\x00-\x00i\x00n\x00s\x00-\x00p\x00e\x00r" "$dll" && extra=(--sign-ins-per-address 0 --sign-ins-per-device 0 --new-players-per-address 0)
 dotnet "$dll" --urls "$base" --db "Data Source=$dir/server.db" --limit-per-address 0 --limit-per-token 0 "${extra[@]}" >"$dir/server.log" 2>&1 &
 pid=$!
 trap 'kill $pid 2>/dev/null; wait $pid 2>/dev/null; rm -rf "$dir"' EXIT

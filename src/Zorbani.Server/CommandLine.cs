@@ -21,8 +21,9 @@ internal static class CommandLine
           --limit-per-token N        requests per token a minute, 0 for no limit (default 300)
           --board-cache-rows N       boards up to N rows are served from memory, 0 never (default 200000)
           --max-connections N        open connections at once, 0 for Kestrel's own (default 1000)
-          --sign-ins-per-address N   sign-ins from one address an hour, 0 for no limit (default 60)
+          --sign-ins-per-address N   sign-ins from one address an hour, 0 for no limit (default 300)
           --sign-ins-per-device N    sign-ins of one device an hour, 0 for no limit (default 10)
+          --new-players-per-address N  new players from one address an hour, 0 for no limit (default 30)
           --help                     print this and exit
         """;
 
@@ -36,6 +37,7 @@ internal static class CommandLine
         ["max-connections"] = (o, v) => o with { Limits = o.Limits with { MaxConnections = Count("max-connections", v) } },
         ["sign-ins-per-address"] = (o, v) => o with { Limits = o.Limits with { SignInsPerAddress = Count("sign-ins-per-address", v) } },
         ["sign-ins-per-device"] = (o, v) => o with { Limits = o.Limits with { SignInsPerDevice = Count("sign-ins-per-device", v) } },
+        ["new-players-per-address"] = (o, v) => o with { Limits = o.Limits with { NewPlayersPerAddress = Count("new-players-per-address", v) } },
     };
 
     public static ParsedCommand Parse(IReadOnlyList<string> args)

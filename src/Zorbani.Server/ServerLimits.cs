@@ -57,9 +57,13 @@ public sealed record ServerLimits
     public long MaxArchivedBytes { get; init; } = 16L * 1024 * 1024;
 
     /// <summary>Sign-ins per device, and per address, in each <see cref="SignInWindow"/>; 0 switches that limit off.</summary>
+    /// <remarks>Generous per address: many players may share one behind a carrier's NAT, each signing in at every launch.</remarks>
     public int SignInsPerDevice { get; init; } = 10;
 
-    public int SignInsPerAddress { get; init; } = 60;
+    public int SignInsPerAddress { get; init; } = 300;
+
+    /// <summary>New players (devices never seen) per address in each <see cref="SignInWindow"/>: each one brings its own save and archive.</summary>
+    public int NewPlayersPerAddress { get; init; } = 30;
 
     public TimeSpan SignInWindow { get; init; } = TimeSpan.FromHours(1);
 

@@ -69,17 +69,21 @@ public sealed class AbuseTests(PostgresCluster postgres) : DatabaseTests(postgre
     }
 
     [Theory]
-    [InlineData(3, 0, "device", 3)]
-    [InlineData(0, 4, "address", 4)]
-    public async Task SignInsPastTheirLimitAre429WithRetryAfter(int perDevice, int perAddress, string what, int allowed)
+    [InlineData(3, 0, 0, false, "sign-ins of one device", 3)]
+    [InlineData(0, 4, 0, true, "sign-ins from one address", 4)]
+    [InlineData(0, 0, 2, true, "new players from one address", 2)]
+    public async Task SignInsPastTheirLimitAre429WithRetryAfter(int perDevice, int perAddress, int newPlayers, bool newDevices, string what, int allowed)
     {
-        var limits = new ServerLimits { PerAddress = 0, PerToken = 0, SignInsPerDevice = perDevice, SignInsPerAddress = perAddress };
+        var limits = new ServerLimits
+        {
+            PerAddress = 0, PerToken = 0, SignInsPerDevice = perDevice, SignInsPerAddress = perAddress, NewPlayersPerAddress = newPlayers,
+        };
         await using var server = await TestServer.StartAsync(await NewDatabaseAsync(Sqlite), limits: limits);
         var statuses = new List<HttpStatusCode>();
-        string last = "";
+        var last = "";
         for (var i = 0; i <= allowed; i++)
         {
-            var device = perDevice > 0 ? "device-a" : "device-" + i;
+            var device = newDevices ? "device-" + i : "device-a";
             using var answer = await server.SendAsync(HttpMethod.Post, "/players/sign-in", null,
                 new { deviceId = device, secret = "secret-of-" + device.PadRight(32, '-') });
             statuses.Add(answer.StatusCode);
@@ -91,7 +95,12 @@ public sealed class AbuseTests(PostgresCluster postgres) : DatabaseTests(postgre
         }
 
         Assert.Equal([.. Enumerable.Repeat(HttpStatusCode.OK, allowed), HttpStatusCode.TooManyRequests], statuses);
-        Assert.Contains($"sign-ins of one {what}", last.Replace("from one address", "of one address", StringComparison.Ordinal), StringComparison.Ordinal);
+        Assert.Contains(what, last, StringComparison.Ordinal);
+        if (newPlayers > 0)
+        {
+            // A player already known still signs in.
+            await server.SignInAsync("device-0");
+        }
     }
 
     [Theory]

@@ -115,7 +115,7 @@ public sealed class KillTests(PostgresCluster postgres) : DatabaseTests(postgres
         var port = FreePort();
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var arg in (string[])[Path.Combine(AppContext.BaseDirectory, "Zorbani.Server.dll"), "--urls", $"http://127.0.0.1:{port}", "--db", database,
-                     "--limit-per-address", "0", "--limit-per-token", "0", "--sign-ins-per-address", "0", "--sign-ins-per-device", "0"])
+                     "--limit-per-address", "0", "--limit-per-token", "0", "--sign-ins-per-address", "0", "--sign-ins-per-device", "0", "--new-players-per-address", "0"])
         {
             start.ArgumentList.Add(arg);
         }

@@ -51,7 +51,8 @@ internal static class PlayerEndpoints
             return ErrorAnswer.Of(StatusCodes.Status400BadRequest, "Names of the form \"Player XXXXXX\" are kept for the game's default names.");
         }
 
-        if (signIns.Refusal(context, device) is { } tooMany)
+        var newPlayer = !await store.IsDeviceKnownAsync(device, context.RequestAborted).ConfigureAwait(false);
+        if (signIns.Refusal(context, device, newPlayer) is { } tooMany)
         {
             return tooMany;
         }

@@ -90,6 +90,7 @@ internal static class SaveEndpoints
         {
             rate.MinDataRate = CommitBodyRate;
         }
+
         var (request, refusal) = await JsonBody.ReadAsync<CommitRequest>(context, limits.MaxCommitBodyBytes, limits.MaxJsonDepth).ConfigureAwait(false);
         if (refusal is not null)
         {

@@ -12,14 +12,25 @@ internal sealed class SignInLimits(ServerLimits limits) : IDisposable
 {
     private readonly PartitionedRateLimiter<string> devices = Limiter(limits.SignInsPerDevice, limits.SignInWindow);
     private readonly PartitionedRateLimiter<string> addresses = Limiter(limits.SignInsPerAddress, limits.SignInWindow);
+    private readonly PartitionedRateLimiter<string> newPlayers = Limiter(limits.NewPlayersPerAddress, limits.SignInWindow);
 
     /// <summary>Null when this sign-in may go ahead, else the 429 to answer.</summary>
-    public IResult? Refusal(HttpContext context, string deviceId)
+    public IResult? Refusal(HttpContext context, string deviceId, bool newPlayer)
     {
-        using var byAddress = addresses.AttemptAcquire(context.Connection.RemoteIpAddress?.ToString() ?? "");
+        var address = context.Connection.RemoteIpAddress?.ToString() ?? "";
+        using var byAddress = addresses.AttemptAcquire(address);
         if (!byAddress.IsAcquired)
         {
             return Refuse(context, $"at most {limits.SignInsPerAddress} sign-ins from one address");
+        }
+
+        if (newPlayer)
+        {
+            using var created = newPlayers.AttemptAcquire(address);
+            if (!created.IsAcquired)
+            {
+                return Refuse(context, $"at most {limits.NewPlayersPerAddress} new players from one address");
+            }
         }
 
         using var byDevice = devices.AttemptAcquire(deviceId);
@@ -30,6 +41,7 @@ internal sealed class SignInLimits(ServerLimits limits) : IDisposable
     {
         devices.Dispose();
         addresses.Dispose();
+        newPlayers.Dispose();
     }
 
     private IResult Refuse(HttpContext context, string what)

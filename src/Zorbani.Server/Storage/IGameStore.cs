@@ -18,6 +18,9 @@ internal interface IGameStore : IAsyncDisposable
 
     Task<SignIn> SignInAsync(string deviceId, byte[] secretHash, string name, byte[] tokenHash, long nowMs, CancellationToken token);
 
+    /// <summary>Whether a player has signed up from this device.</summary>
+    Task<bool> IsDeviceKnownAsync(string deviceId, CancellationToken token);
+
     Task<TokenOwner?> FindPlayerAsync(byte[] tokenHash, CancellationToken token);
 
     Task<SaveMeta> OpenSaveAsync(long playerId, CancellationToken token);
