@@ -16,7 +16,7 @@ internal sealed partial class CommitGate(int width, TimeSpan maxWait) : IDisposa
     private static readonly TimeSpan MinReleaseGap = TimeSpan.FromSeconds(5);
 
     private readonly SemaphoreSlim turns = new(Math.Max(1, width));
-    private readonly object count = new();
+    private readonly Lock count = new();
     private int inside;
     private long bytesSinceRelease;
     private DateTime lastRelease = DateTime.MinValue;
@@ -81,6 +81,13 @@ internal sealed partial class CommitGate(int width, TimeSpan maxWait) : IDisposa
         lock (count)
         {
             inside--;
+            if (inside == 0 && bytesSinceRelease < ReleaseAfterBytes && !releasePending)
+            {
+                // A burst too small to be worth a collection: the next one counts from nothing (inside the game,
+                // a save now and then never adds up to one).
+                bytesSinceRelease = 0;
+            }
+
             if (inside != 0 || bytesSinceRelease < ReleaseAfterBytes || releasePending)
             {
                 return;
