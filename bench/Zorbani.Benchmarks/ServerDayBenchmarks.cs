@@ -56,7 +56,7 @@ public class ServerDayBenchmarks
     public async Task<int> ScoreReport()
     {
         clock.Advance(TimeSpan.FromSeconds(10));
-        score += 100;
+        score = (score + 100) % 1_000_000;
         var answer = await transport.SendAsync(
             new HttpRequestData(HttpMethod.Post, reportUrl) { Headers = headers, Body = "{\"score\":" + score + "}" }, CancellationToken.None);
         return answer.StatusCode;

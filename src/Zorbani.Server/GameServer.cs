@@ -9,6 +9,7 @@ using Zorbani.Server.Board;
 using Zorbani.Server.Endpoints;
 using Zorbani.Server.Http;
 using Zorbani.Server.Players;
+using Zorbani.Server.Rules;
 using Zorbani.Server.Storage;
 using Zorbani.Server.Timekeeping;
 
@@ -51,6 +52,7 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     {
         ArgumentNullException.ThrowIfNull(options);
         var store = SqlStore.Open(options.Database);
+        store.ArchiveBounds = new ArchiveBounds(options.Limits.MaxArchivedCopies, options.Limits.MaxArchivedBytes);
         try
         {
             await store.MigrateAsync(token).ConfigureAwait(false);
@@ -103,6 +105,7 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = options.Limits.MaxCommitBodyBytes;
             kestrel.Limits.MaxRequestHeadersTotalSize = MaxHeadBytes;
+            ConnectionLimits.Apply(kestrel.Limits, options.Limits);
         });
         builder.Logging.ClearProviders();
         (options.Logging ?? DefaultLogging)(builder.Logging);
@@ -116,6 +119,10 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         builder.Services.AddSingleton(time);
         builder.Services.AddSingleton(options.Limits);
         builder.Services.AddSingleton<CurrentPlayer>();
+        builder.Services.AddSingleton(new CommitGate(options.Limits.MaxConcurrentCommits, options.Limits.MaxCommitWait));
+        builder.Services.AddSingleton(new SignInLimits(options.Limits));
+        builder.Services.AddSingleton(options.DesignTables is { } tables ? ScoreCeiling.FromTables(tables) : ScoreCeiling.Shipped());
+        builder.Services.AddSingleton<PlayerAges>();
         builder.Services.AddSingleton(new BoardCache(store, options.Limits.CachedBoardRows));
         var limited = RateLimits.Add(builder.Services, options.Limits);
 

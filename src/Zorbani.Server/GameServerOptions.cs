@@ -18,6 +18,9 @@ public sealed record GameServerOptions
 
     public ServerLimits Limits { get; init; } = new();
 
+    /// <summary>The design tables the score ceiling is taken from, as JSON; null for those shipped with the game.</summary>
+    public string? DesignTables { get; init; }
+
     /// <summary>Whether Ctrl+C and SIGTERM stop the server (standalone) or are left to the hosting process.</summary>
     public bool StopOnSignals { get; init; }
 

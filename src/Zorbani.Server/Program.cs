@@ -1,23 +1,12 @@
-using Microsoft.Extensions.Configuration;
 using Zorbani.Server;
 
-// Standalone: dotnet run --project src/Zorbani.Server -- --urls URL --db CONNECTION
-//   [--limit-per-address N] [--limit-per-token N] [--board-cache-rows N]
-var settings = new ConfigurationBuilder().AddCommandLine(args).Build();
-var limits = new ServerLimits();
-limits = limits with
+// Standalone: dotnet run --project src/Zorbani.Server -- --urls URL --db CONNECTION [options]; --help lists them.
+var command = CommandLine.Parse(args);
+if (command.Options is not { } options)
 {
-    PerAddress = settings.GetValue("limit-per-address", limits.PerAddress),
-    PerToken = settings.GetValue("limit-per-token", limits.PerToken),
-    CachedBoardRows = settings.GetValue("board-cache-rows", limits.CachedBoardRows),
-};
-var options = new GameServerOptions
-{
-    Urls = settings["urls"] ?? "http://127.0.0.1:8787",
-    Database = settings["db"] ?? "Data Source=zorbani-server.db",
-    Limits = limits,
-    StopOnSignals = true,
-};
+    (command.ExitCode == 0 ? Console.Out : Console.Error).WriteLine(command.Text);
+    return command.ExitCode;
+}
 
 try
 {

@@ -81,7 +81,7 @@ public sealed class PlayerTests(PostgresCluster postgres) : DatabaseTests(postgr
     [Theory]
     [InlineData("""{"secret":"0123456789abcdef0123456789abcdef"}""")]
     [InlineData("""{"deviceId":"d","secret":"short"}""")]
-    [InlineData("""{"deviceId":"d","secret":"0123456789abcdef0123456789abcdef","name":"012345678901234567890123456789012"}""")]
+    [InlineData("""{"deviceId":"d","secret":"0123456789abcdef0123456789abcdef","name":"Player DACD7D"}""")]
     [InlineData("""{"deviceId":7,"secret":"0123456789abcdef0123456789abcdef"}""")]
     [InlineData("""[1,2]""")]
     public async Task ABadSignInIs400WithAReason(string body)

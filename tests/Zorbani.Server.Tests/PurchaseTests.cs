@@ -39,7 +39,9 @@ public sealed class PurchaseTests(PostgresCluster postgres) : DatabaseTests(post
         Assert.Single(grants, g => g.StatusCode == HttpStatusCode.OK);
         Assert.Equal(5, grants.Count(g => g.StatusCode == HttpStatusCode.Conflict));
         var replay = grants.First(g => g.StatusCode == HttpStatusCode.Conflict);
-        Assert.Contains("already granted", await replay.Content.ReadAsStringAsync(), StringComparison.Ordinal);
+        var replayBody = await replay.Content.ReadAsStringAsync();
+        Assert.Contains("\"error\":\"already granted\"", replayBody, StringComparison.Ordinal);
+        Assert.Contains($"\"transactionId\":\"{transaction}\",\"productId\":\"zorbani_special_package_1_1000\"", replayBody, StringComparison.Ordinal);
         Assert.Equal("zorbani_special_package_1_1000", receipt.GetProperty("productId").GetString());
         Assert.Equal(HttpStatusCode.NotFound, unknownProduct.StatusCode);
         foreach (var g in grants)

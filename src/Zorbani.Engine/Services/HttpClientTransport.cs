@@ -31,18 +31,23 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
         var code = (int)response.StatusCode;
         var limit = request.MaxResponseBytes ?? int.MaxValue;
         var body = await ReadBodyAsync(response.Content, limit, cancellationToken).ConfigureAwait(false);
-        if (body is null)
-        {
-            return HttpResponseData.TooLarge(limit, code);
-        }
-
-        return response.IsSuccessStatusCode
-            ? HttpResponseData.Ok(code, body)
+        var answer = response.IsSuccessStatusCode
+            ? HttpResponseData.Ok(code, body ?? "")
             : HttpResponseData.Failed(
-                string.Create(CultureInfo.InvariantCulture, $"HTTP/{response.Version} {code} {response.ReasonPhrase}"), code, body);
+                string.Create(CultureInfo.InvariantCulture, $"HTTP/{response.Version} {code} {response.ReasonPhrase}"), code, body ?? "");
+        answer = answer with { RetryAfter = RetryAfter(response) };
+        return body is null ? answer.OverLimit(limit) : answer;
     }
 
     public void Dispose() => client.Dispose();
+
+    // A date is measured against the answer's own Date header, so no clock of this machine is read.
+    private static TimeSpan? RetryAfter(HttpResponseMessage response) => response.Headers.RetryAfter switch
+    {
+        { Delta: { } delta } => delta,
+        { Date: { } date } when response.Headers.Date is { } sent => date > sent ? date - sent : TimeSpan.Zero,
+        _ => null,
+    };
 
     // At most limit + 1 bytes are read, so a huge or endless answer costs no more than the limit; null when over it.
     // The bytes gather in a pooled buffer: the game asks the server something every game day.

@@ -159,7 +159,7 @@ public sealed class HttpService : IDisposable
 
         // A transport that read more than asked (a scripted one) is held to the same limit.
         return response.Body.Length > operation.Request.MaxResponseBytes
-            ? HttpResponseData.TooLarge(operation.Request.MaxResponseBytes.Value, response.StatusCode)
+            ? response.OverLimit(operation.Request.MaxResponseBytes.Value)
             : response;
     }
 }

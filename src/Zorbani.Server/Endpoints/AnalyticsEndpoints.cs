@@ -13,7 +13,7 @@ namespace Zorbani.Server.Endpoints;
 /// <summary>One event as the game writes it: its name, a value to sum or null, named text or number parameters.</summary>
 internal sealed record AnalyticsEvent(string? Event, double? ValueToSum, Dictionary<string, JsonElement>? Parameters);
 
-internal sealed record AnalyticsBatch(List<AnalyticsEvent>? Events);
+internal sealed record AnalyticsBatch(List<AnalyticsEvent?>? Events);
 
 internal sealed record AcceptedAnswer(int Accepted);
 
@@ -22,6 +22,9 @@ internal static partial class AnalyticsEndpoints
 {
     public const int MaxParameters = 25;
     public const int MaxText = 256;
+
+    /// <summary>Beyond this a double no longer holds every whole number; no count or duration of the game gets near it.</summary>
+    public const double MaxMagnitude = 1e15;
 
     public static void Map(RouteGroupBuilder players) => players.MapPost("/analytics/events", AcceptAsync);
 
@@ -46,7 +49,7 @@ internal static partial class AnalyticsEndpoints
                 return ErrorAnswer.Of(StatusCodes.Status400BadRequest, $"Event {i}: {problem}");
             }
 
-            var e = events[i];
+            var e = events[i]!;
             stored.Add(new StoredEvent(e.Event!, e.ValueToSum, JsonSerializer.Serialize(e.Parameters ?? [])));
         }
 
@@ -55,16 +58,21 @@ internal static partial class AnalyticsEndpoints
         return Results.Json(new AcceptedAnswer(stored.Count), statusCode: StatusCodes.Status202Accepted);
     }
 
-    private static string? Check(AnalyticsEvent e)
+    private static string? Check(AnalyticsEvent? e)
     {
+        if (e is null)
+        {
+            return "an event must be an object.";
+        }
+
         if (e.Event is null || !EventName().IsMatch(e.Event))
         {
             return "event must be a name of 1 to 64 letters, digits or underscores.";
         }
 
-        if (e.ValueToSum is { } sum && !double.IsFinite(sum))
+        if (e.ValueToSum is { } sum && !Plain(sum))
         {
-            return "valueToSum must be a finite number or null.";
+            return $"valueToSum must be a number of at most {MaxMagnitude:0e0} or null.";
         }
 
         var parameters = e.Parameters ?? [];
@@ -80,17 +88,20 @@ internal static partial class AnalyticsEndpoints
                 return "parameter names must be 1 to 64 letters, digits or underscores.";
             }
 
-            var plain = value.ValueKind == JsonValueKind.Number ||
+            var plain = (value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out var number) && Plain(number)) ||
                 (value.ValueKind == JsonValueKind.String && value.GetString()!.Length <= MaxText);
             if (!plain)
             {
-                return $"parameter {name} must be a number or a text of at most {MaxText} characters.";
+                return $"parameter {name} must be a number of at most {MaxMagnitude:0e0} or a text of at most {MaxText} characters.";
             }
         }
 
         return null;
     }
 
-    [GeneratedRegex("^[A-Za-z0-9_]{1,64}$")]
+    private static bool Plain(double value) => double.IsFinite(value) && Math.Abs(value) <= MaxMagnitude;
+
+    // \z, not $: $ also matches before a final newline.
+    [GeneratedRegex(@"^[A-Za-z0-9_]{1,64}\z")]
     private static partial Regex EventName();
 }

@@ -35,7 +35,7 @@ internal static class LeaderboardEndpoints
     }
 
     private static async Task<IResult> ReportAsync(
-        HttpContext context, IGameStore store, BoardCache board, TimeKeeper time, ServerLimits limits, ILoggerFactory logs)
+        HttpContext context, IGameStore store, BoardCache board, TimeKeeper time, ServerLimits limits, PlayerAges ages, ILoggerFactory logs)
     {
         var (request, refusal) = await JsonBody.ReadAsync<ScoreRequest>(context, limits.MaxJsonBytes, limits.MaxJsonDepth).ConfigureAwait(false);
         if (refusal is not null)
@@ -50,7 +50,7 @@ internal static class LeaderboardEndpoints
 
         var player = CurrentPlayer.Of(context);
         var now = await time.NowAsync(context.RequestAborted).ConfigureAwait(false);
-        var rule = new ScoreRule(limits.MaxScorePerSecond, limits.FirstScoreAllowance);
+        var rule = await PlausibleRise.RuleAsync(ages, limits, player, now, context.RequestAborted).ConfigureAwait(false);
         var outcome = await store.ReportScoreAsync(player, score, now, rule, context.RequestAborted).ConfigureAwait(false);
         if (outcome.Status == ScoreStatus.Implausible)
         {

@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.Logging;
 using Zorbani.Server.Http;
 using Zorbani.Server.Players;
+using Zorbani.Server.Rules;
 using Zorbani.Server.Storage;
 using Zorbani.Server.Timekeeping;
 
@@ -20,13 +21,12 @@ internal sealed record SignInAnswer(string PlayerId, string Name, string Token, 
 /// </summary>
 internal static class PlayerEndpoints
 {
-    public const int MaxName = 32;
-
     private const string LogCategory = "Zorbani.Server.Players";
 
     public static void Map(IEndpointRouteBuilder app) => app.MapPost("/players/sign-in", SignInAsync);
 
-    private static async Task<IResult> SignInAsync(HttpContext context, IGameStore store, TimeKeeper time, ServerLimits limits, ILoggerFactory logs)
+    private static async Task<IResult> SignInAsync(
+        HttpContext context, IGameStore store, TimeKeeper time, ServerLimits limits, SignInLimits signIns, ILoggerFactory logs)
     {
         context.Response.Headers.CacheControl = "no-store";
         var (request, refusal) = await JsonBody.ReadAsync<SignInRequest>(context, limits.MaxJsonBytes, limits.MaxJsonDepth).ConfigureAwait(false);
@@ -45,10 +45,16 @@ internal static class PlayerEndpoints
             return ErrorAnswer.Of(StatusCodes.Status400BadRequest, "secret must be 32 to 128 characters the device keeps.");
         }
 
-        var name = (request.Name ?? "").Trim();
-        if (name.Length > MaxName)
+        var name = PlayerNames.Clean(request.Name);
+        if (!PlayerNames.MayTake(name, device))
         {
-            return ErrorAnswer.Of(StatusCodes.Status400BadRequest, $"name must be at most {MaxName} characters.");
+            return ErrorAnswer.Of(StatusCodes.Status400BadRequest, "Names of the form \"Player XXXXXX\" are kept for the game's default names.");
+        }
+
+        var newPlayer = !await store.IsDeviceKnownAsync(device, context.RequestAborted).ConfigureAwait(false);
+        if (signIns.Refusal(context, device, newPlayer) is { } tooMany)
+        {
+            return tooMany;
         }
 
         var token = Tokens.NewToken();

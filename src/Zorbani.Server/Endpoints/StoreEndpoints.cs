@@ -20,6 +20,9 @@ internal sealed record GrantRequest(string? TransactionId);
 
 internal sealed record GrantAnswer(string TransactionId, string ProductId);
 
+/// <summary>A replay's answer names what was granted, so the game hands over goods only for its own receipt.</summary>
+internal sealed record AlreadyGrantedAnswer(string Error, string TransactionId, string ProductId);
+
 /// <summary>The catalogue, purchases that answer a receipt, and grants: each transaction is granted once.</summary>
 internal static class StoreEndpoints
 {
@@ -77,7 +80,7 @@ internal static class StoreEndpoints
                 return Results.Json(new GrantAnswer(transaction, grant.ProductId));
             case GrantStatus.AlreadyGranted:
                 logs.CreateLogger(LogCategory).Replayed(player, transaction);
-                return ErrorAnswer.Of(StatusCodes.Status409Conflict, "already granted");
+                return Results.Json(new AlreadyGrantedAnswer("already granted", transaction, grant.ProductId), statusCode: StatusCodes.Status409Conflict);
             default:
                 return ErrorAnswer.Of(StatusCodes.Status404NotFound, "This player has no purchase with that transaction id.");
         }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Microsoft.AspNetCore.Http;
@@ -9,7 +8,7 @@ namespace Zorbani.Server.Http;
 /// Reads a JSON request body within a byte cap (413 past it) and a nesting cap (400 past it) before any of it is
 /// bound to a record, so an oversized or over-deep body costs at most the cap.
 /// </summary>
-internal static class JsonBody
+internal static partial class JsonBody
 {
     private static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web)
     {
@@ -26,7 +25,7 @@ internal static class JsonBody
         }
 
         // Pooled, so a large save commit does not land a new buffer on the large-object heap every time.
-        var buffer = new StrongBox<byte[]>(ArrayPool<byte>.Shared.Rent((int)Math.Min(maxBytes + 1L, request.ContentLength + 1 ?? 16 * 1024)));
+        var buffer = new StrongBox<byte[]>(Rent((int)Math.Min(maxBytes + 1L, request.ContentLength + 1 ?? 16 * 1024)));
         try
         {
             var length = await ReadCappedAsync(request.Body, maxBytes, buffer, context.RequestAborted).ConfigureAwait(false);
@@ -34,14 +33,14 @@ internal static class JsonBody
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(buffer.Value!);
+            Return(buffer.Value!);
         }
     }
 
     private static (T? Value, IResult? Refusal) Parse<T>(ReadOnlySpan<byte> body, int maxDepth)
         where T : class
     {
-        if (DepthProblem(body, maxDepth) is { } problem)
+        if (BodyProblem(body, maxDepth) is { } problem)
         {
             return (null, ErrorAnswer.Of(StatusCodes.Status400BadRequest, problem));
         }
@@ -55,6 +54,11 @@ internal static class JsonBody
         }
         catch (JsonException e)
         {
+            return (null, ErrorAnswer.Of(StatusCodes.Status400BadRequest, $"The body does not fit the request: {e.Message}"));
+        }
+        catch (InvalidOperationException e)
+        {
+            // A text that the walk let through but binding still cannot read: a refusal, never a 500.
             return (null, ErrorAnswer.Of(StatusCodes.Status400BadRequest, $"The body does not fit the request: {e.Message}"));
         }
     }
@@ -73,9 +77,9 @@ internal static class JsonBody
         {
             if (length == buffer.Value!.Length)
             {
-                var larger = ArrayPool<byte>.Shared.Rent((int)Math.Min(maxBytes + 1L, buffer.Value.Length * 2L));
+                var larger = Rent((int)Math.Min(maxBytes + 1L, buffer.Value.Length * 2L));
                 buffer.Value.AsSpan(0, length).CopyTo(larger);
-                ArrayPool<byte>.Shared.Return(buffer.Value);
+                Return(buffer.Value);
                 buffer.Value = larger;
             }
 
@@ -100,27 +104,5 @@ internal static class JsonBody
                 return -1;
             }
         }
-    }
-
-    /// <summary>Null when the body is well-formed JSON nested at most <paramref name="maxDepth"/> levels.</summary>
-    private static string? DepthProblem(ReadOnlySpan<byte> body, int maxDepth)
-    {
-        var reader = new Utf8JsonReader(body, new JsonReaderOptions { MaxDepth = maxDepth + 2 });
-        try
-        {
-            while (reader.Read())
-            {
-                if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray && reader.CurrentDepth >= maxDepth)
-                {
-                    return $"The JSON body nests deeper than {maxDepth} levels.";
-                }
-            }
-        }
-        catch (JsonException e)
-        {
-            return $"The body is not valid JSON: {e.Message}";
-        }
-
-        return null;
     }
 }

@@ -15,8 +15,11 @@ internal sealed class CurrentPlayer(IGameStore store, TimeKeeper time) : IEndpoi
     private const string Key = "zorbani.player";
     private const int MaxRemembered = 100_000;
 
-    // A token never changes owner and is never revoked before it expires, so its owner can be remembered.
-    private readonly ConcurrentDictionary<string, TokenOwner> owners = new(StringComparer.Ordinal);
+    // A token never changes owner, so its owner can be remembered; a new sign-in revokes older tokens, so only
+    // for a while, after which a revoked one is refused on every server.
+    private const long RememberedMs = 60_000;
+
+    private readonly ConcurrentDictionary<string, (TokenOwner Owner, long SeenMs)> owners = new(StringComparer.Ordinal);
 
     public static long Of(HttpContext context) => (long)context.Items[Key]!;
 
@@ -41,21 +44,30 @@ internal sealed class CurrentPlayer(IGameStore store, TimeKeeper time) : IEndpoi
 
         var hash = Tokens.Hash(token);
         var key = Convert.ToBase64String(hash);
-        if (!owners.TryGetValue(key, out var owner))
+        var now = await time.NowAsync(context.RequestAborted).ConfigureAwait(false);
+        TokenOwner? owner;
+        if (owners.TryGetValue(key, out var remembered) && now - remembered.SeenMs < RememberedMs)
+        {
+            owner = remembered.Owner;
+        }
+        else
         {
             owner = await store.FindPlayerAsync(hash, context.RequestAborted).ConfigureAwait(false);
-            if (owner is not null)
+            if (owner is null)
+            {
+                owners.TryRemove(key, out _);
+            }
+            else
             {
                 if (owners.Count >= MaxRemembered)
                 {
                     owners.Clear();
                 }
 
-                owners[key] = owner;
+                owners[key] = (owner, now);
             }
         }
 
-        var now = await time.NowAsync(context.RequestAborted).ConfigureAwait(false);
         if (owner is null || now - owner.CreatedMs > (long)Tokens.Lifetime.TotalMilliseconds)
         {
             return Refuse(context, "The bearer token is unknown or has expired; sign in again.");

@@ -18,6 +18,9 @@ internal interface IGameStore : IAsyncDisposable
 
     Task<SignIn> SignInAsync(string deviceId, byte[] secretHash, string name, byte[] tokenHash, long nowMs, CancellationToken token);
 
+    /// <summary>Whether a player has signed up from this device.</summary>
+    Task<bool> IsDeviceKnownAsync(string deviceId, CancellationToken token);
+
     Task<TokenOwner?> FindPlayerAsync(byte[] tokenHash, CancellationToken token);
 
     Task<SaveMeta> OpenSaveAsync(long playerId, CancellationToken token);
@@ -26,7 +29,11 @@ internal interface IGameStore : IAsyncDisposable
 
     Task<SaveOutcome> CommitSaveAsync(long playerId, SaveCommit commit, long nowMs, CancellationToken token);
 
-    Task<IReadOnlyList<ArchivedSave>> ListArchiveAsync(long playerId, CancellationToken token);
+    /// <summary>Up to <paramref name="count"/> archived copies after the one with id <paramref name="afterId"/>, oldest first.</summary>
+    Task<IReadOnlyList<ArchivedSave>> ListArchiveAsync(long playerId, long afterId, int count, CancellationToken token);
+
+    /// <summary>When the player signed up and the played time of its saved game; null for no such player.</summary>
+    Task<PlayerAge?> ReadAgeAsync(long playerId, CancellationToken token);
 
     Task<ScoreOutcome> ReportScoreAsync(long playerId, long score, long nowMs, Rules.ScoreRule rule, CancellationToken token);
 

@@ -57,5 +57,7 @@ internal static class PostgresSchema
             parameters TEXT NOT NULL,
             received_ms BIGINT NOT NULL);
         """,
+        // Expired tokens are swept by age.
+        "CREATE INDEX tokens_created ON tokens (created_ms);",
     ];
 }

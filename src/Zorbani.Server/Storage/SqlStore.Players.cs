@@ -43,6 +43,7 @@ internal sealed partial class SqlStore
 
         await scope.Command("INSERT INTO tokens (token_hash, player_id, created_ms) VALUES (@t, @p, @now)",
             ("@t", tokenHash), ("@p", playerId), ("@now", nowMs)).RunAsync(token).ConfigureAwait(false);
+        await RevokeOldTokensAsync(scope, playerId, nowMs, token).ConfigureAwait(false);
         await scope.CommitAsync(token).ConfigureAwait(false);
         return new SignIn(status, playerId, storedName);
     }

@@ -66,18 +66,13 @@ internal sealed partial class SqlStore
             outcome = new SaveOutcome(Kept: false, conflict, current);
         }
 
+        if (conflict)
+        {
+            await PruneArchiveAsync(scope, playerId, token).ConfigureAwait(false);
+        }
+
         await scope.CommitAsync(token).ConfigureAwait(false);
         return outcome;
-    }
-
-    public async Task<IReadOnlyList<ArchivedSave>> ListArchiveAsync(long playerId, CancellationToken token)
-    {
-        await using var connection = await dialect.OpenAsync(token).ConfigureAwait(false);
-        return await Sql.Command(connection, null,
-                "SELECT id, version, played_ms, description, archived_ms, size FROM save_archive WHERE player_id = @p ORDER BY id",
-                ("@p", playerId))
-            .RowsAsync(r => new ArchivedSave(r.GetInt64(0), r.GetInt64(1), r.GetInt64(2), r.GetString(3), r.GetInt64(4), r.GetInt32(5)), token)
-            .ConfigureAwait(false);
     }
 
     private static SaveMeta ReadMeta(DbDataReader r) => new(r.GetInt64(0), r.GetInt64(1), r.GetString(2), r.GetInt64(3), r.GetInt32(4));

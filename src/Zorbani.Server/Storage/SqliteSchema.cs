@@ -57,5 +57,7 @@ internal static class SqliteSchema
             parameters TEXT NOT NULL,
             received_ms INTEGER NOT NULL);
         """,
+        // Expired tokens are swept by age.
+        "CREATE INDEX tokens_created ON tokens (created_ms);",
     ];
 }

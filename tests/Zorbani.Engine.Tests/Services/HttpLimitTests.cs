@@ -56,4 +56,29 @@ public sealed class HttpLimitTests : IDisposable
         Assert.True(response.Success, response.Error);
         Assert.Equal(body, response.Body);
     }
+
+    // A refusal longer than the limit is still the refusal: its status, and how long the server asks to wait.
+    [Theory]
+    [InlineData(429, "7", 7.0)]
+    [InlineData(503, null, null)]
+    public void AFailedAnswerPastTheLimitKeepsItsStatusAndRetryAfter(int status, string? retryAfter, double? seconds)
+    {
+        var headers = retryAfter is null ? null : new Dictionary<string, string> { ["Retry-After"] = retryAfter };
+        using var server = new LoopbackServer(_ => (status, "{\"error\":\"" + new string('x', 200) + "\"}"), headers);
+        HttpResponseData? response = null;
+
+        service.Send(new HttpRequestData(HttpMethod.Get, server.Url) { MaxResponseBytes = 64 }, r => response = r);
+        for (var i = 0; i < 3000 && response is null; i++)
+        {
+            Thread.Sleep(5);
+            service.DeliverPending();
+        }
+
+        Assert.NotNull(response);
+        Assert.False(response.Success);
+        Assert.Equal(status, response.StatusCode);
+        Assert.StartsWith("HTTP/1.1 " + status, response.Error, StringComparison.Ordinal);
+        Assert.Equal("", response.Body);
+        Assert.Equal(seconds, response.RetryAfter?.TotalSeconds);
+    }
 }

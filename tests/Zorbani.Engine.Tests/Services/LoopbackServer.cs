@@ -10,11 +10,14 @@ internal sealed class LoopbackServer : IDisposable
 {
     private readonly HttpListener listener = new();
     private readonly Func<ReceivedRequest, (int Status, string Body)?> answer;
+    private readonly IReadOnlyDictionary<string, string> headers;
 
     /// <param name="answer">Status and body to send back; null leaves the request unanswered.</param>
-    public LoopbackServer(Func<ReceivedRequest, (int Status, string Body)?> answer)
+    /// <param name="headers">Headers of every answer.</param>
+    public LoopbackServer(Func<ReceivedRequest, (int Status, string Body)?> answer, IReadOnlyDictionary<string, string>? headers = null)
     {
         this.answer = answer;
+        this.headers = headers ?? new Dictionary<string, string>();
         Url = $"http://127.0.0.1:{FreePort()}/";
         listener.Prefixes.Add(Url);
         listener.Start();
@@ -62,6 +65,11 @@ internal sealed class LoopbackServer : IDisposable
             if (answer(request) is var (status, body))
             {
                 context.Response.StatusCode = status;
+                foreach (var (name, value) in this.headers)
+                {
+                    context.Response.Headers[name] = value;
+                }
+
                 var bytes = Encoding.UTF8.GetBytes(body);
                 await context.Response.OutputStream.WriteAsync(bytes);
                 context.Response.Close();

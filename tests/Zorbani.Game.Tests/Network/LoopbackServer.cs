@@ -7,6 +7,9 @@ namespace Zorbani.Game.Tests.Network;
 /// <summary>What the loopback server answers; null from the reply function means it never answers.</summary>
 internal sealed record Reply(int StatusCode, string Body)
 {
+    /// <summary>A Retry-After header in seconds, or none.</summary>
+    public int? RetryAfter { get; init; }
+
     public static Reply Text(string body) => new(200, body);
 
     public static Reply Error(int statusCode) => new(statusCode, "");
@@ -77,6 +80,11 @@ internal sealed class LoopbackServer : IDisposable
         {
             var bytes = Encoding.UTF8.GetBytes(answer.Body);
             context.Response.StatusCode = answer.StatusCode;
+            if (answer.RetryAfter is { } seconds)
+            {
+                context.Response.Headers["Retry-After"] = seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            }
+
             context.Response.ContentType = "text/plain; charset=utf-8";
             context.Response.ContentLength64 = bytes.Length;
             context.Response.OutputStream.Write(bytes);

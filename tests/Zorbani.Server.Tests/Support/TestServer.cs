@@ -26,7 +26,7 @@ internal sealed class TestServer : IAsyncDisposable
 
     public HttpClient Http { get; }
 
-    public static async Task<TestServer> StartAsync(string database, TimeProvider? clock = null, ServerLimits? limits = null)
+    public static async Task<TestServer> StartAsync(string database, TimeProvider? clock = null, ServerLimits? limits = null, string? designTables = null)
     {
         var logs = new ServerLogs();
         var server = await GameServer.StartAsync(new GameServerOptions
@@ -35,6 +35,7 @@ internal sealed class TestServer : IAsyncDisposable
             Clock = clock ?? TimeProvider.System,
             Limits = limits ?? new ServerLimits { PerAddress = 0, PerToken = 0 },
             Logging = logs.Attach,
+            DesignTables = designTables,
         });
         return new TestServer(server, logs);
     }

@@ -18,6 +18,7 @@ public sealed partial class GameServerClient
 
     internal void Delivered(GameServerRequest request, HttpResponseData response)
     {
+        Noted(response);
         if (response.StatusCode == 401 && request.Renewable)
         {
             token = null;
@@ -48,6 +49,12 @@ public sealed partial class GameServerClient
         if (host.Network.Reachability == NetworkReachability.NotReachable)
         {
             request.AnswerNow(HttpResponseData.Failed("The network is not reachable"));
+            return;
+        }
+
+        if (IsPaused)
+        {
+            request.AnswerNow(Paused);
             return;
         }
 

@@ -144,7 +144,17 @@ public sealed partial class GameServerClient
             return;
         }
 
-        host.Http.Send(BuildRequest(method, path, body, bearer, maxBytes), onAnswer);
+        if (IsPaused)
+        {
+            onAnswer(Paused);
+            return;
+        }
+
+        host.Http.Send(BuildRequest(method, path, body, bearer, maxBytes), response =>
+        {
+            Noted(response);
+            onAnswer(response);
+        });
     }
 
     // Thread-safe: kept requests are built on a worker.

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zorbani.Engine.Logging;
+using Zorbani.Engine.Services;
 using Zorbani.Game.Core;
 using Zorbani.Game.Screens;
 
@@ -26,6 +27,7 @@ public sealed partial class NetworkManager
     private bool needTimeUpdate;
     private int retryCount;
     private Action<bool, string?>? onTimeAnswer;
+    private Action<HttpResponseData>? onTimeResponse;
 
     /// <summary>A resume must synchronise again.</summary>
     public bool NeedTimeUpdate => needTimeUpdate;
@@ -38,7 +40,7 @@ public sealed partial class NetworkManager
     {
         Log.Info("UpdateServerTime");
         LoadingPop.ShowPopup();
-        StartTask(RESTfulApi.Get(googleGetTimeURL, null, onTimeAnswer ??= OnTimeAnswer, MaxTimeAnswerChars));
+        StartTask(RESTfulApi.Get(googleGetTimeURL, null, onTimeAnswer ??= OnTimeAnswer, MaxTimeAnswerChars, onTimeResponse ??= Seen));
     }
 
     protected override void Start() => UpdateServerTime();
@@ -77,7 +79,7 @@ public sealed partial class NetworkManager
         if (retryCount != MaxRetries)
         {
             retryCount++;
-            UpdateServerTime();
+            RetryAfterBusy();
             return;
         }
 

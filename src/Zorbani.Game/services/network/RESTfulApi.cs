@@ -19,6 +19,10 @@ public static class RESTfulApi
     public static IEnumerator<Wait> Get(string url, string? token, Action<bool, string?>? callback, int? maxResponseBytes = null) =>
         Send(new HttpRequestData(HttpMethod.Get, url ?? "") { MaxResponseBytes = maxResponseBytes }, token, callback, Verb.Get);
 
+    /// <summary>As <see cref="Get(string, string?, Action{bool, string?}?, int?)"/>, and <paramref name="seen"/> gets the whole answer first.</summary>
+    internal static IEnumerator<Wait> Get(string url, string? token, Action<bool, string?>? callback, int? maxResponseBytes, Action<HttpResponseData> seen) =>
+        Send(new HttpRequestData(HttpMethod.Get, url ?? "") { MaxResponseBytes = maxResponseBytes }, token, callback, Verb.Get, seen);
+
     public static IEnumerator<Wait> Post(string url, string? token, string? paramsJson, Action<bool, string?>? callback) =>
         Send(new HttpRequestData(HttpMethod.Post, url ?? "") { Body = paramsJson ?? "" }, token, callback, Verb.Body);
 
@@ -40,7 +44,7 @@ public static class RESTfulApi
         return headers;
     }
 
-    private static IEnumerator<Wait> Send(HttpRequestData request, string? token, Action<bool, string?>? callback, Verb verb)
+    private static IEnumerator<Wait> Send(HttpRequestData request, string? token, Action<bool, string?>? callback, Verb verb, Action<HttpResponseData>? seen = null)
     {
         var host = GameContext.Host;
         if (host.Network.Reachability == NetworkReachability.NotReachable)
@@ -59,6 +63,7 @@ public static class RESTfulApi
             }
 
             var response = operation.Response!;
+            seen?.Invoke(response);
             if (response.Success)
             {
                 // Answers come from outside: the log shows their start only.

@@ -13,7 +13,7 @@ public sealed partial class SandboxStore
 
             // Already granted while still only received here: the grant reached the server and the game stopped
             // before noting it, so the goods were never handed over.
-            if (granted || (response.StatusCode == 409 && receipt.State == ReceiptState.Received))
+            if (granted || (receipt.State == ReceiptState.Received && GrantReplay.IsAlreadyGranted(response, receipt)))
             {
                 Deliver(receipt with { State = ReceiptState.Claimed }, live);
                 return;
