@@ -37,7 +37,8 @@ public sealed class AbuseTests(PostgresCluster postgres) : DatabaseTests(postgre
     }
 
     [Theory]
-    [MemberData(nameof(Both))]
+    [InlineData(Sqlite)]
+    [PostgresData]
     public async Task TheArchiveIsListedInPages(string kind)
     {
         await using var server = await TestServer.StartAsync(await NewDatabaseAsync(kind));
@@ -104,7 +105,8 @@ public sealed class AbuseTests(PostgresCluster postgres) : DatabaseTests(postgre
     }
 
     [Theory]
-    [MemberData(nameof(Both))]
+    [InlineData(Sqlite)]
+    [PostgresData]
     public async Task ANewSignInRevokesTheOlderTokensAndExpiredOnesAreDeleted(string kind)
     {
         var database = await NewDatabaseAsync(kind);

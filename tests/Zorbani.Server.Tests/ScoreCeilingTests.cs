@@ -66,7 +66,8 @@ public sealed class ScoreCeilingTests(PostgresCluster postgres) : DatabaseTests(
     }
 
     [Theory]
-    [MemberData(nameof(Both))]
+    [InlineData(Sqlite)]
+    [PostgresData]
     public async Task WithTheShippedTablesNoAccountPassesTheirCapacity(string kind)
     {
         var clock = new ManualClock(Start);
