@@ -9,7 +9,7 @@ internal static class BalanceReport
 
     public static void Write(TextWriter output, BalanceSimulation run, TimeSpan limit, TimeSpan wall)
     {
-        output.WriteLine(Line($"Balance run: greedy bot from a new player, limit {limit.TotalDays:0.#} simulated days"));
+        output.WriteLine(Line($"Balance run: greedy bot from a new player, {run.Rhythm.Name} rhythm, limit {limit.TotalDays:0.#} simulated days"));
         output.WriteLine("Times are the game day (TotalDays) / simulated real hours since the start.");
         output.WriteLine();
         Table(output, "Building kind", run.Milestones.Kinds, withCount: true);

@@ -1,0 +1,91 @@
+using Zorbani.Game.Core.Records;
+
+namespace Zorbani.Tools.Balance;
+
+/// <summary>
+/// Everything a rhythm run notes for its report: the sessions, how long the slots sat finished but uncollected, the
+/// moments something new appeared (in play time), the moments a step was started, and samples for the plot.
+/// </summary>
+internal sealed class PacingLog
+{
+    private readonly double[] slotMs = new double[Phase.Count];
+    private readonly double[] waitingMs = new double[Phase.Count];
+    private int novelties;
+
+    public List<Session> Sessions { get; } = [];
+
+    /// <summary>Play hours at which a kind opened, a research got its first level, or a guide or mission chain paid its first reward.</summary>
+    public List<double> NewThings { get; } = [0];
+
+    /// <summary>Play hours of every start.</summary>
+    public List<double> StartTimes { get; } = [];
+
+    public List<Sample> Samples { get; } = [];
+
+    public static long Production(UserData user) => user.CoinPerDay + user.ResPerDay;
+
+    /// <summary>Share of slot time in a phase that a finished step sat waiting for its tap.</summary>
+    public double FinishedUncollected(int phase) => slotMs[phase] > 0 ? waitingMs[phase] / slotMs[phase] : 0;
+
+    /// <summary>Before the clock moves on by <paramref name="ms"/>: what the open slots do meanwhile.</summary>
+    public void PassTime(UserData user, long nowMs, long elapsedMs, long ms)
+    {
+        var phase = Phase.Of(elapsedMs / 86_400_000.0);
+        foreach (var slot in user.workingSlots)
+        {
+            if (!slot.isOpen)
+            {
+                continue;
+            }
+
+            slotMs[phase] += ms;
+            if (slot.BuildingData is { } b && b.upgradingLv >= 2 && b.curLv < b.upgradingLv)
+            {
+                waitingMs[phase] += Math.Clamp(nowMs + ms - Math.Max(nowMs, b.upgradeFinishTime), 0, ms);
+            }
+        }
+    }
+
+    public void NoteStarts(int count, double playHours)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            StartTimes.Add(playHours);
+        }
+    }
+
+    public void NoteNovelties(UserData user, Milestones milestones, double playHours)
+    {
+        var now = milestones.Kinds.Count(p => p.Opened is not null)
+            + milestones.Researches.Count(p => p.First is not null)
+            + user.userGuideMissionList.Count(g => g.isDone)
+            + user.uMissionList.Count(m => m.isDone || m.seq > 1);
+        if (now > novelties)
+        {
+            NewThings.Add(playHours);
+            novelties = now;
+        }
+    }
+
+    /// <summary>The longest wait for something new within the first <paramref name="playHours"/> of play.</summary>
+    public static double LongestGap(List<double> times, double playHours, double endHours)
+    {
+        var longest = 0.0;
+        var last = 0.0;
+        foreach (var t in times.Append(endHours))
+        {
+            var at = Math.Min(t, playHours);
+            longest = Math.Max(longest, at - last);
+            last = Math.Max(last, at);
+            if (t >= playHours)
+            {
+                break;
+            }
+        }
+
+        return longest;
+    }
+}
+
+/// <summary>A point of the plot: real days, production per game day, the levels of every building and research, population.</summary>
+internal readonly record struct Sample(double RealDays, long Production, int Levels, long Population);
