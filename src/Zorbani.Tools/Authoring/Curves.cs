@@ -7,22 +7,28 @@ namespace Zorbani.Tools.Authoring;
 internal static class Curves
 {
     /// <summary>Step durations grow by about a third per level, from half a minute to hours near the top.</summary>
-    public const double TimeGrowth = 1.35;
+    public const double TimeGrowth = 1.6;
 
-    public const double ProductionGrowth = 1.30;
+    public const double ProductionGrowth = 1.25;
 
     /// <summary>
     /// Prices outgrow time × production (1.76) a little, because the number of producing buildings grows too;
     /// an active player then waits now for the slot, now for money.
     /// </summary>
-    public const double PriceGrowth = 1.85;
+    public const double PriceGrowth = 2.3;
 
     /// <summary>Residence capacity grows 15 % faster per level than production, so population can follow the command center.</summary>
     public const double CapacityGrowth = ProductionGrowth * 1.15;
 
     public const double BaseStepSeconds = 10;
+
+    /// <summary>
+    /// No step outlasts the shortest time away of a player who looks in three times a day (08:00, 13:00, 20:00),
+    /// so a step started in one visit is ready at the next.
+    /// </summary>
+    public const double MaxStepSeconds = 4.5 * 3600;
     public const double BasePrice = 250;
-    public const double BaseProductionPerDay = 15;
+    public const double BaseProductionPerDay = 3;
     public const double BaseCapacity = 20;
 
     /// <summary>Game days an emptied residence needs to fill up.</summary>

@@ -10,7 +10,7 @@ namespace Zorbani.Tools.Authoring;
 internal static class MissionTable
 {
     private const double RewardShare = 0.5;
-    private const int LastStage = 25;
+    private static readonly int LastStage = BuildingKinds.Get(BuildingID.COMMAND_CENTER).MaxLv;
 
     private sealed record Plan(MissionID Id, string Name, string Desc, List<int> Values, Func<int, int, double> Stage);
 
