@@ -53,13 +53,13 @@ internal static class BuildingKinds
     /// </summary>
     public static readonly IReadOnlyList<KindProfile> All =
     [
-        new(BuildingID.COMMAND_CENTER, "사령부", "Command Center", BuildingType.PUBLIC, 1, 20, 0, Unlock.None,
+        new(BuildingID.COMMAND_CENTER, "사령부", "Command Center", BuildingType.PUBLIC, 1, 18, 0, Unlock.None,
             TimeScale: 1.2, PriceScale: 3, CoinWeight: Coins, ResWeight: Resources),
-        new(BuildingID.LAB, "연구소", "Lab", BuildingType.PUBLIC, 1, 15, 3, Unlock.Command(3),
+        new(BuildingID.LAB, "연구소", "Lab", BuildingType.PUBLIC, 1, 12, 3, Unlock.Command(3),
             TimeScale: 2, PriceScale: 2, EffectDesc: "연구 시간 단축", EffectInc: 5),
-        new(BuildingID.AIRPORT, "공항", "Airport", BuildingType.PUBLIC, 1, 15, 5, Unlock.Command(6),
+        new(BuildingID.AIRPORT, "공항", "Airport", BuildingType.PUBLIC, 1, 12, 5, Unlock.Command(6),
             TimeScale: 2, PriceScale: 2, EffectDesc: "미션 보상 증가", EffectInc: 5),
-        new(BuildingID.SPACE_STATION, "우주 정거장", "Space Station", BuildingType.PUBLIC, 1, 12, 9, Unlock.Building(BuildingID.AIRPORT, 5),
+        new(BuildingID.SPACE_STATION, "우주 정거장", "Space Station", BuildingType.PUBLIC, 1, 10, 9, Unlock.Building(BuildingID.AIRPORT, 5),
             EstimatedOpening: 7, TimeScale: 3, PriceScale: 3, CoinWeight: 1.5 * Coins, ResWeight: 1.5 * Resources),
 
         new(BuildingID.IMMIGRATION, "이주민 캠프", "Immigration Camp", BuildingType.RESIDENCE, 3, 8, 0, Unlock.None,
@@ -68,9 +68,9 @@ internal static class BuildingKinds
             CoinWeight: Tax, ResWeight: Tax, Houses: true),
         new(BuildingID.APT, "아파트", "Apartment", BuildingType.RESIDENCE, 2, 12, 4, Unlock.Command(5),
             CoinWeight: Tax, ResWeight: Tax, Houses: true),
-        new(BuildingID.STUDIO, "오피스텔", "Studio", BuildingType.RESIDENCE, 2, 12, 6, Unlock.Command(8),
+        new(BuildingID.STUDIO, "오피스텔", "Studio", BuildingType.RESIDENCE, 2, 10, 6, Unlock.Command(8),
             CoinWeight: Tax, ResWeight: Tax, Houses: true),
-        new(BuildingID.SKYSCRAPER, "마천루", "Skyscraper", BuildingType.RESIDENCE, 2, 12, 8, Unlock.Command(12),
+        new(BuildingID.SKYSCRAPER, "마천루", "Skyscraper", BuildingType.RESIDENCE, 2, 10, 8, Unlock.Command(12),
             CoinWeight: Tax, ResWeight: Tax, Houses: true),
 
         new(BuildingID.WAREHOUSE, "물류 창고", "Warehouse", BuildingType.BUSINESS, 2, 8, 1, Unlock.Command(1),
@@ -79,7 +79,7 @@ internal static class BuildingKinds
             CoinWeight: Coins),
         new(BuildingID.RND_CENTER, "R&D 센터", "R&D Center", BuildingType.BUSINESS, 2, 12, 5, Unlock.Building(BuildingID.LAB, 3),
             CoinWeight: Coins, EstimatedOpening: 5),
-        new(BuildingID.HOTEL, "호텔", "Hotel", BuildingType.BUSINESS, 2, 12, 7, Unlock.Population(1500),
+        new(BuildingID.HOTEL, "호텔", "Hotel", BuildingType.BUSINESS, 2, 10, 7, Unlock.Population(1500),
             CoinWeight: Coins, EstimatedOpening: 8),
 
         new(BuildingID.SOLAR_POWER, "태양광 발전소", "Solar Power", BuildingType.RESOURCE, 2, 8, 0, Unlock.None,
@@ -88,7 +88,7 @@ internal static class BuildingKinds
             ResWeight: Resources),
         new(BuildingID.MINE, "광산", "Mine", BuildingType.RESOURCE, 2, 12, 4, Unlock.Command(5),
             ResWeight: Resources),
-        new(BuildingID.POWER_PLANT, "발전소", "Power Plant", BuildingType.RESOURCE, 2, 12, 8, Unlock.Population(3000),
+        new(BuildingID.POWER_PLANT, "발전소", "Power Plant", BuildingType.RESOURCE, 2, 10, 8, Unlock.Population(3000),
             ResWeight: Resources, EstimatedOpening: 9),
     ];
 

@@ -6,7 +6,8 @@ using Zorbani.Game.Data;
 namespace Zorbani.Tools.Balance;
 
 /// <summary>
-/// <c>balance [--rhythm casual|engaged|continuous|all] [--days N] [--tables FILE] [--rest-ad] [--plot FILE.svg]</c>:
+/// <c>balance [--rhythm casual|engaged|continuous|all] [--days N] [--tables FILE] [--rest-ad] [--plot FILE.svg]
+/// [--sessions FOLDER]</c>:
 /// plays the real rules with the greedy bot in the sessions of a rhythm (continuous by default) for at most N
 /// simulated days (365 by default), on the design tables asset FILE or else the shipped one, and prints when each
 /// kind and research opened, was first built and was complete, with the pacing of the sessions. Exits 1 naming
@@ -18,16 +19,17 @@ internal static class BalanceCommand
     private const double MaxDays = 36_500;
 
     private const string UsageText =
-        "usage: Zorbani.Tools balance [--rhythm casual|engaged|continuous|all] [--days N] [--tables FILE] [--rest-ad] [--plot FILE.svg]";
+        "usage: Zorbani.Tools balance [--rhythm casual|engaged|continuous|all] [--days N] [--tables FILE] [--rest-ad] [--plot FILE.svg] [--sessions FOLDER]";
 
-    private sealed record Options(IReadOnlyList<Rhythm> Rhythms, double Days, string? Tables, bool RestAd, string? Plot);
+    private sealed record Options(IReadOnlyList<Rhythm> Rhythms, double Days, string? Tables, bool RestAd, string? Plot, string? Sessions);
 
     public static int Run(string[] args)
     {
         if (Read(args) is not { } options)
         {
             Console.Error.WriteLine(UsageText);
-            Console.Error.WriteLine("  N simulated days (default 365); FILE a design tables asset; --rest-ad watches the rest popup's advertisement");
+            Console.Error.WriteLine("  N simulated days (default 365); FILE a design tables asset; --rest-ad watches the rest popup's advertisement;");
+            Console.Error.WriteLine("  --sessions writes RHYTHM-sessions.csv, one line per session, into an existing FOLDER");
             return 2;
         }
 
@@ -51,6 +53,10 @@ internal static class BalanceCommand
             Console.Out.WriteLine();
             unreached += BalanceReport.Unreached(run.Milestones).Count;
             plotted.Add((rhythm, run.Log.Samples));
+            if (options.Sessions is { } folder)
+            {
+                SessionsCsv.Write(Path.Combine(folder, rhythm.Name + "-sessions.csv"), run.Log);
+            }
         }
 
         if (options.Plot is { } plot)
@@ -64,7 +70,7 @@ internal static class BalanceCommand
 
     private static Options? Read(string[] args)
     {
-        var options = new Options([Rhythm.Continuous], DefaultDays, null, false, null);
+        var options = new Options([Rhythm.Continuous], DefaultDays, null, false, null, null);
         for (var i = 0; i < args.Length; i++)
         {
             var value = i + 1 < args.Length ? args[i + 1] : null;
@@ -78,6 +84,9 @@ internal static class BalanceCommand
                     break;
                 case "--tables" when value is not null:
                     options = options with { Tables = value };
+                    break;
+                case "--sessions" when value is not null && Directory.Exists(value):
+                    options = options with { Sessions = value };
                     break;
                 case "--plot" when value is not null:
                     options = options with { Plot = value };

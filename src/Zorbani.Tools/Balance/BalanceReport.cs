@@ -27,6 +27,8 @@ internal static class BalanceReport
             }
         }
 
+        var user = run.Game.User;
+        output.WriteLine(Line($"At the end: {user.coin} coins, {user.resource} resources, {user.jewel} jewels; {user.CoinPerDay} coins and {user.ResPerDay} resources a game day; cheapest open step {run.CheapestPrice()?.ToString(CultureInfo.InvariantCulture) ?? "none"}"));
         output.WriteLine(Line($"Simulated {run.Hours:0.0} hours (game day {run.Game.User.TotalDays}) in {run.Frames} frames, {wall.TotalSeconds:0.0} s"));
         foreach (var line in Summary(run, limit))
         {

@@ -71,6 +71,9 @@ internal sealed class BalanceSimulation : IDisposable
         }
     }
 
+    /// <summary>Coins and resources of the cheapest step the tabs offer now, whatever the balances.</summary>
+    public long? CheapestPrice() => bot.CheapestPrice();
+
     public void Dispose() => game.Dispose();
 
     /// <summary>One session, or one hour of continuous play, up to <paramref name="endMs"/> since the start.</summary>
@@ -137,7 +140,9 @@ internal sealed class BalanceSimulation : IDisposable
     private void Sample()
     {
         var user = game.User;
-        var levels = user.buildingDatas.Sum(b => b.curLv) + user.userResearchList.Sum(r => (int)r.curLv);
-        Log.Samples.Add(new(Hours / 24, PacingLog.Production(user), levels, user.Population));
+        var research = user.userResearchList.Sum(r => (int)r.curLv);
+        var levels = user.buildingDatas.Sum(b => b.curLv) + research;
+        var command = user.buildingDatas.Where(b => b.id == BuildingID.COMMAND_CENTER).Select(b => b.curLv).DefaultIfEmpty(0).Max();
+        Log.Samples.Add(new(Hours / 24, PacingLog.Production(user), levels, user.Population, user.coin, user.resource, command, research));
     }
 }

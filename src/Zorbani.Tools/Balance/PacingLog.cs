@@ -87,5 +87,8 @@ internal sealed class PacingLog
     }
 }
 
-/// <summary>A point of the plot: real days, production per game day, the levels of every building and research, population.</summary>
-internal readonly record struct Sample(double RealDays, long Production, int Levels, long Population);
+/// <summary>
+/// A point of the plot, taken at the end of each session: real days, production per game day, the levels of every
+/// building and research, population, the balances and the command center's level.
+/// </summary>
+internal readonly record struct Sample(double RealDays, long Production, int Levels, long Population, long Coin, long Res, int Command, int ResearchLevels);

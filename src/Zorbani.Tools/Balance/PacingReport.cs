@@ -18,8 +18,8 @@ internal static class PacingReport
     {
         var log = run.Log;
         output.WriteLine(Line($"Rhythm {run.Rhythm.Name}: {Describe(run.Rhythm)}"));
-        output.WriteLine(Line($"{"phase",-10} {"sessions",8} {"starts",6} {"collects",8} {"claims",6} {"actions",7} {"<=1 start",9} {"gain",6} {"finished",8} {"waited $",8} {"rest",6} {"rest/price",10}"));
-        output.WriteLine(Line($"{"",-10} {"",8} {"median",6} {"median",8} {"median",6} {"median",7} {"sessions",9} {"median",6} {"uncoll.",8} {"starts",8} {"away",6} {"median",10}"));
+        output.WriteLine(Line($"{"phase",-10} {"sessions",8} {"starts",6} {"collects",8} {"claims",6} {"actions",7} {"<=1 start",9} {"gain",6} {"finished",8} {"waited $",8} {"rest",6} {"rest/price",10} {"rest",9}"));
+        output.WriteLine(Line($"{"",-10} {"",8} {"median",6} {"median",8} {"median",6} {"median",7} {"sessions",9} {"median",6} {"uncoll.",8} {"starts",8} {"away",6} {"median",10} {"value",9}"));
         for (var phase = 0; phase < Phase.Count; phase++)
         {
             var sessions = log.Sessions.Where(s => s.Phase == phase).ToList();
@@ -31,7 +31,7 @@ internal static class PacingReport
             var starts = sessions.Sum(s => s.Starts);
             var rests = sessions.Where(s => s.Rest is { AwaySec: > 0 }).ToList();
             var worth = sessions.Where(s => s.RestWorth is not null).Select(s => s.RestWorth!.Value).ToList();
-            output.WriteLine(Line($"{Phase.Name(phase),-10} {sessions.Count,8} {Median(sessions.Select(s => (double)s.Starts)),6:0.#} {Median(sessions.Select(s => (double)s.Collects)),8:0.#} {Median(sessions.Select(s => (double)s.Claims)),6:0.#} {Median(sessions.Select(s => (double)s.Actions)),7:0.#} {Share(sessions.Count(s => s.Starts <= 1), sessions.Count),9} {Median(sessions.Select(s => s.Gain)),6:0.0%} {log.FinishedUncollected(phase),8:0%} {Share(sessions.Sum(s => s.WaitedForMoney), starts),8} {(rests.Count == 0 ? "-" : Share(rests.Sum(s => s.Rest!.Value.AppliedSec), rests.Sum(s => s.Rest!.Value.AwaySec))),6} {(worth.Count == 0 ? "-" : Median(worth).ToString("0.00", CultureInfo.InvariantCulture)),10}"));
+            output.WriteLine(Line($"{Phase.Name(phase),-10} {sessions.Count,8} {Median(sessions.Select(s => (double)s.Starts)),6:0.#} {Median(sessions.Select(s => (double)s.Collects)),8:0.#} {Median(sessions.Select(s => (double)s.Claims)),6:0.#} {Median(sessions.Select(s => (double)s.Actions)),7:0.#} {Share(sessions.Count(s => s.Starts <= 1), sessions.Count),9} {Median(sessions.Select(s => s.Gain)),6:0.0%} {log.FinishedUncollected(phase),8:0%} {Share(sessions.Sum(s => s.WaitedForMoney), starts),8} {(rests.Count == 0 ? "-" : Share(rests.Sum(s => s.Rest!.Value.AppliedSec), rests.Sum(s => s.Rest!.Value.AwaySec))),6} {(worth.Count == 0 ? "-" : Median(worth).ToString("0.00", CultureInfo.InvariantCulture)),10} {Median(rests.Select(s => (double)s.Rest!.Value.Value)),9:0.##e0}"));
         }
 
         output.WriteLine();
