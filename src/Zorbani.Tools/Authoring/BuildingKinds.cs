@@ -54,7 +54,7 @@ internal static class BuildingKinds
     public static readonly IReadOnlyList<KindProfile> All =
     [
         new(BuildingID.COMMAND_CENTER, "사령부", "Command Center", BuildingType.PUBLIC, 1, 18, 0, Unlock.None,
-            TimeScale: 1.2, PriceScale: 3, CoinWeight: Coins, ResWeight: Resources),
+            TimeScale: 1.2, PriceScale: 1.5, CoinWeight: Coins, ResWeight: Resources),
         new(BuildingID.LAB, "연구소", "Lab", BuildingType.PUBLIC, 1, 12, 3, Unlock.Command(3),
             TimeScale: 2, PriceScale: 2, EffectDesc: "연구 시간 단축", EffectInc: 5),
         new(BuildingID.AIRPORT, "공항", "Airport", BuildingType.PUBLIC, 1, 12, 5, Unlock.Command(6),
