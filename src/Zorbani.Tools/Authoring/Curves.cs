@@ -29,7 +29,7 @@ internal static class Curves
     /// so a step started in one visit is ready at the next.
     /// </summary>
     public const double MaxStepSeconds = 4.5 * 3600;
-    public const double BasePrice = 250;
+    public const double BasePrice = 150;
     public const double BaseProductionPerDay = 15;
     public const double BaseCapacity = 20;
 

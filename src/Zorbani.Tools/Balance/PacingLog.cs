@@ -10,12 +10,15 @@ internal sealed class PacingLog
 {
     private readonly double[] slotMs = new double[Phase.Count];
     private readonly double[] waitingMs = new double[Phase.Count];
-    private int novelties;
+    private readonly HashSet<string> seen = [];
 
     public List<Session> Sessions { get; } = [];
 
     /// <summary>Play hours at which a kind opened, a research got its first level, or a guide or mission chain paid its first reward.</summary>
     public List<double> NewThings { get; } = [0];
+
+    /// <summary>What each new thing was, at its play hour.</summary>
+    public List<(double PlayHours, string What)> NewThingNames { get; } = [];
 
     /// <summary>Play hours of every start.</summary>
     public List<double> StartTimes { get; } = [];
@@ -56,14 +59,25 @@ internal sealed class PacingLog
 
     public void NoteNovelties(UserData user, Milestones milestones, double playHours)
     {
-        var now = milestones.Kinds.Count(p => p.Opened is not null)
-            + milestones.Researches.Count(p => p.First is not null)
-            + user.userGuideMissionList.Count(g => g.isDone)
-            + user.uMissionList.Count(m => m.isDone || m.seq > 1);
-        if (now > novelties)
+        var before = seen.Count;
+        Note(milestones.Kinds.Where(p => p.Opened is not null).Select(p => "kind " + p.Name));
+        Note(milestones.Researches.Where(p => p.First is not null).Select(p => "research " + p.Name));
+        Note(user.userGuideMissionList.Where(g => g.isDone).Select(g => "guide " + g.id));
+        Note(user.uMissionList.Where(m => m.isDone || m.seq > 1).Select(m => "mission " + m.id));
+        if (seen.Count > before)
         {
             NewThings.Add(playHours);
-            novelties = now;
+        }
+
+        void Note(IEnumerable<string> keys)
+        {
+            foreach (var key in keys)
+            {
+                if (seen.Add(key))
+                {
+                    NewThingNames.Add((playHours, key));
+                }
+            }
         }
     }
 

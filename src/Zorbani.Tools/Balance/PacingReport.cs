@@ -40,7 +40,10 @@ internal static class PacingReport
             ? Line($"Last content (every kind and research complete): real day {last.RealDays:0.0}, after {last.PlayHours:0.0} h of play")
             : Line($"Last content: not reached within {run.Hours / 24:0.#} real days"));
         output.WriteLine(Line($"Longest wait for something new in the first {NewThingWindowHours:0} h of play: {PacingLog.LongestGap(log.NewThings, NewThingWindowHours, run.PlayHours) * 60:0.0} min"));
-        output.WriteLine("  new things at play minutes: " + string.Join(' ', log.NewThings.TakeWhile(t => t <= NewThingWindowHours).Select(t => (t * 60).ToString("0.#", CultureInfo.InvariantCulture))));
+        foreach (var group in log.NewThingNames.TakeWhile(n => n.PlayHours <= NewThingWindowHours).GroupBy(n => n.PlayHours))
+        {
+            output.WriteLine(Line($"  at {group.Key * 60,5:0.0} min: {string.Join(", ", group.Select(n => n.What))}"));
+        }
         var guides = run.Game.User.userGuideMissionList;
         var open = guides.Where(g => !g.isDone && g.missionData is not null).MinBy(g => g.missionData!.seq);
         output.WriteLine(Line($"Guide missions collected: {guides.Count(g => g.isDone)} of {guides.Count}{(open is null ? "" : $", the banner shows \"{open.missionData!.name}\" at {open.curProgress}/{open.TotalCount}")}"));
