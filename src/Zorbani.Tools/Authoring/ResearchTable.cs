@@ -20,23 +20,23 @@ internal static class ResearchTable
         new ResearchData
         {
             id = ResearchID.COIN_UP, name = "코인 생산", desc = "코인 생산량 {0}% 증가",
-            init_price_res = 500, init_time = 60, max_lv = 250, inc_value = 1, inc_price = 300, inc_time = 2,
+            init_price_res = 500, init_time = 60, max_lv = 250, inc_value = 1, inc_price = 150, inc_time = 2,
         },
         new ResearchData
         {
             id = ResearchID.RES_UP, name = "자원 생산", desc = "자원 생산량 {0}% 증가",
-            init_price_coin = 500, init_time = 60, max_lv = 250, inc_value = 1, inc_price = 300, inc_time = 2,
+            init_price_coin = 500, init_time = 60, max_lv = 250, inc_value = 1, inc_price = 150, inc_time = 2,
         },
         new ResearchData
         {
             id = ResearchID.RESEARCH_UP, name = "연구 효율", desc = "연구 속도 {0}% 증가",
-            init_price_coin = 1000, init_time = 120, max_lv = 250, inc_value = 4, inc_price = 400, inc_time = 2,
+            init_price_coin = 1000, init_time = 120, max_lv = 250, inc_value = 4, inc_price = 200, inc_time = 2,
         },
         // Six more minutes of rest per level: at the top the cap covers an eight-hour night.
         new ResearchData
         {
             id = ResearchID.REST_UP, name = "휴식 연장", desc = "최대 휴식 시간 {0}초 증가",
-            init_price_res = 1000, init_time = 180, max_lv = 250, inc_value = 116, inc_price = 350, inc_time = 2,
+            init_price_res = 1000, init_time = 180, max_lv = 200, inc_value = 144, inc_price = 600, inc_time = 2,
         },
     ]);
 }
