@@ -51,6 +51,8 @@ internal static class PacingReport
         var cap = FullRestCap(run.Game.Data.SpecData);
         output.WriteLine(Line($"Rest cap at full research: {cap / 3600} h {cap / 60 % 60:00} ({(cap >= NightHours * 3600 ? "covers" : "short of")} an {NightHours:0} h night)"));
         output.WriteLine();
+        PacingTargets.Write(output, run);
+        output.WriteLine();
         Kinds(output, run.Milestones);
     }
 
