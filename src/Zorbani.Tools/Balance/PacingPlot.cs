@@ -4,8 +4,8 @@ using System.Text;
 namespace Zorbani.Tools.Balance;
 
 /// <summary>
-/// An SVG of a run per rhythm over real days: production per game day on a log scale above, the levels of every
-/// building and research below, one colour per rhythm.
+/// An SVG of a run per rhythm over real days: production per game day on a log scale, then the levels of all
+/// buildings and of all researches, one colour per rhythm.
 /// </summary>
 internal static class PacingPlot
 {
@@ -13,38 +13,45 @@ internal static class PacingPlot
     private const double PanelHeight = 260;
     private const double Left = 70;
     private const double Right = 20;
-    private const double Top = 40;
+    private const double Top = 44;
     private const double Gap = 50;
     private static readonly string[] Colours = ["#d1495b", "#00798c", "#edae49", "#30638e"];
 
     public static string Svg(IReadOnlyList<(Rhythm Rhythm, List<Sample> Samples)> runs)
     {
         var all = runs.SelectMany(r => r.Samples).ToList();
-        var maxDays = NiceCeiling(Math.Max(1, all.Count == 0 ? 1 : all.Max(s => s.RealDays)));
-        var maxProduction = Math.Max(10, all.Count == 0 ? 10 : all.Max(s => s.Production));
-        var maxLevels = NiceCeiling(Math.Max(10, all.Count == 0 ? 10 : all.Max(s => s.Levels)));
-        var decades = Math.Ceiling(Math.Log10(maxProduction));
-        var height = Top + (2 * PanelHeight) + Gap + 40;
+        var maxDays = NiceCeiling(all.Select(s => s.RealDays).DefaultIfEmpty(1).Max());
+        var lowDecade = Math.Floor(Math.Log10(Math.Max(1, all.Where(s => s.Production > 0).Select(s => s.Production).DefaultIfEmpty(1).Min())));
+        var highDecade = Math.Max(lowDecade + 1, Math.Ceiling(Math.Log10(Math.Max(10, all.Select(s => s.Production).DefaultIfEmpty(10).Max()))));
+        var decades = highDecade - lowDecade;
+        var maxBuilding = NiceCeiling(all.Select(s => (double)(s.Levels - s.ResearchLevels)).DefaultIfEmpty(10).Max());
+        var maxResearch = NiceCeiling(all.Select(s => (double)s.ResearchLevels).DefaultIfEmpty(10).Max());
+        var tops = Enumerable.Range(0, 3).Select(i => Top + (i * (PanelHeight + Gap))).ToArray();
+        var height = tops[2] + PanelHeight + 40;
         var svg = new StringBuilder();
         svg.Append(F($"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{Width}\" height=\"{height}\" font-family=\"sans-serif\" font-size=\"12\">\n"));
         svg.Append("<rect width=\"100%\" height=\"100%\" fill=\"white\"/>\n");
-        var lowerTop = Top + PanelHeight + Gap;
-        Axes(svg, Top, "production per game day (coins + resources, log)", maxDays,
-            Enumerable.Range(0, (int)decades + 1).Select(d => (d / decades, F($"1e{d}"))));
-        Axes(svg, lowerTop, "levels of every building and research", maxDays,
-            Enumerable.Range(0, 5).Select(i => (i / 4.0, F($"{maxLevels * i / 4:0}"))));
+        Axes(svg, tops[0], "production per game day (coins + resources, log scale)", maxDays,
+            Enumerable.Range(0, (int)decades + 1).Select(d => (d / decades, F($"1e{lowDecade + d}"))));
+        Axes(svg, tops[1], "building levels (all buildings)", maxDays, Quarters(maxBuilding));
+        Axes(svg, tops[2], "research levels (all researches)", maxDays, Quarters(maxResearch));
         for (var r = 0; r < runs.Count; r++)
         {
             var colour = Colours[r % Colours.Length];
             var samples = runs[r].Samples;
-            Line(svg, colour, samples.Select(s => (s.RealDays / maxDays, Math.Log10(Math.Max(1, s.Production)) / decades)), Top);
-            Line(svg, colour, samples.Select(s => (s.RealDays / maxDays, s.Levels / maxLevels)), lowerTop);
-            svg.Append(F($"<rect x=\"{Left + 10 + (r * 130)}\" y=\"12\" width=\"14\" height=\"4\" fill=\"{colour}\"/><text x=\"{Left + 28 + (r * 130)}\" y=\"18\">{runs[r].Rhythm.Name}</text>\n"));
+            Line(svg, colour, samples.Select(s => (s.RealDays / maxDays, (Math.Log10(Math.Max(1, s.Production)) - lowDecade) / decades)), tops[0]);
+            Line(svg, colour, samples.Select(s => (s.RealDays / maxDays, (s.Levels - s.ResearchLevels) / maxBuilding)), tops[1]);
+            Line(svg, colour, samples.Select(s => (s.RealDays / maxDays, s.ResearchLevels / maxResearch)), tops[2]);
+            var x = Width - Right - ((runs.Count - r) * 110);
+            svg.Append(F($"<rect x=\"{x}\" y=\"12\" width=\"14\" height=\"4\" fill=\"{colour}\"/><text x=\"{x + 18}\" y=\"18\">{runs[r].Rhythm.Name}</text>\n"));
         }
 
         svg.Append(F($"<text x=\"{Left + ((Width - Left - Right) / 2)}\" y=\"{height - 8}\" text-anchor=\"middle\">real days since the first session</text>\n"));
         return svg.Append("</svg>\n").ToString();
     }
+
+    private static IEnumerable<(double At, string Label)> Quarters(double max) =>
+        Enumerable.Range(0, 5).Select(i => (i / 4.0, F($"{max * i / 4:0}")));
 
     private static void Axes(StringBuilder svg, double top, string title, double maxDays, IEnumerable<(double At, string Label)> ticks)
     {
@@ -74,7 +81,7 @@ internal static class PacingPlot
     private static double NiceCeiling(double value)
     {
         var unit = Math.Pow(10, Math.Floor(Math.Log10(value)));
-        foreach (var step in new[] { 1, 2, 2.5, 5, 10 })
+        foreach (var step in new[] { 1, 1.5, 2, 2.5, 3, 4, 5, 6, 8, 10 })
         {
             if (step * unit >= value)
             {
