@@ -15,9 +15,9 @@ internal static class Curves
     /// Prices outgrow time × production (1.76) a little, because the number of producing buildings grows too;
     /// an active player then waits now for the slot, now for money.
     /// </summary>
-    public const double PriceGrowth = 2.05;
+    public const double PriceGrowth = 2.15;
 
-    public const double LatePriceGrowth = 1.2;
+    public const double LatePriceGrowth = 1.6;
 
     /// <summary>Residence capacity grows 15 % faster per level than production, so population can follow the command center.</summary>
     public const double CapacityGrowth = ProductionGrowth * 1.15;

@@ -80,7 +80,8 @@ internal sealed class BalanceSimulation : IDisposable
     private void Play(long endMs, RestCredit? credit)
     {
         var user = game.User;
-        double? worth = credit is { Popup: true } c && bot.CheapestPrice() is > 0 and var price ? c.Value / (double)price : null;
+        // What the rest adds against what the player already held: a credit worth claiming is not lost in the balance.
+        double? worth = credit is { Popup: true } c ? c.Value / (double)Math.Max(1, user.coin + user.resource - c.Value) : null;
         var session = new Session(game.ElapsedMs / (24 * MsPerHour), PacingLog.Production(user), credit, worth);
         Log.Sessions.Add(session);
         while (!Milestones.AllComplete && game.ElapsedMs < endMs)

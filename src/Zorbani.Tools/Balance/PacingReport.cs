@@ -18,7 +18,7 @@ internal static class PacingReport
     {
         var log = run.Log;
         output.WriteLine(Line($"Rhythm {run.Rhythm.Name}: {Describe(run.Rhythm)}"));
-        output.WriteLine(Line($"{"phase",-10} {"sessions",8} {"starts",6} {"collects",8} {"claims",6} {"actions",7} {"<=1 start",9} {"gain",6} {"finished",8} {"waited $",8} {"rest",6} {"rest/price",10} {"rest",9}"));
+        output.WriteLine(Line($"{"phase",-10} {"sessions",8} {"starts",6} {"collects",8} {"claims",6} {"actions",7} {"<=1 start",9} {"gain",6} {"finished",8} {"waited $",8} {"rest",6} {"rest/held",10} {"rest",9}"));
         output.WriteLine(Line($"{"",-10} {"",8} {"median",6} {"median",8} {"median",6} {"median",7} {"sessions",9} {"median",6} {"uncoll.",8} {"starts",8} {"away",6} {"median",10} {"value",9}"));
         for (var phase = 0; phase < Phase.Count; phase++)
         {

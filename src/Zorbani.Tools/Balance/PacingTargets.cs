@@ -66,7 +66,7 @@ internal static class PacingTargets
             .DefaultIfEmpty(double.NaN)
             .Min();
         results.Add((!double.IsNaN(worth) && worth >= MinRestWorth,
-            Line($"rest popup worth claiming all game (median credit at least {MinRestWorth:0.##} of the cheapest step in every phase): {(double.IsNaN(worth) ? "no rest popup" : worth.ToString("0.00", CultureInfo.InvariantCulture))}")));
+            Line($"rest popup worth claiming all game (median credit at least {MinRestWorth:0%} of what the player holds, in every phase): {(double.IsNaN(worth) ? "no rest popup" : worth.ToString("0.00", CultureInfo.InvariantCulture))}")));
 
         var stretch = PacingLog.LongestGap(log.StartTimes, PacingReport.NothingToStartWindowHours, run.PlayHours) * 60;
         results.Add((stretch <= MaxNothingToStartMinutes, Line($"no stretch over {MaxNothingToStartMinutes:0} min with nothing to start in the first {PacingReport.NothingToStartWindowHours:0} h of play: longest {stretch:0.0} min")));

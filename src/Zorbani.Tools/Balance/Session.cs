@@ -29,6 +29,6 @@ internal sealed class Session(double realDays, long productionBefore, RestCredit
 
     public RestCredit? Rest => rest;
 
-    /// <summary>The rest credit against the price of the cheapest step the player could start next.</summary>
+    /// <summary>The rest credit against the coins and resources the player held before it.</summary>
     public double? RestWorth => restWorth;
 }
