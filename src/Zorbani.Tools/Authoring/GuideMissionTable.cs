@@ -46,7 +46,7 @@ internal static class GuideMissionTable
         Build("연구소 건설", "연구소는 연구 시간을 줄여 줍니다. 연구소를 건설하세요.", BuildingID.LAB, 3),
         Research("연구 효율 레벨 10", "연구 효율 레벨을 10까지 올리세요.", ResearchID.RESEARCH_UP, 5, level: 10),
         Research("코인 생산 레벨 15", "코인 생산 레벨을 15까지 올리세요.", ResearchID.COIN_UP, 5, level: 15),
-        Research("자원 생산 레벨 15", "자원 생산 레벨을 15까지 올리세요.", ResearchID.RES_UP, 5, level: 15),
+        Research("자원 생산 레벨 13", "자원 생산 레벨을 13까지 올리세요.", ResearchID.RES_UP, 5, level: 13),
         Upgrade("사령부 레벨 5", "사령부 레벨을 5까지 올리세요.", BuildingID.COMMAND_CENTER, 5, 5, jewels: 20),
         Build("아파트 건설", "아파트를 건설하세요.", BuildingID.APT, 5),
         Build("광산 건설", "광산을 건설해 자원 생산을 늘리세요.", BuildingID.MINE, 5),

@@ -20,12 +20,12 @@ internal static class ResearchTable
         new ResearchData
         {
             id = ResearchID.COIN_UP, name = "코인 생산", desc = "코인 생산량 {0}% 증가",
-            init_price_res = 500, init_time = 60, max_lv = 250, inc_value = 1, inc_price = 150, inc_time = 2,
+            init_price_res = 500, init_time = 60, max_lv = 250, inc_value = 0.5f, inc_price = 200, inc_time = 2,
         },
         new ResearchData
         {
             id = ResearchID.RES_UP, name = "자원 생산", desc = "자원 생산량 {0}% 증가",
-            init_price_coin = 500, init_time = 60, max_lv = 250, inc_value = 1, inc_price = 150, inc_time = 2,
+            init_price_coin = 500, init_time = 60, max_lv = 250, inc_value = 0.5f, inc_price = 200, inc_time = 2,
         },
         new ResearchData
         {
