@@ -62,7 +62,7 @@ internal sealed class PacingLog
         var before = seen.Count;
         Note(milestones.Kinds.Where(p => p.Opened is not null).Select(p => "kind " + p.Name));
         Note(milestones.Researches.Where(p => p.First is not null).Select(p => "research " + p.Name));
-        Note(user.userGuideMissionList.Where(g => g.isDone).Select(g => "guide " + g.id));
+        Note(user.userGuideMissionList.Where(g => g.isDone).Select(g => "guide " + g.missionData?.name));
         Note(user.uMissionList.Where(m => m.isDone || m.seq > 1).Select(m => "mission " + m.id));
         if (seen.Count > before)
         {
