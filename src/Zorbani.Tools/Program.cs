@@ -17,7 +17,8 @@ static int Usage()
     Console.Error.WriteLine("  design-tables [OUT]   write the design tables asset (default src/Zorbani.Game/data/design-tables.json)");
     Console.Error.WriteLine("  design-tables --from FOLDER [OUT]   write it from spreadsheet files, one NAME.csv per table");
     Console.Error.WriteLine("  design-tables --to FOLDER   write the shipped tables out as those files");
-    Console.Error.WriteLine("  balance [--days N] [--tables FILE]   play the rules with the greedy bot and report the milestones");
+    Console.Error.WriteLine("  balance [--rhythm casual|engaged|continuous|all] [--days N] [--tables FILE] [--rest-ad] [--plot FILE.svg] [--sessions FOLDER]");
+    Console.Error.WriteLine("          play the rules with the greedy bot in sessions of the rhythm and report the milestones and the pacing");
     Console.Error.WriteLine("  fuzz-saves [--cases N] [--seed S] [--workers W]   start the game on N damaged save records");
     Console.Error.WriteLine("  crash-saves [--kills N]   kill a saving process N times and check what it left");
     return 2;

@@ -53,7 +53,7 @@ internal static class BuildingTables
             pop_prod = capacity > 0 ? (int)Math.Max(1, Nice(capacity / FillDays)) : 0,
             coin_prod = (int)Nice(production * kind.CoinWeight),
             res_prod = (int)Nice(production * kind.ResWeight),
-            time = hasStep ? Nice(kind.TimeScale * StepSeconds(lv + (kind.Stage / 2.0))) : 0,
+            time = hasStep ? Nice(Math.Min(MaxStepSeconds, kind.TimeScale * StepSeconds(lv + kind.Stage))) : 0,
             lock_type = locked.Type,
             lock_id = (int)locked.Kind,
             lock_value = locked.Value,

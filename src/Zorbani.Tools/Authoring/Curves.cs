@@ -7,21 +7,29 @@ namespace Zorbani.Tools.Authoring;
 internal static class Curves
 {
     /// <summary>Step durations grow by about a third per level, from half a minute to hours near the top.</summary>
-    public const double TimeGrowth = 1.35;
+    public const double TimeGrowth = 1.6;
 
-    public const double ProductionGrowth = 1.30;
+    public const double ProductionGrowth = 1.25;
 
     /// <summary>
     /// Prices outgrow time × production (1.76) a little, because the number of producing buildings grows too;
     /// an active player then waits now for the slot, now for money.
     /// </summary>
-    public const double PriceGrowth = 1.85;
+    public const double PriceGrowth = 2.15;
+
+    public const double LatePriceGrowth = 1.6;
 
     /// <summary>Residence capacity grows 15 % faster per level than production, so population can follow the command center.</summary>
     public const double CapacityGrowth = ProductionGrowth * 1.15;
 
     public const double BaseStepSeconds = 10;
-    public const double BasePrice = 250;
+
+    /// <summary>
+    /// No step outlasts the shortest time away of a player who looks in three times a day (08:00, 13:00, 20:00),
+    /// so a step started in one visit is ready at the next.
+    /// </summary>
+    public const double MaxStepSeconds = 4.5 * 3600;
+    public const double BasePrice = 150;
     public const double BaseProductionPerDay = 15;
     public const double BaseCapacity = 20;
 
@@ -36,7 +44,15 @@ internal static class Curves
         BaseStepSeconds * Math.Pow(3, Math.Min(stage, 1)) * Math.Pow(TimeGrowth, Math.Max(stage - 1, 0));
 
     /// <summary>What one typical step costs in both currencies together at a stage.</summary>
-    public static double StagePrice(double stage) => BasePrice * Math.Pow(PriceGrowth, stage);
+    /// <remarks>
+    /// Prices outgrow production only while step times grow; once steps stand at <see cref="MaxStepSeconds"/> they
+    /// grow with production alone, or late steps would cost more than any absence can earn.
+    /// </remarks>
+    public static double StagePrice(double stage) =>
+        BasePrice * Math.Pow(PriceGrowth, Math.Min(stage, CappedStage)) * Math.Pow(LatePriceGrowth, Math.Max(0, stage - CappedStage));
+
+    /// <summary>The stage from which a step's time stands at the cap.</summary>
+    public static readonly double CappedStage = 1 + (Math.Log(MaxStepSeconds / StepSeconds(1)) / Math.Log(TimeGrowth));
 
     /// <summary>Two significant digits (whole numbers below 100), so the tables read like hand-made ones.</summary>
     public static long Nice(double value)

@@ -10,7 +10,7 @@ namespace Zorbani.Tools.Authoring;
 internal static class MissionTable
 {
     private const double RewardShare = 0.5;
-    private const int LastStage = 25;
+    private static readonly int LastStage = BuildingKinds.Get(BuildingID.COMMAND_CENTER).MaxLv;
 
     private sealed record Plan(MissionID Id, string Name, string Desc, List<int> Values, Func<int, int, double> Stage);
 
@@ -26,13 +26,13 @@ internal static class MissionTable
         yield return ByLevel(MissionID.AIRPORT_UP, "공항 강화", "공항 레벨 {0} 달성", BuildingID.AIRPORT);
         yield return ByLevel(MissionID.SPACE_STATION_UP, "우주 정거장 강화", "우주 정거장 레벨 {0} 달성", BuildingID.SPACE_STATION);
 
-        // About five research levels per command center level once the first buildings stand.
+        // Research levels come evenly through the game: the count places the reward by the share already done.
         yield return new(MissionID.REASEARCH_COUNT, "연구 완료", "연구 {0}회 완료", Spread(1, ResearchLevels(), 20),
-            (value, _) => 2 + (value / 5.0));
+            (value, _) => 1 + (LastStage * (double)value / ResearchLevels()));
 
-        // A game year is an hour at calendar speed 1; the command center climbs about two levels per doubling of play.
-        yield return new(MissionID.YEAR_PASS, "세월의 흐름", "{0}년 도달", Range(2, 31),
-            (value, _) => 7 + (1.9 * Math.Log2(value - 1)));
+        // Years pass with play time, however much else moves, so they pay modest rewards that grow step by step.
+        yield return new(MissionID.YEAR_PASS, "세월의 흐름", "{0}년 도달", Spread(2, 2000, 30),
+            (_, step) => Lerp(1, 0.6 * LastStage, step / 29.0));
 
         yield return new(MissionID.POPULATION, "인구 증가", "인구 {0} 달성", Spread(50, (int)Nice(0.8 * BuildingTables.HousedAt(LastStage)), 25),
             (value, _) => FirstStage(command => BuildingTables.HousedAt(command) >= value));

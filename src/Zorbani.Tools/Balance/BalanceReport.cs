@@ -9,7 +9,7 @@ internal static class BalanceReport
 
     public static void Write(TextWriter output, BalanceSimulation run, TimeSpan limit, TimeSpan wall)
     {
-        output.WriteLine(Line($"Balance run: greedy bot from a new player, limit {limit.TotalDays:0.#} simulated days"));
+        output.WriteLine(Line($"Balance run: greedy bot from a new player, {run.Rhythm.Name} rhythm, limit {limit.TotalDays:0.#} simulated days"));
         output.WriteLine("Times are the game day (TotalDays) / simulated real hours since the start.");
         output.WriteLine();
         Table(output, "Building kind", run.Milestones.Kinds, withCount: true);
@@ -27,6 +27,8 @@ internal static class BalanceReport
             }
         }
 
+        var user = run.Game.User;
+        output.WriteLine(Line($"At the end: {user.coin} coins, {user.resource} resources, {user.jewel} jewels; {user.CoinPerDay} coins and {user.ResPerDay} resources a game day; cheapest open step {run.CheapestPrice()?.ToString(CultureInfo.InvariantCulture) ?? "none"}"));
         output.WriteLine(Line($"Simulated {run.Hours:0.0} hours (game day {run.Game.User.TotalDays}) in {run.Frames} frames, {wall.TotalSeconds:0.0} s"));
         foreach (var line in Summary(run, limit))
         {

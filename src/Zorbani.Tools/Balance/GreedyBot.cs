@@ -16,8 +16,11 @@ internal sealed class GreedyBot(HeadlessGame game)
     private readonly BuildingPlacer placer = new(game);
     private readonly List<GetRewardPop> rewardPops = [];
 
-    /// <summary>Collects everything that is ready; returns how many things were collected.</summary>
-    public int Collect()
+    /// <summary>Steps seen open, with room for them, but short of money; a start of one of them waited for money.</summary>
+    private readonly HashSet<string> shortOfMoney = [];
+
+    /// <summary>Collects everything that is ready: finished upgrades and researches, then mission and guide rewards.</summary>
+    public Taps Collect()
     {
         var user = game.User;
         var collected = 0;
@@ -38,21 +41,27 @@ internal sealed class GreedyBot(HeadlessGame game)
             }
         }
 
-        collected += CollectMissions(user) + CollectGuides(user);
+        var claimed = CollectMissions(user) + CollectGuides(user);
         CloseRewardPops();
-        return collected;
+        return new Taps(collected, claimed);
     }
 
-    /// <summary>Takes the cheapest payable offer until none is left; returns how many were taken.</summary>
-    public int Spend()
+    /// <summary>Takes the cheapest payable offer until none is left.</summary>
+    public Starts Spend()
     {
         var taken = 0;
+        var waited = 0;
         while (taken < MaxTakesPerStep && Cheapest() is { } offer && offer.Take())
         {
             taken++;
+            if (shortOfMoney.Remove(offer.Key))
+            {
+                waited++;
+            }
         }
 
-        return taken;
+        NoteShortOfMoney();
+        return new Starts(taken, waited);
     }
 
     /// <summary>Open offers that only money stands between: a slot is free for those that need one.</summary>
@@ -60,6 +69,21 @@ internal sealed class GreedyBot(HeadlessGame game)
     {
         var slotFree = HasFreeSlot(game.User);
         return OpenOffers().Where(o => slotFree || !o.NeedsSlot);
+    }
+
+    /// <summary>The coins and resources of the cheapest open step that takes no jewels, whatever the balances.</summary>
+    public long? CheapestPrice()
+    {
+        long? cheapest = null;
+        foreach (var offer in OpenOffers())
+        {
+            if (offer.Jewel == 0 && (cheapest is null || offer.Cost < cheapest))
+            {
+                cheapest = offer.Cost;
+            }
+        }
+
+        return cheapest;
     }
 
     /// <summary>A slot frees at the next frame's start: its building has reached the level it worked towards.</summary>
@@ -77,6 +101,20 @@ internal sealed class GreedyBot(HeadlessGame game)
     }
 
     private List<Offer> OpenOffers() => Offers.Open(game, placer.Construct);
+
+    // What the player would take now if the money were there: it has its slot (or needs none) but cannot be paid.
+    private void NoteShortOfMoney()
+    {
+        var user = game.User;
+        var slotFree = HasFreeSlot(user);
+        foreach (var offer in OpenOffers())
+        {
+            if ((slotFree || !offer.NeedsSlot) && !offer.Affordable(user))
+            {
+                shortOfMoney.Add(offer.Key);
+            }
+        }
+    }
 
     private Offer? Cheapest()
     {
@@ -164,3 +202,12 @@ internal sealed class GreedyBot(HeadlessGame game)
         }
     }
 }
+
+/// <summary>Taps on finished steps (upgrades, researches) and on rewards (mission steps, guide missions).</summary>
+internal readonly record struct Taps(int Collects, int Claims)
+{
+    public int Total => Collects + Claims;
+}
+
+/// <summary>Steps started, and how many of them had waited for money at some point before.</summary>
+internal readonly record struct Starts(int Taken, int WaitedForMoney);

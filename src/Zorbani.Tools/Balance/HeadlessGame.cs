@@ -97,8 +97,8 @@ internal sealed class HeadlessGame : IDisposable
     // Every change saves with a flush to the disk; a folder in memory keeps thousands of saves cheap.
     private static string ScratchRoot() => Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath();
 
-    // Frames without time: the clock stands still until the game runs.
-    private void Pump(Func<bool> done, string what)
+    /// <summary>Frames without time until <paramref name="done"/> holds: the clock stands still meanwhile.</summary>
+    public void Pump(Func<bool> done, string what)
     {
         for (var i = 0; !done(); i++)
         {

@@ -38,37 +38,50 @@ internal sealed class Milestones
 
     public Progress Research(ResearchID id) => researches[id];
 
-    public void Observe(UserData user, double hours)
+    /// <summary>Looks at the state after a frame; <paramref name="isLocked"/> is the game's own lock test.</summary>
+    public void Observe(UserData user, Func<BuildingUpgradeMetaData, bool> isLocked, Milestone now)
     {
-        var now = new Milestone(user.TotalDays, hours);
         foreach (var kind in user.buildingConstructDatas)
         {
-            if (kinds.TryGetValue(kind.id, out var progress))
+            if (!kinds.TryGetValue(kind.id, out var progress))
             {
-                progress.Observe(BestLevel(user, kind), kind.buildCount, now);
+                continue;
             }
+
+            if (kind.ConstructMetaData is { } row && !isLocked(row))
+            {
+                progress.Open(now);
+            }
+
+            var (best, lowest, count) = Levels(user, kind.id);
+            progress.Observe(best, lowest, count, now);
         }
 
         foreach (var research in user.userResearchList)
         {
             if (researches.TryGetValue(research.id, out var progress))
             {
-                progress.Observe((int)research.curLv, 1, now);
+                progress.Observe((int)research.curLv, (int)research.curLv, 1, now);
             }
         }
     }
 
-    private static int BestLevel(UserData user, BuildingConstructData kind)
+    /// <summary>The best and the lowest level among the buildings of a kind, and how many there are.</summary>
+    public static (int Best, int Lowest, int Count) Levels(UserData user, BuildingID kind)
     {
         var best = 0;
+        var lowest = int.MaxValue;
+        var count = 0;
         foreach (var building in user.buildingDatas)
         {
-            if (building.id == kind.id)
+            if (building.id == kind)
             {
                 best = Math.Max(best, building.curLv);
+                lowest = Math.Min(lowest, building.curLv);
+                count++;
             }
         }
 
-        return best;
+        return (best, count == 0 ? 0 : lowest, count);
     }
 }

@@ -20,7 +20,7 @@ internal static class Offers
             var row = kind.ConstructMetaData;
             if (kind.MetaData is { } meta && row is not null && kind.buildCount < meta.max_count && !data.IsLocked(row))
             {
-                offers.Add(new(row.price_coin, row.price_resource, 0, true, () => construct(kind)));
+                offers.Add(new($"build {kind.id} #{kind.buildCount}", row.price_coin, row.price_resource, 0, true, () => construct(kind)));
             }
         }
 
@@ -30,7 +30,7 @@ internal static class Offers
             var idle = building.curLv >= 1 && building.curLv == building.upgradingLv;
             if (idle && building.MetaData is { } meta && row is not null && building.curLv < meta.max_lv && !data.IsLocked(row))
             {
-                offers.Add(new(row.price_coin, row.price_resource, 0, true,
+                offers.Add(new($"{building.uid} lv {building.curLv}", row.price_coin, row.price_resource, 0, true,
                     () => game.Game.UpgradeBuilding(building)));
             }
         }
@@ -40,6 +40,7 @@ internal static class Offers
             if (research.ResearchData is { } row && research.curLv < row.max_lv && !research.IsUpgrading && HasPrice(row))
             {
                 offers.Add(new(
+                    $"{research.id} lv {research.curLv}",
                     row.init_price_coin != 0 ? research.CoinPrice : 0,
                     row.init_price_res != 0 ? research.ResPrice : 0,
                     row.init_price_jewel != 0 ? research.JewelPrice : 0,

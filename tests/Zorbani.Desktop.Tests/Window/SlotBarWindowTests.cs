@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Zorbani.Game.Core.Design;
+using Zorbani.Game.Data;
 
 namespace Zorbani.Desktop.Tests.Window;
 
@@ -18,10 +20,12 @@ public sealed class SlotBarWindowTests(VirtualScreen screen) : WindowTest(screen
     {
         var picture = Pictures()[0];
 
-        // The apartment's step of 74 s has about 25 s left: two thirds of the gauge are filled.
+        // The apartment's step has about 50 s left: the gauge is filled but for that share of the step's time.
+        var step = ApartmentStepSeconds();
+        Assert.InRange(step, 120, 3600);
         var filled = Pixels.Bounds(picture, SlotGauge, IsUpgradeCyan);
         Assert.NotNull(filled);
-        Assert.InRange(filled.Value.Width, 50, 90);
+        Assert.InRange(filled.Value.Width, 0.8 * SlotGauge.Width * (1 - (LeftAtWrite / step)), SlotGauge.Width * (1 - ((LeftAtWrite - 10.0) / step)));
         Assert.True(Pixels.Count(picture, Banner, Palette.IsTitleGold) > 150, "The banner's gold title is missing");
     }
 
@@ -46,7 +50,18 @@ public sealed class SlotBarWindowTests(VirtualScreen screen) : WindowTest(screen
 
     private static bool IsJewelViolet((byte R, byte G, byte B, byte A) p) => p.B > 170 && p.R > 80 && p.G < p.R && p.B > p.G + 80;
 
-    // The twelve-building save moved to the present, its apartment's upgrade ending 30 s from now (about 25 s once the bar shows).
+    // Seconds the apartment's step has left when the save is written; about five fewer once the bar shows, and still
+    // within the last minute when the popup opens.
+    private const double LeftAtWrite = 55;
+
+    private static double ApartmentStepSeconds()
+    {
+        var save = JsonNode.Parse(File.ReadAllText(Fixture(MainSceneWindowTests.DozenBuildings)))!;
+        var level = save["buildingDatas"]!.AsArray().First(b => b!["upgradingLv"]!.GetValue<int>() > b["curLv"]!.GetValue<int>())!["curLv"]!.GetValue<int>();
+        return DesignTables.Load().GetBuildingUpgradeMetaData(BuildingID.APT, level)!.time;
+    }
+
+    // The twelve-building save moved to the present, its apartment's upgrade ending LeftAtWrite seconds from now.
     private string UpgradeEndingSoon()
     {
         var path = PresentSave(MainSceneWindowTests.DozenBuildings);
@@ -55,7 +70,7 @@ public sealed class SlotBarWindowTests(VirtualScreen screen) : WindowTest(screen
         {
             if (building!["upgradingLv"]!.GetValue<int>() > building["curLv"]!.GetValue<int>())
             {
-                building["upgradeFinishTime"] = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() + 30_000;
+                building["upgradeFinishTime"] = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() + (long)(LeftAtWrite * 1000);
             }
         }
 

@@ -43,7 +43,7 @@ public sealed class DesignTableFilesTests : IDisposable
         var name = "사령부, \"본부\"";
         var desc = "연구 시간 단축\r\n두 번째 줄";
         Edit("Building.csv", "110001,사령부,Command Center,", $"110001,\"사령부, \"\"본부\"\"\",Command Center,");
-        Edit("Building.csv", "110002,연구소,Lab,1,1,20,연구 시간 단축,", "110002,연구소,Lab,1,1,20,\"연구 시간 단축\r\n두 번째 줄\",");
+        Edit("Building.csv", "110002,연구소,Lab,1,1,12,연구 시간 단축,", "110002,연구소,Lab,1,1,12,\"연구 시간 단축\r\n두 번째 줄\",");
         var levelZero = File.ReadAllLines(Path.Combine(Sheets, "PublicBuildingUpgrade.csv")).First(l => l.StartsWith("110001,0,", StringComparison.Ordinal));
         var cells = levelZero.Split(',');
         cells[2] = "7";
@@ -65,7 +65,7 @@ public sealed class DesignTableFilesTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Building.csv", "110001,사령부,Command Center,1,1,25,", "110001,사령부,Command Center,1,1,스물다섯,", "Building.csv line 2: max_lv \"스물다섯\" is not a whole number (32-bit)")]
+    [InlineData("Building.csv", "110001,사령부,Command Center,1,1,18,", "110001,사령부,Command Center,1,1,열여덟,", "Building.csv line 2: max_lv \"열여덟\" is not a whole number (32-bit)")]
     [InlineData("Research.csv", "inc_value,", "inc_valeu,", "Research.csv: column 9 \"inc_valeu\" is not a field of the table")]
     [InlineData("Mission.csv", "120001,1,사령부 강화,", "120001,1,\"사령부 강화,", "Mission.csv: line 2: a quoted field is never closed")]
     [InlineData("Planet.csv", "100001,지구,Earth,100,1200", "100001,지구,Earth,100,1200,9", "Planet.csv line 2: 6 cells under 5 columns")]

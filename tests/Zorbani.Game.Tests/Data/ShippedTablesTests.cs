@@ -20,8 +20,26 @@ public sealed class ShippedTablesTests
             Assert.Empty(DesignTables.Validate(spec));
             Assert.Equal(0, capture.Count(LogLevel.Error) + capture.Count(LogLevel.Warning));
             Assert.Equal("지구", spec.planets.Single(p => p.id == PlanetID.EARTH).name_kr);
-            Assert.All(Enum.GetValues<MissionID>().Where(m => m != MissionID.NONE),
-                m => Assert.InRange(spec.missions.Count(r => r.id == m), 10, 30));
+            // A mission that follows a kind's level has a step for every level from 2; the others 10 to 30 steps.
+            var byLevel = new Dictionary<MissionID, BuildingID>
+            {
+                [MissionID.COMMAND_UP] = BuildingID.COMMAND_CENTER,
+                [MissionID.LAB_UP] = BuildingID.LAB,
+                [MissionID.AIRPORT_UP] = BuildingID.AIRPORT,
+                [MissionID.SPACE_STATION_UP] = BuildingID.SPACE_STATION,
+            };
+            Assert.All(Enum.GetValues<MissionID>().Where(m => m != MissionID.NONE), m =>
+            {
+                var steps = spec.missions.Count(r => r.id == m);
+                if (byLevel.TryGetValue(m, out var kind))
+                {
+                    Assert.Equal(spec.GetBuildingMetaData(kind)!.max_lv - 1, steps);
+                }
+                else
+                {
+                    Assert.InRange(steps, 10, 30);
+                }
+            });
         }
         finally
         {
@@ -47,12 +65,14 @@ public sealed class ShippedTablesTests
     [Fact]
     public void EveryKindGetsSlowerDearerAndStrongerLevelByLevel()
     {
+        // Steps grow longer until they reach the longest step of the tables, and stay there.
+        var longest = Spec.buildingUpgrades.Max(r => r.time);
         foreach (var kind in Spec.buildings)
         {
             var rows = Enumerable.Range(0, kind.max_lv + 1).Select(lv => Level(kind.id, lv)).ToList();
             for (var lv = 1; lv < kind.max_lv; lv++)
             {
-                Assert.True(rows[lv].time > rows[lv - 1].time, $"{kind.id} level {lv} is not slower");
+                Assert.True(rows[lv].time > rows[lv - 1].time || rows[lv].time == longest, $"{kind.id} level {lv} is not slower");
                 Assert.True(rows[lv].price_coin + rows[lv].price_resource > rows[lv - 1].price_coin + rows[lv - 1].price_resource, $"{kind.id} level {lv} is not dearer");
             }
 
@@ -63,7 +83,6 @@ public sealed class ShippedTablesTests
             }
         }
 
-        var longest = Spec.buildingUpgrades.Max(r => r.time);
         Assert.InRange(longest, 3 * 3600, 24 * 3600);
     }
 

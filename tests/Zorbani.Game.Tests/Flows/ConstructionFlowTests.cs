@@ -62,14 +62,20 @@ public sealed class ConstructionFlowTests
     }
 
     [Theory]
-    [InlineData(700, 0, "코인이 부족합니다.")]
-    [InlineData(0, 700, "자원이 부족합니다.")]
-    public void SpendingWhilePlacingCancelsThePlacementAtConfirmation(long coinSpent, long resSpent, string toast)
+    [InlineData(true, "코인이 부족합니다.")]
+    [InlineData(false, "자원이 부족합니다.")]
+    public void SpendingWhilePlacingCancelsThePlacementAtConfirmation(bool coins, string toast)
     {
         using var world = new FlowWorld();
         var game = world.Open().Launch().StartGame();
-        Assert.True(game.Game.SetConstruction(game.Kind(BuildingID.COMMAND_CENTER)));
+        var kind = game.Kind(BuildingID.COMMAND_CENTER);
+        Assert.True(game.Game.SetConstruction(kind));
         var building = game.Theme.EditingBuilding!;
+
+        // Spent elsewhere meanwhile: one short of the price in one currency.
+        var price = kind.ConstructMetaData!;
+        var coinSpent = coins ? game.User.coin - price.price_coin + 1 : 0;
+        var resSpent = coins ? 0 : game.User.resource - price.price_resource + 1;
         game.Data.ChangeCoin(-coinSpent, false);
         game.Data.ChangeResource(-resSpent, false);
 

@@ -39,8 +39,8 @@ public sealed class GuideBannerTests
     [Theory]
     [InlineData(1, MainGuideMissionUI.Jump.ConstructTab, BuildingType.PUBLIC)]
     [InlineData(2, MainGuideMissionUI.Jump.ConstructTab, BuildingType.RESIDENCE)]
-    [InlineData(6, MainGuideMissionUI.Jump.UpgradeTab, BuildingType.PUBLIC)]
-    [InlineData(7, MainGuideMissionUI.Jump.UpgradeTab, BuildingType.RESOURCE)]
+    [InlineData(8, MainGuideMissionUI.Jump.UpgradeTab, BuildingType.PUBLIC)]
+    [InlineData(9, MainGuideMissionUI.Jump.UpgradeTab, BuildingType.RESOURCE)]
     [InlineData(11, MainGuideMissionUI.Jump.ResearchTab, BuildingType.NONE)]
     public void AnUnfinishedMissionLeadsToTheTabOfItsTarget(int seq, MainGuideMissionUI.Jump jump, BuildingType type)
     {

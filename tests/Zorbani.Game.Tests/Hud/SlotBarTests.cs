@@ -24,15 +24,16 @@ public sealed class SlotBarTests
         Assert.Equal(("free", "add", "hidden", "hidden"), (State(bar.slot1), State(bar.slot2), State(bar.slot3), State(bar.slot4)));
         Assert.Equal("", bar.slot1.timeText.Text);
 
-        // A village takes 30 seconds to build.
+        // A village takes under a minute to build; the slot counts it down to the last ten seconds.
         var village = game.Construct(BuildingID.VILLAGE);
-        Assert.Equal(30, village.ConstructMetaData!.time);
+        var time = (int)village.ConstructMetaData!.time;
+        Assert.InRange(time, 11, 59);
         game.Step();
-        Assert.Equal(("construct", "00:00:30", 0f), (State(bar.slot1), bar.slot1.timeText.Text, bar.slot1.constructGage.FillAmount));
+        Assert.Equal(("construct", $"00:00:{time}", 0f), (State(bar.slot1), bar.slot1.timeText.Text, bar.slot1.constructGage.FillAmount));
 
-        game.Wait(20);
+        game.Wait(time - 10);
         Assert.Equal("00:00:10", bar.slot1.timeText.Text);
-        Assert.Equal(2f / 3f, bar.slot1.constructGage.FillAmount, 3);
+        Assert.Equal((time - 10f) / time, bar.slot1.constructGage.FillAmount, 3);
 
         game.Wait(10);
         game.Step();

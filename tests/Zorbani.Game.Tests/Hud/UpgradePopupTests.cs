@@ -111,13 +111,13 @@ public sealed class UpgradePopupTests
         Assert.Equal(coins, game.User.coin);
         Assert.Equal((0, 1), (center.curLv, center.upgradingLv));
 
-        // Once built it fills again for level 1, whose step waits for 24 people.
+        // Once built it fills again for level 1, whose step waits for people.
         game.Wait(center.ConstructMetaData!.time);
         game.Step();
         Assert.Equal("레벨 1", pop.levelText.Text);
         Assert.False(pop.upgradingBtnObj.ActiveSelf);
         Assert.True(pop.upgradeLockedBtnObj.ActiveSelf);
-        Assert.Equal("인구 24 이상", pop.lockedConditionText.Text);
+        Assert.Equal($"인구 {center.CurUpgradeMetaData!.lock_value} 이상", pop.lockedConditionText.Text);
     }
 
     [Fact]
@@ -132,13 +132,14 @@ public sealed class UpgradePopupTests
         var pop = game.OpenPopup(camp);
         Assert.True(pop.upgradeBtnObj.ActiveSelf);
         Assert.Equal(StringUtil.FormatNumber(row.price_coin), pop.priceCoinText.Text);
-        Assert.Equal("0/20", pop.curPopulationText.Text);
-        Assert.Equal("20<color=#03BD77> + 10</color>", pop.nextPopulationText.Text);
+        var next = camp.upgradeMetaDatas.Single(r => r.lv == 2).population;
+        Assert.Equal($"0/{row.population}", pop.curPopulationText.Text);
+        Assert.Equal($"{row.population}<color=#03BD77> + {next - row.population}</color>", pop.nextPopulationText.Text);
 
         // A residence's population is followed live.
         camp.curPopulation = 7;
         game.Step();
-        Assert.Equal("7/20", pop.curPopulationText.Text);
+        Assert.Equal($"7/{row.population}", pop.curPopulationText.Text);
 
         // A second start, as a quick second tap would ask, is refused: it would charge twice and take a slot.
         game.Tap(Popup + "UpgradeGroup/UpgradeButton");
@@ -227,7 +228,7 @@ public sealed class UpgradePopupTests
         var game = world.Open().Launch().StartGame();
         var center = game.ConstructAndFinish(BuildingID.COMMAND_CENTER);
         var pop = game.OpenPopup(center);
-        Assert.Equal("인구 24 이상", pop.lockedConditionText.Text);
+        Assert.Equal($"인구 {center.CurUpgradeMetaData!.lock_value} 이상", pop.lockedConditionText.Text);
 
         game.Tap(Popup + "LockedGroup/LockedButton");
         game.Step(10);

@@ -17,13 +17,14 @@ public sealed class ListRefillTests
         var shown = t.Shown<BuildingItem>("Construct", "Residence");
         Assert.True(offset > 0f);
 
-        t.Game.Kind(BuildingID.APT).buildCount = 2;
+        var apartments = t.Game.Kind(BuildingID.APT);
+        apartments.buildCount = apartments.MetaData!.max_count - 1;
         t.Game.Hud.DataUpdated();
         t.Game.Step();
 
         Assert.Equal(offset, t.ListOffset("Construct", "Residence"));
         Assert.Equal(shown, t.Shown<BuildingItem>("Construct", "Residence"));
-        Assert.Equal("2/3", shown.Single(i => i.Data!.id == BuildingID.APT).countText.Text);
+        Assert.Equal($"{apartments.buildCount}/{apartments.MetaData.max_count}", shown.Single(i => i.Data!.id == BuildingID.APT).countText.Text);
     }
 
     [Fact]

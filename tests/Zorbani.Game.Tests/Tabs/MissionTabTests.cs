@@ -1,4 +1,5 @@
 using Zorbani.Game.Core.Design;
+using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Tabs;
 using Zorbani.Game.Tests.Flows;
 using static Zorbani.Game.Tests.Tabs.ResearchMissionPages;
@@ -17,26 +18,29 @@ public sealed class MissionTabTests
         t.ClickTab("MissionTab");
         t.Settle();
 
-        // Step 1 pays 5 jewels, 430 coins and 430 resources; the airport at level 3 raises them by 15 %.
+        // Step 1's reward, raised by the airport's effect at level 3, truncated in single precision.
+        var rows = t.Game.Data.SpecData.missions.Where(m => m.id == MissionID.COMMAND_UP).ToList();
+        var buff = 1f + (t.Game.Kind(BuildingID.AIRPORT).MetaData!.effect_inc * 3 / 100f);
+        var (jewels, coins, res) = ((long)(buff * rows[0].reward_jewel), (long)(buff * rows[0].reward_coin), (long)(buff * rows[0].reward_res));
         Assert.Same(mission, t.Tabs.tabMission.Missions[0]);
         var item = t.Driver.MissionItem(MissionID.COMMAND_UP);
         Assert.Equal(("사령부 강화", "사령부 레벨 2 달성", "2/2"), (item.titleText.Text, item.descText.Text, item.progressText.Text));
-        Assert.Equal(("5", "494", "494"), (item.jewelText.Text, item.coinText.Text, item.resText.Text));
+        Assert.Equal((StringUtil.FormatNumber(jewels), StringUtil.FormatNumber(coins), StringUtil.FormatNumber(res)), (item.jewelText.Text, item.coinText.Text, item.resText.Text));
         Assert.Equal((true, false, 1f), (item.getBtn.ActiveSelf, item.getDis.ActiveSelf, item.gage.FillAmount));
         var (jewel, coin, resource) = (t.Game.User.jewel, t.Game.User.coin, t.Game.User.resource);
 
         t.Driver.Click(item.getBtn);
 
-        Assert.Equal((jewel + 5, coin + 494, resource + 494), (t.Game.User.jewel, t.Game.User.coin, t.Game.User.resource));
+        Assert.Equal((jewel + jewels, coin + coins, resource + res), (t.Game.User.jewel, t.Game.User.coin, t.Game.User.resource));
         Assert.Equal(2, mission.seq);
         Assert.Same(mission, item.Data);
-        Assert.Equal(("사령부 레벨 3 달성", "2/3", "908"), (item.descText.Text, item.progressText.Text, item.coinText.Text));
+        Assert.Equal(("사령부 레벨 3 달성", "2/3", StringUtil.FormatNumber((long)(buff * rows[1].reward_coin))), (item.descText.Text, item.progressText.Text, item.coinText.Text));
         Assert.Equal((false, true), (item.getBtn.ActiveSelf, item.getDis.ActiveSelf));
         Assert.Equal(2f / 3f, item.gage.FillAmount, 3);
 
         // Short of the goal the item claims nothing, whatever reaches its handler.
         item.OnClickGet();
-        Assert.Equal((2, coin + 494), (mission.seq, t.Game.User.coin));
+        Assert.Equal((2, coin + coins), (mission.seq, t.Game.User.coin));
     }
 
     [Theory]

@@ -30,7 +30,8 @@ public sealed class ResearchTabTests
 
         var research = t.Game.Research(ResearchID.COIN_UP);
         var item = t.Driver.ResearchItem(ResearchID.COIN_UP);
-        Assert.Equal(("코인 생산", "레벨 1", "코인 생산량 5% 증가"), (item.titleText.Text, item.levelText.Text, item.descText.Text));
+        var row = research.ResearchData!;
+        Assert.Equal(("코인 생산", "레벨 1", $"코인 생산량 {row.inc_value}% 증가"), (item.titleText.Text, item.levelText.Text, item.descText.Text));
         Assert.Equal((false, false, true, "500"), (item.jewelObj.ActiveSelf, item.coinObj.ActiveSelf, item.resObj.ActiveSelf, item.resText.Text));
         Assert.Equal((true, false, false, false), item.State());
 
@@ -52,7 +53,7 @@ public sealed class ResearchTabTests
 
         t.Driver.Click(item.finishBtnObj);
         Assert.Equal((1L, 1L), (research.curLv, research.upgradingLv));
-        Assert.Equal(("레벨 2", "코인 생산량 10% 증가", "5.5K"), (item.levelText.Text, item.descText.Text, item.resText.Text));
+        Assert.Equal(("레벨 2", $"코인 생산량 {row.inc_value * 2}% 증가", StringUtil.FormatNumber(row.init_price_res + (long)row.inc_price)), (item.levelText.Text, item.descText.Text, item.resText.Text));
         Assert.Equal((true, false, false, false), item.State());
         Assert.Equal(1, t.Game.Mission(MissionID.REASEARCH_COUNT).curProgress);
     }
@@ -99,10 +100,11 @@ public sealed class ResearchTabTests
         var item = t.Driver.ResearchItem(ResearchID.REST_UP);
 
         Assert.Equal((false, false, false, true), item.State());
-        Assert.Equal("레벨 25", item.levelText.Text);
+        var row = research.ResearchData;
+        Assert.Equal($"레벨 {row.max_lv + 1}", item.levelText.Text);
         Assert.Equal(StringUtil.FormatNumber(research.ResPrice), item.resText.Text);
         Assert.Equal(item.priceColors.normal, item.resText.Color);
-        Assert.Equal("최대 휴식 시간 15000초 증가", item.descText.Text);
+        Assert.Equal($"최대 휴식 시간 {row.inc_value * (row.max_lv + 1)}초 증가", item.descText.Text);
     }
 
     [Fact]

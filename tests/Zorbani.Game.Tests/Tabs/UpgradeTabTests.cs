@@ -76,7 +76,7 @@ public sealed class UpgradeTabTests
         Assert.Equal(state != State.Top, item.priceObj.ActiveSelf);
         if (state == State.Locked)
         {
-            Assert.Equal("인구 24 이상", item.lockedConditionText.Text);
+            Assert.Equal($"인구 {data.CurUpgradeMetaData!.lock_value} 이상", item.lockedConditionText.Text);
         }
     }
 
