@@ -24,7 +24,7 @@ public sealed class DayTurnOverServerTests
         for (var day = 0; day < Days; day++)
         {
             var rival = world.SignIn("rival-" + day, new string((char)('a' + day), 40), "Rival " + day);
-            world.Post(rival, "/leaderboard/scores", new { score = 100_000 });
+            world.Post(rival, "/leaderboard/scores", new { score = 5_000 });
             allocated += TurnTheDayUntilTheRankShows(game, (day + 2) + "위");
         }
 

@@ -7,7 +7,7 @@ public sealed class SignInAndBoardTests
     {
         using var world = new OnlineWorld();
         var rival = world.SignIn("rival-device", new string('r', 40), "Rival");
-        world.Post(rival, "/leaderboard/scores", new { score = 9000 });
+        world.Post(rival, "/leaderboard/scores", new { score = 5000 });
 
         var game = world.Flow.Open().Launch();
         game.Pump(() => GameSocialManager.Instance?.IsLoginFinished == true, "the sign-in");
