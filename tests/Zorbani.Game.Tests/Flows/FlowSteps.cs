@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
+using Zorbani.Game.Tests.Support;
 using Zorbani.Game.World;
 
 namespace Zorbani.Game.Tests.Flows;

@@ -1,6 +1,7 @@
 using Zorbani.Engine.Core;
 using Zorbani.Game.Core.Records;
-using Zorbani.Game.Tests.Intro;
+using Zorbani.Game.Tests.Screens;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Flows;
 

@@ -1,3 +1,5 @@
+using Zorbani.Game.Tests.Support;
+
 namespace Zorbani.Game.Tests.Flows;
 
 public sealed class PauseFlowTests

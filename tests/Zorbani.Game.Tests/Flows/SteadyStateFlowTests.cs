@@ -1,5 +1,6 @@
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Tests.Tabs;
+using Zorbani.Game.Tests.Screens.Tabs;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Flows;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorbani.Engine.Physics;
 using Zorbani.Engine.Rendering;
 using Zorbani.Game.Core.Design;
+using Zorbani.Game.Tests.Services.Resources;
 using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.World;

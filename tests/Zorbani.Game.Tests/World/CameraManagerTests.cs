@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.World;
 

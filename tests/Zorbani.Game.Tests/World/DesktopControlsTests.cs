@@ -3,6 +3,7 @@ using Zorbani.Engine.Input;
 using Zorbani.Engine.Physics;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Layouts;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.World;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Screens;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.World;
 

@@ -3,6 +3,7 @@ using Zorbani.Engine.Numerics;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Layouts;
+using Zorbani.Game.Tests.Support;
 using Zorbani.Game.World;
 
 namespace Zorbani.Game.Tests.World;

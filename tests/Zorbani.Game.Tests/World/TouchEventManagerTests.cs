@@ -6,6 +6,7 @@ using Zorbani.Engine.UI;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Layouts;
 using Zorbani.Game.Screens;
+using Zorbani.Game.Tests.Support;
 using Zorbani.Game.World;
 
 namespace Zorbani.Game.Tests.World;

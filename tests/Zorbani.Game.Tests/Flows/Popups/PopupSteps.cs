@@ -1,0 +1,58 @@
+using Zorbani.Engine.Backend;
+using Zorbani.Engine.Services;
+using Zorbani.Game.Core.Records;
+using Zorbani.Game.Screens;
+using Zorbani.Game.Tests.Screens;
+using Zorbani.Game.Tests.Support;
+using Zorbani.Game.UIKit;
+
+namespace Zorbani.Game.Tests.Flows.Popups;
+
+/// <summary>What the popup flows do: open a run with the providers a test scripts, open and wait for popups, read them.</summary>
+internal static class PopupSteps
+{
+    /// <summary>
+    /// Opens a run in the main scene as the player does; <paramref name="configure"/> runs on the new host before any
+    /// manager starts, so it can put scripted providers in place.
+    /// </summary>
+    public static FlowHost OpenMain(this FlowWorld world, Action? configure = null, UserData? save = null)
+    {
+        if (save is not null)
+        {
+            world.StoreSave(save);
+        }
+
+        var game = world.Open();
+        configure?.Invoke();
+        game.Launch().WaitForStartButton();
+        game.TapStart();
+        game.PumpUntilWorld();
+        return game;
+    }
+
+    /// <summary>Opens a popup through its entry point and waits until it has shown, so that it takes clicks.</summary>
+    public static T Show<T>(this FlowHost game, Func<T> open)
+        where T : UEPopup
+    {
+        var pop = open();
+        game.Driver.StepUntil(() => pop.CompleteShow, typeof(T).Name + " to show");
+        return pop;
+    }
+
+    /// <summary>Lets show and hide animations run out.</summary>
+    public static void Settle(this FlowHost game) => game.Driver.StepFor(0.5f);
+
+    public static bool IsGone(this UEPopup pop) => pop.IsDestroyed || pop.CompleteHide;
+
+    public static string? Toast => ToastPop.Current?.messageText?.Text;
+
+    /// <summary>The message box on screen, if any.</summary>
+    public static MessagePopup? MessageBox(this FlowHost game) =>
+        game.Host.FindComponent<MessagePopup>() is { Showing: true } box ? box : null;
+
+    public static HeadlessAudio Audio(this FlowHost game) => (HeadlessAudio)game.Host.Audio;
+
+    public static void SetReachable(this FlowHost game, bool reachable) =>
+        ((FixedNetworkStatus)game.Host.Network).Reachability =
+            reachable ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+}
