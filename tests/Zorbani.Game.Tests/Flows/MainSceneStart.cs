@@ -1,6 +1,5 @@
 using Zorbani.Engine.Core;
 using Zorbani.Game.Core.Records;
-using Zorbani.Game.Tests.Screens;
 using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Flows;

@@ -1,6 +1,5 @@
 using Zorbani.Engine.Backend;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Screens;

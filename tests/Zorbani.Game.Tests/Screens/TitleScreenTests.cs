@@ -71,6 +71,6 @@ public sealed class TitleScreenTests
         Assert.Equal("Intro", game.Scene);
         Assert.False(game.Intro().btnLayout.ActiveSelf);
         game.WaitForStartButton();
-        Assert.Single(game.Host.Roots, r => r.Name == IntroSteps.StartButtonPath.Split('/')[0]);
+        Assert.Single(game.Host.Roots, r => r.Name == GameSteps.StartButtonPath.Split('/')[0]);
     }
 }

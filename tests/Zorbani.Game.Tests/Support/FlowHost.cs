@@ -16,7 +16,7 @@ namespace Zorbani.Game.Tests.Support;
 /// </summary>
 internal sealed class FlowHost : IDisposable
 {
-    public const float Frame = 1f / 45f;
+    public const float Frame = HostDriver.DefaultFrame;
 
     // Web answers arrive on other threads; a frame loop waiting for one gives up after this much real time.
     private static readonly TimeSpan PumpLimit = TimeSpan.FromSeconds(20);
@@ -26,7 +26,7 @@ internal sealed class FlowHost : IDisposable
     public FlowHost(FlowWorld world)
     {
         World = world;
-        headless = HeadlessHost.Create().InFolder(world.DataFolder).WithClock(world.Clock).WithFrame(Frame).Build();
+        headless = HeadlessHost.Create().InFolder(world.DataFolder).WithClock(world.Clock).Build();
         ZorbaniGame.Install(Host, world.Compose(Host, new ServiceSettings { TimeUrl = world.Endpoint.Url }));
         FlowLayouts.AddMissing(Host.Layouts);
         ZorbaniGame.Start(Host);

@@ -57,7 +57,7 @@ internal sealed class NetworkTestHost : IDisposable
                 return;
             }
 
-            Host.Step(0.02f);
+            Host.Step(HostDriver.DefaultFrame);
             Thread.Sleep(2);
         }
 
@@ -65,7 +65,7 @@ internal sealed class NetworkTestHost : IDisposable
     }
 
     /// <summary>Lets the show animations end, so that buttons react.</summary>
-    public void Settle() => Host.StepFrames(15, 0.02f);
+    public void Settle() => Host.StepFrames(15, HostDriver.DefaultFrame);
 
     public List<MessagePopup> ShownBoxes()
     {

@@ -13,7 +13,7 @@ namespace Zorbani.Game.Tests.Support;
 /// </summary>
 public sealed class PlatformHost : IDisposable
 {
-    public const float Frame = 1f / 45f;
+    public const float Frame = HostDriver.DefaultFrame;
 
     /// <summary>2023-11-14T22:13:20Z.</summary>
     public const long StartMs = ManualClock.DefaultStartMs;
@@ -28,7 +28,6 @@ public sealed class PlatformHost : IDisposable
         headless = HeadlessHost.Create("zorbani-platform")
             .WithClock(Clock)
             .WithHttp(new OfflineTransport())
-            .WithFrame(Frame)
             .With(static host => ZorbaniGame.Install(host, GameServices.Offline(host)))
             .Build();
         Host.CreateObject("FrameTasks").AddComponent<FrameTaskHost>();

@@ -15,7 +15,7 @@ namespace Zorbani.Game.Tests.Support;
 /// </summary>
 public sealed class PopupsHost : IDisposable
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = HostDriver.DefaultFrame;
 
     private readonly HeadlessHost headless;
 
@@ -24,7 +24,6 @@ public sealed class PopupsHost : IDisposable
         Clock = new ManualClock(RulesHost.StartMs);
         headless = HeadlessHost.Create("zorbani-popups")
             .WithClock(Clock)
-            .WithFrame(Frame)
             .With(host => ZorbaniGame.Install(host, GameServices.Offline(host) with { Ads = ads ?? new NoAds() }))
             .Build();
 

@@ -15,7 +15,7 @@ namespace Zorbani.Game.Tests.Support;
 /// </summary>
 public sealed class RulesHost : IDisposable
 {
-    public const float Frame = 1f / 45f;
+    public const float Frame = HostDriver.DefaultFrame;
 
     /// <summary>2023-11-14T22:13:20Z: the clock's start, in Unix milliseconds.</summary>
     public const long StartMs = ManualClock.DefaultStartMs;
@@ -25,7 +25,7 @@ public sealed class RulesHost : IDisposable
     public RulesHost(SpecData? spec = null, string? record = null, bool load = true, string? dataFolder = null, TimeZoneInfo? zone = null)
     {
         Clock = new ManualClock(StartMs, zone);
-        var builder = HeadlessHost.Create("zorbani-rules").WithClock(Clock).WithFrame(Frame).With(static host => RegisterLayouts(host.Layouts));
+        var builder = HeadlessHost.Create("zorbani-rules").WithClock(Clock).With(static host => RegisterLayouts(host.Layouts));
         if (dataFolder is not null)
         {
             builder.InFolder(dataFolder);

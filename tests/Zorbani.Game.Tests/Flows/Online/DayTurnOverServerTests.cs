@@ -1,5 +1,4 @@
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Tests.Flows.Popups;
 using Zorbani.Game.Tests.Screens.Tabs;
 using Zorbani.Game.Tests.Support;
 

@@ -1,6 +1,5 @@
 using Zorbani.Engine.Logging;
 using Zorbani.Game.Screens.Popups;
-using Zorbani.Game.Tests.Flows.Popups;
 using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Flows.Online;
@@ -24,7 +23,7 @@ public sealed class LogLinesTests
         game.StartGame();
         game.Show(SavePop.ShowPopup);
         game.Driver.Click("SavePop/Body/SaveButton");
-        game.Pump(() => PopupSteps.Toast == "저장에 성공했습니다.", "the saved toast");
+        game.Pump(() => GameSteps.Toast == "저장에 성공했습니다.", "the saved toast");
         game.Settle();
         game.Driver.Click("SavePop/Body/LoadButton");
         game.Pump(() => game.MessageBox() is not null, "the load question");

@@ -1,7 +1,6 @@
 using Zorbani.Game.Core;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Popups;
-using Zorbani.Game.Tests.Flows.Popups;
 using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Flows.Online;
@@ -39,7 +38,7 @@ public sealed class ScreensOverServerTests
         game.Show(SavePop.ShowPopup);
 
         game.Driver.Click("SavePop/Body/SaveButton");
-        game.Pump(() => PopupSteps.Toast == "저장에 성공했습니다.", "the saved toast");
+        game.Pump(() => GameSteps.Toast == "저장에 성공했습니다.", "the saved toast");
         game.Settle();
         game.Driver.Click("SavePop/Body/LoadButton");
         game.Pump(() => game.MessageBox() is not null, "the question");
@@ -82,10 +81,10 @@ public sealed class ScreensOverServerTests
         game.Show(SavePop.ShowPopup);
 
         game.Driver.Click("SavePop/Body/SaveButton");
-        game.Pump(() => PopupSteps.Toast == "저장에 실패 했습니다. 다시 시도해 주세요.", "the failed save toast");
+        game.Pump(() => GameSteps.Toast == "저장에 실패 했습니다. 다시 시도해 주세요.", "the failed save toast");
         game.Settle();
         game.Driver.Click("SavePop/Body/LoadButton");
-        game.Pump(() => PopupSteps.Toast == "불러오기에 실패 했습니다. 다시 시도해 주세요.", "the failed load toast");
+        game.Pump(() => GameSteps.Toast == "불러오기에 실패 했습니다. 다시 시도해 주세요.", "the failed load toast");
         game.Settle();
 
         game.Show(() => AddWorkingSlotPop.ShowPopup(2));

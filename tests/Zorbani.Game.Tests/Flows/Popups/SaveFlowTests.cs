@@ -1,7 +1,6 @@
 using System.Text;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Popups;
-using Zorbani.Game.Tests.Screens;
 using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Flows.Popups;
@@ -27,7 +26,7 @@ public sealed class SaveFlowTests
         game.Driver.Click(SaveButton);
         var stamp = world.Clock.UnixMilliseconds;
 
-        Assert.Equal("저장에 성공했습니다.", PopupSteps.Toast);
+        Assert.Equal("저장에 성공했습니다.", GameSteps.Toast);
         Assert.Equal(stamp, game.User.lastCloudSavedTime);
         Assert.Contains("\"lastCloudSavedTime\":" + stamp + ",", game.SavedRecord, StringComparison.Ordinal);
         Assert.False(pop.saveRedDot.ActiveSelf);
@@ -86,7 +85,7 @@ public sealed class SaveFlowTests
         game.Show(SavePop.ShowPopup);
 
         game.Driver.Click(SaveButton);
-        Assert.Equal("네트워크 연결을 확인해 주세요.", PopupSteps.Toast);
+        Assert.Equal("네트워크 연결을 확인해 주세요.", GameSteps.Toast);
         game.Driver.Click(LoadButton);
 
         Assert.Empty(services.Opens);
@@ -118,7 +117,7 @@ public sealed class SaveFlowTests
         game.Driver.Click(LoadButton);
         game.Settle();
 
-        Assert.Equal("불러오기에 실패 했습니다. 다시 시도해 주세요.", PopupSteps.Toast);
+        Assert.Equal("불러오기에 실패 했습니다. 다시 시도해 주세요.", GameSteps.Toast);
         Assert.Null(game.MessageBox());
         Assert.Equal(before, game.SavedRecord);
         Assert.Equal("Main", game.Scene);
@@ -181,7 +180,7 @@ public sealed class SaveFlowTests
 
         game.Driver.Click(SaveButton);
 
-        Assert.Equal("저장에 실패 했습니다. 다시 시도해 주세요.", PopupSteps.Toast);
+        Assert.Equal("저장에 실패 했습니다. 다시 시도해 주세요.", GameSteps.Toast);
         Assert.Equal(before, game.User.lastCloudSavedTime);
         Assert.True(pop.saveRedDot!.ActiveSelf);
         Assert.Null(LoadingPop.Current);
@@ -205,7 +204,7 @@ public sealed class SaveFlowTests
 
         Assert.True(pop.IsGone());
         Assert.Single(services.Commits);
-        Assert.Null(PopupSteps.Toast);
+        Assert.Null(GameSteps.Toast);
         Assert.Null(LoadingPop.Current);
         Assert.Equal(world.Clock.UnixMilliseconds, game.User.lastCloudSavedTime);
 

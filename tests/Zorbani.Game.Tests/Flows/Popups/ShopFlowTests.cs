@@ -26,7 +26,7 @@ public sealed class ShopFlowTests
         var cost = (coins + resources) / 100;
         Assert.Equal((jewels - cost, 1000 + coins, 1000 + resources), (game.User.jewel, game.User.coin, game.User.resource));
         Assert.Equal(bought, game.Host.FindComponent<GetRewardPop>() is not null);
-        Assert.Equal(bought ? null : "보석이 부족합니다.", PopupSteps.Toast);
+        Assert.Equal(bought ? null : "보석이 부족합니다.", GameSteps.Toast);
         Assert.True(shop.Showing);
         if (bought)
         {

@@ -4,7 +4,7 @@ using Zorbani.Game.Screens.Tabs;
 using Zorbani.Game.Tests.Screens.Hud;
 using Zorbani.Game.Tests.Support;
 using static Zorbani.Game.Tests.Screens.Hud.HudScreen;
-using static Zorbani.Game.Tests.Flows.Road.RoadSteps;
+using static Zorbani.Game.Tests.Support.GameSteps;
 
 namespace Zorbani.Game.Tests.Flows.Road;
 
@@ -22,8 +22,8 @@ public sealed class FirstBuildingRoadTests
         // The tab button, a category, back to the public one: the command center's card offers its build button.
         game.Driver.Click(TabBar + "ConstructTab");
         game.WaitOutFades();
-        game.Driver.Click(Construct + "Categories/ResidenceTab");
-        game.Driver.Click(Construct + "Categories/PublicTab");
+        game.Driver.Click(ConstructPage + "Categories/ResidenceTab");
+        game.Driver.Click(ConstructPage + "Categories/PublicTab");
         game.WaitOutFades();
         Assert.Equal((TabMainUI.ConstructTab, BuildingType.PUBLIC), (tabs.SelectedTab, tabs.tabConstruct.SelectedType));
         var center = game.Card("Public", BuildingID.COMMAND_CENTER);

@@ -1,10 +1,9 @@
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Tests.Screens;
 using Zorbani.Game.Tests.Screens.Hud;
 using Zorbani.Game.Tests.Support;
 using static Zorbani.Game.Tests.Screens.Hud.HudScreen;
-using static Zorbani.Game.Tests.Screens.Hud.HudSteps;
+using static Zorbani.Game.Tests.Support.GameSteps;
 
 namespace Zorbani.Game.Tests.Flows.Road;
 

@@ -2,7 +2,6 @@ using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Hud;
-using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Screens.Hud;

@@ -2,8 +2,6 @@ using System.Numerics;
 using Zorbani.Engine.Input;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Popups;
-using Zorbani.Game.Tests.Flows.Popups;
-using Zorbani.Game.Tests.Flows.Road;
 using Zorbani.Game.Tests.Support;
 using static Zorbani.Game.Tests.Screens.Hud.HudScreen;
 

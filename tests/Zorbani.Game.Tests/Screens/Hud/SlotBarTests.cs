@@ -1,8 +1,7 @@
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Screens.Hud;
-using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.Tests.Support;
-using static Zorbani.Game.Tests.Screens.Hud.HudSteps;
+using static Zorbani.Game.Tests.Support.GameSteps;
 
 namespace Zorbani.Game.Tests.Screens.Hud;
 

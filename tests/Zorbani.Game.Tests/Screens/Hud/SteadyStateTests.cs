@@ -1,7 +1,6 @@
 using System.Reflection;
 using Zorbani.Engine.Core;
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Screens.Hud;

@@ -2,7 +2,7 @@ using Zorbani.Game.Core.Design;
 using Zorbani.Game.Layouts.Tabs;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Tabs;
-using Zorbani.Game.Tests.Flows;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Screens.Tabs;
 

@@ -1,6 +1,6 @@
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Screens.Tabs;
-using Zorbani.Game.Tests.Flows;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Screens.Tabs;
 

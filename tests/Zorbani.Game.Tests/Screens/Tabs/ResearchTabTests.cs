@@ -2,7 +2,6 @@ using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Tabs;
-using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.Tests.Support;
 using static Zorbani.Game.Tests.Screens.Tabs.ResearchMissionPages;
 

@@ -2,7 +2,7 @@ using System.Reflection;
 using Zorbani.Engine.Core;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Screens.Tabs;
-using Zorbani.Game.Tests.Flows;
+using Zorbani.Game.Tests.Support;
 using Zorbani.Game.UIKit;
 
 namespace Zorbani.Game.Tests.Screens.Tabs;

@@ -4,7 +4,6 @@ using Zorbani.Game.Core.Records;
 using Zorbani.Game.Layouts.Tabs;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Tabs;
-using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Screens.Tabs;

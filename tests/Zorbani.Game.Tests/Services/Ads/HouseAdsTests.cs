@@ -2,9 +2,8 @@ using Zorbani.Engine.Logging;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Ads;
-using Zorbani.Game.Tests.Screens.Hud;
 using Zorbani.Game.Tests.Support;
-using static Zorbani.Game.Tests.Screens.Hud.HudSteps;
+using static Zorbani.Game.Tests.Support.GameSteps;
 
 namespace Zorbani.Game.Tests.Services.Ads;
 

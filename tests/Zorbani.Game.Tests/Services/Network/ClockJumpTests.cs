@@ -15,7 +15,7 @@ namespace Zorbani.Game.Tests.Services.Network;
 // passed (the server's) is credited by the rest rules, never by finishing every timer at once.
 public sealed class ClockJumpTests : IDisposable
 {
-    private const float Frame = 1f / 45f;
+    private const float Frame = HostDriver.DefaultFrame;
     private const long StartMs = 1_700_000_000_000;
 
     private readonly SplitClock clock = new(StartMs);

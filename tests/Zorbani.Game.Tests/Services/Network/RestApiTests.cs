@@ -116,7 +116,7 @@ public sealed class RestApiTests
         routine.Dispose();
 
         await transport.Cancelled.Task.WaitAsync(TimeSpan.FromSeconds(10));
-        t.Host.StepFrames(5, 0.02f);
+        t.Host.StepFrames(5, HostDriver.DefaultFrame);
         Assert.Equal(0, answers);
         Assert.Empty(t.LogLines.Entries);
     }

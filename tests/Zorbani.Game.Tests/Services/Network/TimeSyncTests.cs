@@ -22,7 +22,7 @@ public sealed class TimeSyncTests
         using var t = new NetworkTestHost();
         var manager = t.AddNetworkManager(server.TimeUrl);
 
-        t.Host.Step(0.02f);
+        t.Host.Step(HostDriver.DefaultFrame);
         Assert.NotNull(LoadingPop.Current);
         Assert.False(manager.IsNetworkReady);
 
@@ -48,7 +48,7 @@ public sealed class TimeSyncTests
         using var t = new NetworkTestHost(NetworkReachability.NotReachable);
         var manager = t.AddNetworkManager(server.TimeUrl);
 
-        t.Host.Step(0.02f);
+        t.Host.Step(HostDriver.DefaultFrame);
 
         Assert.Equal(4, t.CountLines("UpdateServerTime"));
         Assert.Equal(0, server.RequestCount);
@@ -81,7 +81,7 @@ public sealed class TimeSyncTests
         using var server = new LoopbackServer(_ => Reply.Text(Ms(ServerMs)));
         using var t = new NetworkTestHost(NetworkReachability.NotReachable);
         var manager = t.AddNetworkManager(server.TimeUrl);
-        t.Host.Step(0.02f);
+        t.Host.Step(HostDriver.DefaultFrame);
         var box = Assert.Single(t.ShownBoxes());
 
         t.Network.Reachability = NetworkReachability.ReachableViaCarrierDataNetwork;
@@ -176,7 +176,7 @@ public sealed class TimeSyncTests
 
         // The limit runs on the host's clock: just short of it the attempt still waits.
         t.Clock.Advance(TimeSpan.FromSeconds(14.9));
-        t.Host.StepFrames(5, 0.02f);
+        t.Host.StepFrames(5, HostDriver.DefaultFrame);
         Assert.Equal(1, server.RequestCount);
         Assert.NotNull(LoadingPop.Current);
 

@@ -1,12 +1,11 @@
 using Zorbani.Engine.UI;
 using Zorbani.Game.Layouts;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Tests.Support;
 
-namespace Zorbani.Game.Tests.Screens;
+namespace Zorbani.Game.Tests.Support;
 
-/// <summary>What the player sees and does on the title screen of a flow run.</summary>
-internal static class IntroSteps
+// What the player sees and does on the title screen of a flow run.
+internal static partial class GameSteps
 {
     public const string StartButtonPath = IntroUILayout.Name + "/BtnLayout/StartButton";
 

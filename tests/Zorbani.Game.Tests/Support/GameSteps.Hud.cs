@@ -2,13 +2,11 @@ using Zorbani.Engine.Core;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Tests.Flows;
-using Zorbani.Game.Tests.Support;
 
-namespace Zorbani.Game.Tests.Screens.Hud;
+namespace Zorbani.Game.Tests.Support;
 
-/// <summary>What the slot bar, banner and upgrade popup tests do on a running game: tap by path, wait on the clock.</summary>
-internal static class HudSteps
+// What the slot bar, banner and upgrade popup tests do on a running game: tap by path, wait on the clock.
+internal static partial class GameSteps
 {
     public const string SlotBar = "MainUI/SlotBar/";
     public const string Popup = "BuildingUpradePop/Body/";

@@ -2,14 +2,13 @@ using Zorbani.Engine.Backend;
 using Zorbani.Engine.Services;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Tests.Screens;
-using Zorbani.Game.Tests.Support;
+using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.UIKit;
 
-namespace Zorbani.Game.Tests.Flows.Popups;
+namespace Zorbani.Game.Tests.Support;
 
-/// <summary>What the popup flows do: open a run with the providers a test scripts, open and wait for popups, read them.</summary>
-internal static class PopupSteps
+// What the popup flows do: open a run with the providers a test scripts, open and wait for popups, read them.
+internal static partial class GameSteps
 {
     /// <summary>
     /// Opens a run in the main scene as the player does; <paramref name="configure"/> runs on the new host before any

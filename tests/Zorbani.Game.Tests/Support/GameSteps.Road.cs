@@ -3,16 +3,15 @@ using Zorbani.Engine.Rendering;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Screens.Tabs;
 using Zorbani.Game.Tests.Screens.Hud;
-using Zorbani.Game.Tests.Support;
 using Zorbani.Game.World;
 
-namespace Zorbani.Game.Tests.Flows.Road;
+namespace Zorbani.Game.Tests.Support;
 
-/// <summary>What a player does with the mouse on the main scene's screens: taps by path, drags on the planet.</summary>
-internal static class RoadSteps
+// What a player does with the mouse on the main scene's screens: taps by path, drags on the planet.
+internal static partial class GameSteps
 {
     public const string TabBar = "MainUI/TabPanel/TabBar/";
-    public const string Construct = "MainUI/TabPanel/Page/Construct/";
+    public const string ConstructPage = "MainUI/TabPanel/Page/Construct/";
     public const string Banner = "MainUI/GuideBanner/Card";
 
     private static readonly Vector2[] Directions = [Vector2.Zero, Vector2.UnitY, -Vector2.UnitY, Vector2.UnitX, -Vector2.UnitX];
@@ -20,7 +19,7 @@ internal static class RoadSteps
     /// <summary>The construction card of <paramref name="id"/> on a category page, as the pooled list shows it.</summary>
     public static BuildingItem Card(this FlowHost game, string page, BuildingID id)
     {
-        var content = game.Driver.Get(Construct + page + "Page/Scroll/Content");
+        var content = game.Driver.Get(ConstructPage + page + "Page/Scroll/Content");
         foreach (var child in content.Transform.Children)
         {
             if (child.SceneObject.ActiveSelf && child.SceneObject.GetComponent<BuildingItem>() is { Index: >= 0 } item && item.Data?.id == id)

@@ -1,13 +1,12 @@
 using System.Numerics;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
-using Zorbani.Game.Tests.Support;
 using Zorbani.Game.World;
 
-namespace Zorbani.Game.Tests.Flows;
+namespace Zorbani.Game.Tests.Support;
 
 /// <summary>What a player does in several flows, done the way the screens do it: through the game's requests.</summary>
-internal static class FlowSteps
+internal static partial class GameSteps
 {
     public static BuildingConstructData Kind(this FlowHost game, BuildingID id) =>
         game.User.buildingConstructDatas.Find(c => c.id == id)!;
