@@ -19,7 +19,7 @@ public sealed class CalendarTests
     public void AddTimeSecTurnsSecondsIntoDaysAndYears(
         long day, long year, float acc, int speedLv, float seconds, int days, long newDay, long newYear, float newAcc)
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         var user = t.User;
         (user.curDay, user.curYear, user.accTime) = (day, year, acc);
         t.Research(ResearchID.SPEED_UP).curLv = speedLv;
@@ -34,7 +34,7 @@ public sealed class CalendarTests
     [Fact]
     public void ThePreviewCountsTheSameDaysAndChangesNothing()
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         var user = t.User;
         user.accTime = 7.3f;
         t.Research(ResearchID.SPEED_UP).curLv = 1;
@@ -52,7 +52,7 @@ public sealed class CalendarTests
     [Fact]
     public void TotalDaysGrowsByOneAcrossTheYearEnd()
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         var user = t.User;
         user.curDay = 364;
 
@@ -70,7 +70,7 @@ public sealed class CalendarTests
     [Fact]
     public void TotalsCountFinishedBuildingsButProductionIncludesConstructions()
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         t.AddBuilding(BuildingID.VILLAGE, 2, population: 150);
         t.AddBuilding(BuildingID.MINE, 1, population: 40);
         var building = t.AddBuilding(BuildingID.MALL, 0, population: 7);

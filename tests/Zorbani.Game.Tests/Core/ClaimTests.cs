@@ -12,7 +12,7 @@ public sealed class ClaimTests
     [InlineData("guide")]
     public void AClaimIsSavedAtOnceAndPaysOnlyOnce(string kind)
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         var claim = Claim(t, kind);
 
         claim();
@@ -39,7 +39,7 @@ public sealed class ClaimTests
     [Fact]
     public void AGuideOrMissionWithoutItsRowOrTargetHasNoProgressAndPaysNothing()
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         var lost = new UserGuideMission { id = 999, curProgress = 5 };
         var empty = t.Guide(2);
         empty.missionData!.target_count = 0;
@@ -56,11 +56,11 @@ public sealed class ClaimTests
         Assert.Equal("", t.SavedRecord);
     }
 
-    private static Action Claim(RulesHost t, string kind) => kind == "mission"
+    private static Action Claim(GameFixture t, string kind) => kind == "mission"
         ? () => t.Game.FinishMissionDone(t.Mission(MissionID.BUY_COIN))
         : () => t.Game.FinishGuideMissionDone(t.Guide(1));
 
-    private static UserData Saved(RulesHost t)
+    private static UserData Saved(GameFixture t)
     {
         Assert.True(SaveRecord.TryDecode(t.SavedRecord, out var data, out var error), error);
         return data;

@@ -9,18 +9,18 @@ public sealed class ClockTests
     [Fact]
     public void BeforeAnySynchronisationTheClockIsTheDeviceClock()
     {
-        using var t = new RulesHost(load: false);
+        using var t = GameFixture.Rules(load: false);
         t.Clock.AdvanceMs(1234);
 
-        Assert.Equal(RulesHost.StartMs + 1234, NetworkManager.NowMilliseconds);
+        Assert.Equal(GameFixture.StartMs + 1234, NetworkManager.NowMilliseconds);
         Assert.Equal(0, NetworkManager.GapSecond);
     }
 
     [Fact]
     public void AfterSynchronisingAFastDeviceTheClockKeepsServerTimeUntilTheNextSync()
     {
-        using var t = new RulesHost(load: false);
-        var server = RulesHost.StartMs - Hour;
+        using var t = GameFixture.Rules(load: false);
+        var server = GameFixture.StartMs - Hour;
 
         NetworkManager.SetServerTime(server);
         Assert.Equal(server, NetworkManager.NowMilliseconds);
@@ -40,8 +40,8 @@ public sealed class ClockTests
     public void NowIsTheSameInstantInTheDevicesTimeZone()
     {
         var seoul = TimeZoneInfo.CreateCustomTimeZone("KST", TimeSpan.FromHours(9), "KST", "KST");
-        using var t = new RulesHost(load: false, zone: seoul);
-        NetworkManager.SetServerTime(RulesHost.StartMs + 90_000);
+        using var t = GameFixture.Rules(load: false, zone: seoul);
+        NetworkManager.SetServerTime(GameFixture.StartMs + 90_000);
 
         var expected = DateTimeOffset.FromUnixTimeMilliseconds(NetworkManager.NowMilliseconds).ToOffset(TimeSpan.FromHours(9));
         Assert.Equal(expected.DateTime, NetworkManager.Now);
@@ -50,13 +50,13 @@ public sealed class ClockTests
     [Fact]
     public void EveryNewHostStartsWithoutAnOffset()
     {
-        using (new RulesHost(load: false))
+        using (GameFixture.Rules(load: false))
         {
-            NetworkManager.SetServerTime(RulesHost.StartMs + Hour);
+            NetworkManager.SetServerTime(GameFixture.StartMs + Hour);
         }
 
-        using var t = new RulesHost(load: false);
-        Assert.Equal(RulesHost.StartMs, NetworkManager.NowMilliseconds);
+        using var t = GameFixture.Rules(load: false);
+        Assert.Equal(GameFixture.StartMs, NetworkManager.NowMilliseconds);
         Assert.False(t.Network.IsNetworkReady);
     }
 }

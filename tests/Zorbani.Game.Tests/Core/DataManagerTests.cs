@@ -12,7 +12,7 @@ public sealed class DataManagerTests
     [Fact]
     public void LoadingWaitsForTheSynchronisedClock()
     {
-        using var t = new RulesHost(load: false);
+        using var t = GameFixture.Rules(load: false);
         t.Step(10);
         Assert.False(t.Data.IsDataLoaded);
         Assert.Null(t.Data.UserData);
@@ -25,14 +25,14 @@ public sealed class DataManagerTests
     [Fact]
     public void AFirstRunCreatesTheNewPlayerMergedWithTheTablesWithoutSaving()
     {
-        using var t = new RulesHost(load: false);
+        using var t = GameFixture.Rules(load: false);
         t.Clock.AdvanceMs(777);
         t.Load();
         var u = t.User;
 
         Assert.Equal((0L, 1000L, 1000L, 1L, 1L), (u.jewel, u.coin, u.resource, u.curDay, u.curYear));
         Assert.Equal(PlanetID.EARTH, u.curPlantID);
-        Assert.Equal(RulesHost.StartMs + 777, u.createdTime);
+        Assert.Equal(GameFixture.StartMs + 777, u.createdTime);
         Assert.Equal((u.createdTime, u.createdTime), (u.lastCloudSavedTime, u.lastSavedTime));
         Assert.Same(t.Spec.planets[0], u.PlantData?.MetaData);
         Assert.Equal(SpecFixture.Kinds, u.buildingConstructDatas.ConvertAll(c => c.id));
@@ -51,11 +51,11 @@ public sealed class DataManagerTests
     [InlineData("""{"coin":5,"createdTime":123}""", 123L)]
     public void AnOlderRecordGetsItsMissingTimeStampsOnLoad(string record, long created)
     {
-        using var t = new RulesHost(record: record, load: false);
+        using var t = GameFixture.Rules(record: record, load: false);
         t.Clock.AdvanceMs(42);
         t.Load();
 
-        var expected = created == 0 ? RulesHost.StartMs + 42 : created;
+        var expected = created == 0 ? GameFixture.StartMs + 42 : created;
         Assert.Equal((5L, expected, expected), (t.User.coin, t.User.createdTime, t.User.lastCloudSavedTime));
         Assert.True(t.LogLines.Contains("UserData " + record, LogLevel.Debug));
         Assert.True(t.LogLines.Contains("UserData loaded from the save record (" + record.Length + " characters)", LogLevel.Info));
@@ -65,7 +65,7 @@ public sealed class DataManagerTests
     public void ResearchesNewToTheTablesAreAppendedAndRemovedOnesStayUnbound()
     {
         const string record = """{"userResearchList":[{"id":139999,"curLv":3},{"id":130001,"curLv":2,"upgradingLv":2}]}""";
-        using var t = new RulesHost(record: record);
+        using var t = GameFixture.Rules(record: record);
         var list = t.User.userResearchList;
 
         Assert.Equal([139999, 130001, 130002, 130003, 130004, 130005], list.ConvertAll(r => (int)r.id));
@@ -86,7 +86,7 @@ public sealed class DataManagerTests
         var folder = temp.Path;
         for (var run = 1; run <= 2; run++)
         {
-            using var t = new RulesHost(record: run == 1 ? record : null, dataFolder: folder);
+            using var t = GameFixture.Rules(record: run == 1 ? record : null, dataFolder: folder);
 
             Assert.Equal(1000, t.User.coin);
             var name = "DATA_USER.unreadable-1.json";
@@ -106,7 +106,7 @@ public sealed class DataManagerTests
     [InlineData(long.MaxValue, 1, false, long.MaxValue)]
     public void ACurrencyChangeThatWouldGoNegativeIsRefusedWithoutAnEvent(long balance, long amount, bool ok, long after)
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         t.User.coin = balance;
         var events = new List<(long Old, long New)>();
         t.Data.CoinUpdated += (o, n) => events.Add((o, n));
@@ -128,7 +128,7 @@ public sealed class DataManagerTests
     [InlineData((LockType)7, 0, 0, "", true)]
     public void IsLockedFollowsTheLockOfTheRow(LockType type, int lockId, long lockValue, string buildings, bool locked)
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         foreach (var b in buildings.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             var parts = Array.ConvertAll(b.Split(':'), long.Parse);
@@ -142,7 +142,7 @@ public sealed class DataManagerTests
     [Fact]
     public void ConstructingPaysCreatesTheRecordAtThePoseTakesTheSlotAndSaves()
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         var planet = t.Host.CreateObject("Planet").AddComponent<Planet>();
         planet.SetData(t.User.PlantData!);
         var building = t.Host.CreateObject("BD_VILLAGE", planet.Transform).AddComponent<Building>();
@@ -161,17 +161,17 @@ public sealed class DataManagerTests
         Assert.Matches("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$", data.uid);
         Assert.Equal((900L, 950L, 1), (t.User.coin, t.User.resource, kind.buildCount));
         Assert.Equal((BuildingID.VILLAGE, 0, 1, PlanetID.EARTH), (data.id, data.curLv, data.upgradingLv, data.planetId));
-        Assert.Equal(RulesHost.StartMs + 60_000, data.upgradeFinishTime);
+        Assert.Equal(GameFixture.StartMs + 60_000, data.upgradeFinishTime);
         Assert.Equal(new Vector3(0.5f, 2.25f, -1f), data.localPosition);
         Assert.Equal(new Vector3(10f, 20f, 30f), data.localEulerAngles, new Vector3Tolerance(1e-3f));
         Assert.Contains(data.uid, t.SavedRecord);
-        Assert.Equal(RulesHost.StartMs, t.User.lastSavedTime);
+        Assert.Equal(GameFixture.StartMs, t.User.lastSavedTime);
     }
 
     [Fact]
     public void UpgradingPaysTheCurrentLevelsPriceAndTimesTheStepFromIt()
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         var data = t.AddBuilding(BuildingID.MALL, 2);
         var slot = t.User.workingSlots[0];
         t.Clock.AdvanceMs(5000);
@@ -180,16 +180,16 @@ public sealed class DataManagerTests
 
         Assert.Equal((700L, 850L), (t.User.coin, t.User.resource));
         Assert.Equal((2, 3), (data.curLv, data.upgradingLv));
-        Assert.Equal(RulesHost.StartMs + 5000 + 180_000, data.upgradeFinishTime);
+        Assert.Equal(GameFixture.StartMs + 5000 + 180_000, data.upgradeFinishTime);
         Assert.Same(data, slot.BuildingData);
-        Assert.Equal(RulesHost.StartMs + 5000, t.User.lastSavedTime);
+        Assert.Equal(GameFixture.StartMs + 5000, t.User.lastSavedTime);
         Assert.Contains("\"upgradingLv\":3", t.SavedRecord);
     }
 
     [Fact]
     public void AStateFromTheCloudIsBoundAndSavedWithoutTheLoadRepair()
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         var cloud = new UserData { coin = 77, curDay = 9, curYear = 3, curPlantID = PlanetID.EARTH };
         cloud.workingSlots.Add(new UserWorkingSlot { isOpen = true });
         cloud.workingSlots.Add(new UserWorkingSlot { slotNum = 2, isOpen = true });
@@ -199,7 +199,7 @@ public sealed class DataManagerTests
         t.Data.SetUserData(null);
 
         Assert.Same(cloud, t.User);
-        Assert.Equal((0L, RulesHost.StartMs + 10), (cloud.createdTime, cloud.lastSavedTime));
+        Assert.Equal((0L, GameFixture.StartMs + 10), (cloud.createdTime, cloud.lastSavedTime));
         Assert.Equal(3, cloud.workingSlots.Count);
         Assert.Equal(5, cloud.userResearchList.Count);
         Assert.True(SaveRecord.TryDecode(t.SavedRecord, out var saved, out _));
@@ -212,7 +212,7 @@ public sealed class DataManagerTests
     [InlineData(3, 1.3f)]
     public void TheMissionRewardGrowsWithTheFirstAirport(int airportLv, float buff)
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         if (airportLv >= 0)
         {
             t.AddBuilding(BuildingID.AIRPORT, airportLv);

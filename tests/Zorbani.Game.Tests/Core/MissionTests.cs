@@ -11,7 +11,7 @@ public sealed class MissionTests
     [Fact]
     public void CollectingAStepPaysItAndMovesOnKeepingTheProgress()
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         var m = t.Mission(MissionID.RESIDENCE_UP);
         m.curProgress = 7;
 
@@ -27,7 +27,7 @@ public sealed class MissionTests
     [Fact]
     public void TheAirportRaisesMissionRewardsAndThePopupShowsWhatWasPaid()
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         t.AddBuilding(BuildingID.AIRPORT, 3); // 10 % a level
 
         t.Game.FinishMissionDone(t.Mission(MissionID.AD));
@@ -39,7 +39,7 @@ public sealed class MissionTests
     [Fact]
     public void CollectingTheLastStepClosesTheMissionWhoseProgressStillMoves()
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         var m = t.Mission(MissionID.BUY_COIN);
         t.Game.FinishMissionDone(m);
         t.Game.FinishMissionDone(m);
@@ -58,7 +58,7 @@ public sealed class MissionTests
     [InlineData(BuildingID.MINE, MissionID.RESOURCE_UP, 3)]
     public void ABuildingUpgradeSetsItsKindsLevelOrCountsForItsCategory(BuildingID kind, MissionID mission, long progress)
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         var tab = t.Host.CreateObject("TabMission").AddComponent<TabMission>();
         t.Mission(mission).curProgress = 2;
         t.Mission(MissionID.POPULATION).curProgress = 9;
@@ -75,7 +75,7 @@ public sealed class MissionTests
     [Fact]
     public void ReportsOfMissingMissionsChangeNothing()
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         t.User.uMissionList.Clear();
 
         t.Game.ReportYearUpgrade();
@@ -89,7 +89,7 @@ public sealed class MissionTests
     [Fact]
     public void GuideProgressFollowsTheBuildingsAndResearches()
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         t.AddBuilding(BuildingID.COMMAND_CENTER, 7);
         t.AddBuilding(BuildingID.COMMAND_CENTER, 2);
         t.AddBuilding(BuildingID.VILLAGE, 0);
@@ -106,7 +106,7 @@ public sealed class MissionTests
     [Fact]
     public void AResearchReportComesBeforeTheLevelRisesSoTheGuideCatchesUpLater()
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         var r = t.Research(ResearchID.SPEED_UP);
         (r.upgradingLv, r.isUpgradeDone) = (1, true);
 
@@ -122,7 +122,7 @@ public sealed class MissionTests
     [Fact]
     public void CollectingAGuidePaysItsRowUnscaledAndSendsTheFunnelStep()
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         t.Host.CreateObject("Analytics").AddComponent<FacebookManager>();
         t.AddBuilding(BuildingID.AIRPORT, 5);
         t.Clock.AdvanceMs(90_500);
@@ -137,7 +137,7 @@ public sealed class MissionTests
         Assert.EndsWith("TIME_ELAPSED_SINCE_LAUNCH_IN_SECONDS=90.5 TIME_ELAPSED_SINCE_LAST_STEP_IN_SECONDS=0 STEP=UG_3", funnel.Message);
     }
 
-    private static (long Jewel, long Coin, long Res) Reward(RulesHost t)
+    private static (long Jewel, long Coin, long Res) Reward(GameFixture t)
     {
         var pop = t.Host.FindComponent<GetRewardPop>();
         Assert.NotNull(pop);

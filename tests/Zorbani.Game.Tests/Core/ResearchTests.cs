@@ -10,7 +10,7 @@ public sealed class ResearchTests
     [Fact]
     public void AtLevelZeroPricesAndTimeAreTheInitialOnesWhateverTheBonuses()
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         t.Research(ResearchID.RESEARCH_UP).curLv = 4;
         t.AddBuilding(BuildingID.LAB, 5);
         var r = t.Research(ResearchID.REST_UP);
@@ -26,7 +26,7 @@ public sealed class ResearchTests
     [InlineData(2, 0, -1, 100)]
     public void TheGrowingPartOfTheTimeIsDividedByTheBonuses(long level, long researchUpLv, int labLv, long seconds)
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         t.Research(ResearchID.RESEARCH_UP).curLv = researchUpLv;
         if (labLv >= 0)
         {
@@ -50,7 +50,7 @@ public sealed class ResearchTests
     public void CanUpgradeNeedsAnIdleResearchBelowItsTopAndTheBalance(
         long lv, long upgradingLv, long coin, long res, long jewel, bool done, bool expected)
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         (t.User.coin, t.User.resource, t.User.jewel) = (coin, res, jewel);
         var r = t.Research(ResearchID.SPEED_UP);
         (r.curLv, r.upgradingLv, r.isUpgradeDone) = (lv, upgradingLv, done);
@@ -67,7 +67,7 @@ public sealed class ResearchTests
         var spec = SpecFixture.Create();
         var row = spec.GetResearchData(ResearchID.RES_UP)!;
         (row.init_price_coin, row.init_price_res) = (0, 100);
-        using var t = new RulesHost(spec);
+        using var t = GameFixture.Rules(spec);
         (t.User.coin, t.User.resource) = (coin, res);
 
         Assert.Equal(expected, t.Research(ResearchID.RES_UP).CanUpgrade);
@@ -76,7 +76,7 @@ public sealed class ResearchTests
     [Fact]
     public void EachStepCachesItsOwnDurationAndIsCollectedOnlyWhenDone()
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         var r = t.Research(ResearchID.SPEED_UP);
         StartNextLevel(r);
         Assert.Equal(60, r.UpgradingDuration);
@@ -97,7 +97,7 @@ public sealed class ResearchTests
     public void AStepThatRanOutWhileClosedIsFoundDoneAgainAfterLoading()
     {
         string record;
-        using (var before = new RulesHost())
+        using (var before = GameFixture.Rules())
         {
             var r = before.Research(ResearchID.COIN_UP);
             StartNextLevel(r);
@@ -106,7 +106,7 @@ public sealed class ResearchTests
             record = SaveRecord.Encode(before.User);
         }
 
-        using var t = new RulesHost(record: record);
+        using var t = GameFixture.Rules(record: record);
         t.Clock.AdvanceMs(60_000);
         var loaded = t.Research(ResearchID.COIN_UP);
 

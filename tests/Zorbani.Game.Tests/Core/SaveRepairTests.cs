@@ -63,7 +63,7 @@ public sealed class SaveRepairTests
         {
             for (var run = 1; run <= 2; run++)
             {
-                using var t = new RulesHost(record: record, dataFolder: folder);
+                using var t = GameFixture.Rules(record: record, dataFolder: folder);
 
                 Assert.Equal(expected, Probe(t.User, probe));
                 Assert.Contains(t.LogLines.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("Save repair: ", StringComparison.Ordinal));
@@ -83,7 +83,7 @@ public sealed class SaveRepairTests
     [Fact]
     public void ASoundRecordIsNeitherRepairedNorKeptAside()
     {
-        using var t = new RulesHost(record: """{"coin":5,"curDay":3,"buildingDatas":[""" + Building + "]}");
+        using var t = GameFixture.Rules(record: """{"coin":5,"curDay":3,"buildingDatas":[""" + Building + "]}");
 
         // Fields it leaves out are filled in as for an older record, not counted as damage.
         Assert.Equal((5L, PlanetID.EARTH, 1L, 2), (t.User.coin, t.User.curPlantID, t.User.curYear, t.User.workingSlots.Count));

@@ -12,7 +12,7 @@ public sealed class SlotTests
     [Fact]
     public void ANewPlayerHasOneUsableSlotAndASecondStepIsRefusedWithTheToast()
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         var slots = t.User.workingSlots;
         Assert.Equal([(1, true), (2, false)], slots.ConvertAll(s => (s.slotNum, s.isOpen)));
 
@@ -29,7 +29,7 @@ public sealed class SlotTests
     [Fact]
     public void AClosedSlotWithTimeTakesAStepThatMayOutlastIt()
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         var closed = t.User.workingSlots[1];
         t.User.workingSlots[0].SetBuildingData(t.AddBuilding(BuildingID.MINE, 0));
         t.User.workingSlots[0].buildingData!.upgradingLv = 1;
@@ -61,7 +61,7 @@ public sealed class SlotTests
     [InlineData(new[] { true, false, false }, 3)]
     public void OpeningASlotAddsTheNextClosedOneUpToFour(bool[] open, int count)
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         var slots = t.User.workingSlots;
         slots.Clear();
         for (var i = 0; i < open.Length; i++)
@@ -79,7 +79,7 @@ public sealed class SlotTests
     [Fact]
     public void AFinishedUpgradeKeepsItsSlotUntilCollected()
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         var slot = t.User.workingSlots[0];
         var data = t.AddBuilding(BuildingID.MALL, 1);
         t.Data.UpgradeBuiling(slot, data);
@@ -99,7 +99,7 @@ public sealed class SlotTests
     public void AfterLoadingASlotFindsItsBuildingByUidOrIsIdle()
     {
         string record;
-        using (var before = new RulesHost())
+        using (var before = GameFixture.Rules())
         {
             var data = before.AddBuilding(BuildingID.MALL, 1);
             before.Data.UpgradeBuiling(before.User.workingSlots[0], data);
@@ -107,7 +107,7 @@ public sealed class SlotTests
             record = SaveRecord.Encode(before.User);
         }
 
-        using var t = new RulesHost(record: record);
+        using var t = GameFixture.Rules(record: record);
         var slots = t.User.workingSlots;
 
         Assert.Same(t.User.buildingDatas[0], slots[0].BuildingData);

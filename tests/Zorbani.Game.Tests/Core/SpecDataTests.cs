@@ -12,7 +12,7 @@ public sealed class SpecDataTests
     [Fact]
     public void AnAnswerToAnotherRequestOnlyLogsItsMessage()
     {
-        using var t = new RulesHost(load: false);
+        using var t = GameFixture.Rules(load: false);
         var spec = SpecFixture.Create();
         var buildings = spec.buildings;
 
@@ -27,7 +27,7 @@ public sealed class SpecDataTests
     [Fact]
     public void BuildingTablesAddUpWhileOtherTablesAreReplacedByTheLastOfTheirName()
     {
-        using var t = new RulesHost(load: false);
+        using var t = GameFixture.Rules(load: false);
         var spec = SpecFixture.Create();
         var researches = spec.researches;
 
@@ -56,7 +56,7 @@ public sealed class SpecDataTests
     [Fact]
     public void BuildingListsAreRebuiltEvenWhenNoBuildingTableCame()
     {
-        using var t = new RulesHost(load: false);
+        using var t = GameFixture.Rules(load: false);
         var spec = SpecFixture.Create();
         var missions = spec.missions;
 
@@ -76,7 +76,7 @@ public sealed class SpecDataTests
     [InlineData("""[{"rows":"[]"}]""")]
     public void AnUnreadablePayloadChangesNoList(string payload)
     {
-        using var t = new RulesHost(load: false);
+        using var t = GameFixture.Rules(load: false);
         var spec = SpecFixture.Create();
         var buildings = spec.buildings;
         var missions = spec.missions;
@@ -91,7 +91,7 @@ public sealed class SpecDataTests
     [Fact]
     public void LoadingAsksTheServiceForAllTablesOutOfRunTimeModeAndAddsTheHandlerEachTime()
     {
-        using var t = new RulesHost(load: false);
+        using var t = GameFixture.Rules(load: false);
         var spec = new SpecData();
         var service = new RecordingService();
 

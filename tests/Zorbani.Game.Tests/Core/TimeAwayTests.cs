@@ -22,7 +22,7 @@ public sealed class TimeAwayTests
     [Fact]
     public void TheLongestTimeAwayOpensTheRestPopupAndTheClaimLeadsOn()
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         t.User.lastSavedTime = long.MinValue;
 
         t.Data.CheckRestTime();
@@ -40,7 +40,7 @@ public sealed class TimeAwayTests
         var folder = Path.Combine(Path.GetTempPath(), "zorbani-switch-" + Guid.NewGuid().ToString("N"));
         try
         {
-            using (var first = new RulesHost(dataFolder: folder))
+            using (var first = GameFixture.Rules(dataFolder: folder))
             {
                 first.User.coin = 4321;
                 first.Data.SaveUserData(true);
@@ -52,7 +52,7 @@ public sealed class TimeAwayTests
             var bgm = text.IndexOf("\"BGM\"", StringComparison.Ordinal);
             File.WriteAllText(file, text[..(bgm + 1)] + "\u0001" + text[(bgm + 2)..].Replace("\"int\": 0", "\"int\": #", StringComparison.Ordinal));
 
-            using var second = new RulesHost(dataFolder: folder);
+            using var second = GameFixture.Rules(dataFolder: folder);
 
             Assert.Equal(4321, second.User.coin);
         }

@@ -19,7 +19,7 @@ public sealed class UpgradeStartTests
     public void AStepStartsOnlyOnAnIdleBuiltBuildingBelowTheTopWhoseStepIsUnlocked(
         string state, int curLv, int upgradingLv, bool done, bool locked, bool starts)
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         t.User.workingSlots.ForEach(s => s.isOpen = true);
         var data = t.AddBuilding(BuildingID.MALL, curLv);
         (data.upgradingLv, data.isUpgradeDone) = (upgradingLv, done);
@@ -50,7 +50,7 @@ public sealed class UpgradeStartTests
     [Fact]
     public void AConstructionInItsSlotIsNotChargedAgainNorGivenASecondSlot()
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         t.User.workingSlots[1].isOpen = true;
         var data = t.AddBuilding(BuildingID.VILLAGE, 0);
         t.Data.UpgradeBuiling(t.User.workingSlots[0], data);
@@ -68,7 +68,7 @@ public sealed class UpgradeStartTests
     [Fact]
     public void NoRowLocksNothingAndAMissingRowStartsNoStep()
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
 
         Assert.False(t.Data.IsLocked(null));
         Assert.False(t.Data.CanStartUpgrade(null));

@@ -12,7 +12,7 @@ public sealed class NoticeTests
     [Fact]
     public void AToastRaisedAgainShowsTheLastTextAndHidesItsFullTimeAfterTheLastCall()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var first = ToastPop.ShowPopup("one", ToastPop.Duration.NORMAL);
         t.StepFor(1f, Dt);
         ToastPop.ShowPopup("two", ToastPop.Duration.NORMAL);
@@ -32,7 +32,7 @@ public sealed class NoticeTests
     [Fact]
     public void AToastCountsRealTimeWhileGameTimeIsStopped()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         t.Host.Time.TimeScale = 0f;
         var toast = ToastPop.ShowPopup("paused", ToastPop.Duration.SHORT);
 
@@ -49,14 +49,14 @@ public sealed class NoticeTests
     [InlineData((ToastPop.Duration)7, 1f)]
     public void ToastDisplayTimes(ToastPop.Duration duration, float seconds)
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         Assert.Equal(seconds, ToastPop.ShowPopup("x", duration).GetDuration());
     }
 
     [Fact]
     public void AToastThatIsFadingOutIsNotRevived()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var old = ToastPop.ShowPopup("old", ToastPop.Duration.SHORT);
         t.StepFor(1.01f, Dt);
 
@@ -68,7 +68,7 @@ public sealed class NoticeTests
     [Fact]
     public void AMessageAloneIsANoticeWithOneOkayButtonThatTheBackdropCanClose()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var box = MessagePopup.ShowPopup("hello");
 
         Assert.Equal("안내", box.titleText!.Text);
@@ -86,13 +86,13 @@ public sealed class NoticeTests
     [Fact]
     public void TheBackKeyClosesAPlainNoticeWithoutCallingItsCallback()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var called = 0;
         var box = MessagePopup.ShowPopup("m", null, null, () => called++);
         t.StepFor(0.3f, Dt);
 
         t.Input.TapKey(Key.Escape);
-        t.Step(Dt);
+        t.Host.Step(Dt);
 
         Assert.False(box.Showing);
         Assert.Equal(0, called);
@@ -101,7 +101,7 @@ public sealed class NoticeTests
     [Fact]
     public void ARightLabelWithoutACallbackShowsOnlyTheLeftButtonAndAnyLabelForbidsBackdropClose()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var box = MessagePopup.ShowPopup("m", "t", null, null, "right", null);
 
         Assert.False(box.rightBtnObj!.ActiveSelf);
@@ -111,14 +111,14 @@ public sealed class NoticeTests
         t.StepFor(0.3f, Dt);
         box.OnClickDarkBackground();
         t.Input.TapKey(Key.Escape);
-        t.Step(Dt);
+        t.Host.Step(Dt);
         Assert.True(box.Showing);
     }
 
     [Fact]
     public void AButtonPlaysTheClickRunsItsCallbackWhileShownThenHides()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         t.AddSoundManager();
         MessagePopup? next = null;
         var showingDuringCallback = false;
@@ -145,7 +145,7 @@ public sealed class NoticeTests
     [Fact]
     public void MessageBoxesStack()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var a = MessagePopup.ShowPopup("a");
         var b = MessagePopup.ShowPopup("b");
 
@@ -156,7 +156,7 @@ public sealed class NoticeTests
     [Fact]
     public void TheLoadingIndicatorIsNotCounted()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         LoadingPop.HidePopup();
         LoadingPop.ShowPopup();
         var shown = LoadingPop.Current;

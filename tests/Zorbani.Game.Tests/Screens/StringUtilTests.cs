@@ -60,7 +60,7 @@ public sealed class StringUtilTests
     [InlineData((LockType)9, (int)BuildingID.LAB, 3L, null)]
     public void GetLockGuideWordsTheCondition(LockType type, int lockId, long lockValue, string? expected)
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var data = t.Host.CreateObject("Managers").AddComponent<DataManager>();
         data.specData = new SpecData
         {
@@ -75,7 +75,7 @@ public sealed class StringUtilTests
     [Fact]
     public void GetLockGuideWithoutTablesOrARowGivesNoBuildingGuide()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
 
         Assert.Null(StringUtil.GetLockGuide(null));
         Assert.Null(StringUtil.GetLockGuide(new BuildingUpgradeMetaData { lock_type = LockType.BUILDING, lock_id = (int)BuildingID.LAB, lock_value = 1 }));

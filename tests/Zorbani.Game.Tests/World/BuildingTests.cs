@@ -12,7 +12,7 @@ public sealed class BuildingTests
     {
         var spec = SpecFixture.Create();
         spec.GetBuildingUpgradeMetaData(BuildingID.VILLAGE, 0)!.time = 0;
-        using var t = new RulesHost(spec);
+        using var t = GameFixture.Rules(spec);
         var data = t.AddBuilding(BuildingID.VILLAGE, 0);
         var other = t.AddBuilding(BuildingID.VILLAGE, 1);
         var (mine, theirs) = PlaceOnPlanet(t, data, other);
@@ -30,13 +30,13 @@ public sealed class BuildingTests
     [Fact]
     public void AnUpgradeIsDoneOnceAndWaitsForThePlayer()
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         var data = t.AddBuilding(BuildingID.MINE, 2);
         data.useAccelAd = true;
 
         data.SetUpgradeLevel(3);
         Assert.True(data.IsUpgrading);
-        Assert.Equal(RulesHost.StartMs + 180_000, data.UpgradeFinishTime);
+        Assert.Equal(GameFixture.StartMs + 180_000, data.UpgradeFinishTime);
         Assert.False(data.FinishUpgrade());
 
         t.Clock.AdvanceMs(179_999);
@@ -56,14 +56,14 @@ public sealed class BuildingTests
     public void AnUpgradeThatRanOutWhileClosedIsFoundDoneAfterLoadingAndStillWaits()
     {
         string record;
-        using (var before = new RulesHost())
+        using (var before = GameFixture.Rules())
         {
             var data = before.AddBuilding(BuildingID.LAB, 1);
             data.SetUpgradeLevel(2);
             record = SaveRecord.Encode(before.User);
         }
 
-        using var t = new RulesHost(record: record);
+        using var t = GameFixture.Rules(record: record);
         t.Clock.AdvanceMs(600_000);
         var lab = Assert.Single(t.User.buildingDatas);
 
@@ -78,7 +78,7 @@ public sealed class BuildingTests
     [InlineData(120, 1, -20)] // above the capacity it comes down to it
     public void PopulationGrowsUpToTheLevelsCapacity(long living, long days, long growth)
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         var data = t.AddBuilding(BuildingID.VILLAGE, 1, population: living); // 5 a day, capacity 100
 
         Assert.Equal(growth, data.CalPopGrowth(days));
@@ -89,7 +89,7 @@ public sealed class BuildingTests
     [Fact]
     public void DaysCreditProductionScaledByResearchAndNoDaysCreditNothing()
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         var data = t.AddBuilding(BuildingID.MINE, 1); // 20 coins and 10 resources a day
         t.Research(ResearchID.COIN_UP).curLv = 1;      // factor 1.1
         var events = new List<(long, long)>();
@@ -105,7 +105,7 @@ public sealed class BuildingTests
     }
 
     // The world puts one object per saved record on the planet once the data has loaded.
-    private static (Building Mine, Building Theirs) PlaceOnPlanet(RulesHost t, BuildingData mine, BuildingData theirs)
+    private static (Building Mine, Building Theirs) PlaceOnPlanet(GameFixture t, BuildingData mine, BuildingData theirs)
     {
         mine.planetId = theirs.planetId = PlanetID.EARTH;
         var theme = t.Host.CreateObject("Theme").AddComponent<ThemeManager>();

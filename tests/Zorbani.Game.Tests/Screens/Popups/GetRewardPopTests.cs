@@ -13,7 +13,7 @@ public sealed class GetRewardPopTests
     public void RowsAreShownForAmountsAboveZeroWithTheirShortForms(
         long jewel, long coin, long res, bool jewelRow, bool coinRow, bool resRow, string jewelText, string coinText, string resText)
     {
-        using var t = new PopupsHost();
+        using var t = GameFixture.Popups();
 
         var pop = GetRewardPop.ShowPopup(jewel, coin, res);
 
@@ -25,7 +25,7 @@ public sealed class GetRewardPopTests
     [Fact]
     public void BodiesOfThePresentRowsAreRevealedATenthOfASecondApartAfterTheShow()
     {
-        using var t = new PopupsHost();
+        using var t = GameFixture.Popups();
         var pop = GetRewardPop.ShowPopup(5, 0, 700);
         Assert.False(pop.jewelBodyObj!.ActiveSelf);
         Assert.False(pop.resBodyObj!.ActiveSelf);
@@ -35,14 +35,14 @@ public sealed class GetRewardPopTests
         for (var frame = 1; frame <= 30; frame++)
         {
             t.Step();
-            var now = frame * PopupsHost.Frame;
+            var now = frame * GameFixture.Frame;
             jewelAt ??= pop.jewelBodyObj.ActiveSelf ? now : null;
             resAt ??= pop.resBodyObj.ActiveSelf ? now : null;
         }
 
         // Game time after the frame that reported the end of the show; each reveal lands in the first frame past its delay.
-        Assert.InRange(jewelAt!.Value, 0.1f, 0.1f + PopupsHost.Frame);
-        Assert.InRange(resAt!.Value, 0.2f, 0.2f + PopupsHost.Frame);
+        Assert.InRange(jewelAt!.Value, 0.1f, 0.1f + GameFixture.Frame);
+        Assert.InRange(resAt!.Value, 0.2f, 0.2f + GameFixture.Frame);
         Assert.False(pop.coinBodyObj!.ActiveSelf);
     }
 
@@ -52,7 +52,7 @@ public sealed class GetRewardPopTests
     [MemberData(nameof(Closers))]
     public void EveryWayOfClosingHidesInATenthOfASecondWithoutScaling(string closer)
     {
-        using var t = new PopupsHost();
+        using var t = GameFixture.Popups();
         var pop = GetRewardPop.ShowPopup(1, 2, 3);
         t.StepUntilShown(pop);
 
@@ -84,6 +84,6 @@ public sealed class GetRewardPopTests
         }
 
         Assert.True(pop.CompleteHide);
-        Assert.InRange(frames * PopupsHost.Frame, 0.1f - (2 * PopupsHost.Frame), 0.1f + (2 * PopupsHost.Frame));
+        Assert.InRange(frames * GameFixture.Frame, 0.1f - (2 * GameFixture.Frame), 0.1f + (2 * GameFixture.Frame));
     }
 }

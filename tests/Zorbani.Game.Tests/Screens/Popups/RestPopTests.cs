@@ -12,7 +12,7 @@ public sealed class RestPopTests
     [Fact]
     public void TenMinutesAwayAppliesHalfAndTheAdvertLiftsTheCapByAnHour()
     {
-        using var t = new PopupsHost();
+        using var t = GameFixture.Popups();
         var pop = RestPop.ShowPopup(600);
         var markerY = pop.restTimeTransform!.AnchoredPosition.Y;
 
@@ -39,7 +39,7 @@ public sealed class RestPopTests
     public void AnAdvertClosedBeforeItsRewardChangesNothing()
     {
         var ads = new ScriptedAds();
-        using var t = new PopupsHost(ads);
+        using var t = GameFixture.Popups(ads);
         ads.Video.FinishLoad();
         var pop = RestPop.ShowPopup(600);
         t.StepUntilShown(pop);
@@ -63,7 +63,7 @@ public sealed class RestPopTests
     public void TheCapTakesTheRestResearchAndTheMinutesAreRoundedWithSeparators(
         long away, int restLevel, string applied, string rested, bool adShown)
     {
-        using var t = new PopupsHost();
+        using var t = GameFixture.Popups();
         t.Research(ResearchID.REST_UP).curLv = restLevel;
 
         var pop = RestPop.ShowPopup(away);
@@ -77,7 +77,7 @@ public sealed class RestPopTests
     [Fact]
     public void ASecondShowPopupReturnsTheOpenPopupWithItsTime()
     {
-        using var t = new PopupsHost();
+        using var t = GameFixture.Popups();
         var first = RestPop.ShowPopup(600);
 
         var second = RestPop.ShowPopup(5000);
@@ -91,7 +91,7 @@ public sealed class RestPopTests
     [Fact]
     public void ThePreviewCountsOnlyStartedBuildingsForTheDaysOfTheAppliedTime()
     {
-        using var t = new PopupsHost();
+        using var t = GameFixture.Popups();
         t.AddBuilding(BuildingID.VILLAGE, 1);
         t.AddUnstartedBuilding(BuildingID.MINE);
 
@@ -114,7 +114,7 @@ public sealed class RestPopTests
     public void ThePreviewIsWhatTheClaimCreditsWithTheConstructionsThatEnded(
         string ends, long endsAfterReturnSec, long growth, long coin, long res)
     {
-        using var t = new PopupsHost();
+        using var t = GameFixture.Popups();
         var now = t.Clock.UnixMilliseconds;
         var building = ends == "before" ? t.AddBuilding(BuildingID.VILLAGE, 1) : Constructing(t, now + (endsAfterReturnSec * 1000));
         var before = (building.curPopulation, t.User.coin, t.User.resource);
@@ -140,7 +140,7 @@ public sealed class RestPopTests
     [Fact]
     public void ClaimCreditsTheAppliedTimeOnceAndTheOwnerCallbackRunsAfterTheHide()
     {
-        using var t = new PopupsHost();
+        using var t = GameFixture.Popups();
         t.AddBuilding(BuildingID.VILLAGE, 1);
         var coin = t.User.coin;
         var pop = RestPop.ShowPopup(600);
@@ -168,7 +168,7 @@ public sealed class RestPopTests
     [Fact]
     public void ClosingWithoutTheClaimCreditsNothing()
     {
-        using var t = new PopupsHost();
+        using var t = GameFixture.Popups();
         var pop = RestPop.ShowPopup(600);
         var closed = 0;
         pop.SetOnCompleteHide(() => closed++);
@@ -183,7 +183,7 @@ public sealed class RestPopTests
         Assert.Null(RestPop.Instance);
     }
 
-    private static BuildingData Constructing(PopupsHost t, long endsAtMs)
+    private static BuildingData Constructing(GameFixture t, long endsAtMs)
     {
         var data = t.AddUnstartedBuilding(BuildingID.VILLAGE);
         data.upgradingLv = 1;

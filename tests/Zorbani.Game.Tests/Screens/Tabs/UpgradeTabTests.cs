@@ -180,7 +180,7 @@ public sealed class UpgradeTabTests
     [Fact]
     public void TheListTabsWaitForTheSavedStateBeforeTheyFill()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var canvas = t.Host.CreateObject("Canvas", ui: true);
         canvas.AddComponent<Canvas>();
         var tabs = TabPanelLayout.Attach(canvas);

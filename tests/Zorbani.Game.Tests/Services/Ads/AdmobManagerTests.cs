@@ -4,7 +4,7 @@ namespace Zorbani.Game.Tests.Services.Ads;
 
 public sealed class AdmobManagerTests : IDisposable
 {
-    private readonly PlatformHost fixture = new();
+    private readonly GameFixture fixture = GameFixture.Platform();
     private readonly ScriptedAds sdk = new();
     private readonly List<bool> rewards = [];
 
@@ -46,7 +46,7 @@ public sealed class AdmobManagerTests : IDisposable
         Video.FinishLoad();
         ads.PlayReward(rewards.Add);
         Video.WatchToEnd();
-        fixture.StepFor(0.3f);
+        fixture.PassTime(0.3f);
 
         Assert.Equal(1, Video.Shows);
         Assert.Equal([true], rewards);
@@ -69,11 +69,11 @@ public sealed class AdmobManagerTests : IDisposable
             Video.CloseEarly();
         }
 
-        fixture.StepFor(0.15f);
+        fixture.PassTime(0.15f);
         Assert.Empty(rewards);
-        fixture.StepFor(0.1f);
+        fixture.PassTime(0.1f);
         Assert.Equal([watched], rewards);
-        fixture.StepFor(1f);
+        fixture.PassTime(1f);
         Assert.Single(rewards);
     }
 
@@ -83,12 +83,12 @@ public sealed class AdmobManagerTests : IDisposable
         var ads = Loaded();
         ads.PlayReward(rewards.Add);
         Video.WatchToEnd();
-        fixture.StepFor(0.3f);
+        fixture.PassTime(0.3f);
 
         Video.FinishLoad();
         ads.PlayReward(rewards.Add);
         Video.CloseEarly();
-        fixture.StepFor(0.3f);
+        fixture.PassTime(0.3f);
 
         Assert.Equal([true, false], rewards);
     }
@@ -102,7 +102,7 @@ public sealed class AdmobManagerTests : IDisposable
         ads.PlayReward(first.Add);
         ads.PlayReward(rewards.Add);
         Video.WatchToEnd();
-        fixture.StepFor(0.3f);
+        fixture.PassTime(0.3f);
 
         Assert.Empty(first);
         Assert.Equal([true], rewards);
@@ -180,7 +180,7 @@ public sealed class AdmobManagerTests : IDisposable
         fixture.Step();
 
         Video.WatchToEnd();
-        fixture.StepFor(0.3f);
+        fixture.PassTime(0.3f);
 
         Assert.Empty(rewards);
         Assert.Equal(0, fixture.LogLines.Count(Zorbani.Engine.Logging.LogLevel.Error));

@@ -47,7 +47,7 @@ public sealed class HouseAdsTests
     [Fact]
     public void TheRestBonusComesFromASecondCardWatchedToTheEndAfterOneClosedByTheBackKey()
     {
-        using var t = new PopupsHost(new HouseAds(new HouseAdOptions { RewardedSeconds = 5f }));
+        using var t = GameFixture.Popups(new HouseAds(new HouseAdOptions { RewardedSeconds = 5f }));
         var pop = RestPop.ShowPopup(600);
         t.StepUntilShown(pop);
 
@@ -77,7 +77,7 @@ public sealed class HouseAdsTests
     [Fact]
     public void TheCountdownStandsStillWhileTheGameIsInTheBackground()
     {
-        using var t = new PopupsHost(new HouseAds(new HouseAdOptions { RewardedSeconds = 5f }));
+        using var t = GameFixture.Popups(new HouseAds(new HouseAdOptions { RewardedSeconds = 5f }));
         var answers = new List<bool>();
         AdmobManager.Instance!.PlayReward(answers.Add);
         var card = Shown(t.Driver);
@@ -101,7 +101,7 @@ public sealed class HouseAdsTests
         var failures = new List<string>();
         var ads = new HouseAds(new HouseAdOptions { Creatives = [] });
         ads.RewardedVideo.FailedToLoad += failures.Add;
-        using var t = new PopupsHost(ads);
+        using var t = GameFixture.Popups(ads);
         var pop = RestPop.ShowPopup(600);
         t.StepUntilShown(pop);
 
@@ -118,7 +118,7 @@ public sealed class HouseAdsTests
     [Fact]
     public void TheInterstitialClosesOnlyAfterItsCountdownAndTheBannerSitsAtTheBottomUntilDestroyed()
     {
-        using var t = new PopupsHost(new HouseAds());
+        using var t = GameFixture.Popups(new HouseAds());
         var ads = AdmobManager.Instance!;
 
         Assert.True(ads.CheckAndShowInterstitial());

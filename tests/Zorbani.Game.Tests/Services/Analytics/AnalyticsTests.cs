@@ -5,7 +5,7 @@ namespace Zorbani.Game.Tests.Services.Analytics;
 
 public sealed class AnalyticsTests : IDisposable
 {
-    private readonly PlatformHost fixture = new();
+    private readonly GameFixture fixture = GameFixture.Platform();
 
     public void Dispose() => fixture.Dispose();
 

@@ -7,7 +7,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void InterfaceSoundsPlayByNameUnlessTheSoundSwitchIsOff()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var sound = t.AddSoundManager();
 
         Assert.NotNull(sound.PlayButtonClick());
@@ -25,7 +25,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void MusicIsNotRestartedWhilePlayingAndStaysOffWithTheMusicSwitch()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var sound = t.AddSoundManager();
 
         Assert.NotNull(sound.PlayBGM(SoundBGM.Main));

@@ -8,7 +8,7 @@ public sealed class CloudSaveTests : IDisposable
 {
     private static readonly byte[] Blob = Encoding.UTF8.GetBytes("{\"jewel\":7}");
 
-    private readonly PlatformHost fixture = new();
+    private readonly GameFixture fixture = GameFixture.Platform();
     private readonly ScriptedGameServices services = new();
     private readonly GameSocialManager social;
     private readonly List<bool> saveResults = [];

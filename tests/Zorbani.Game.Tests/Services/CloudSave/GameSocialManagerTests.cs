@@ -5,7 +5,7 @@ namespace Zorbani.Game.Tests.Services.CloudSave;
 
 public sealed class GameSocialManagerTests : IDisposable
 {
-    private readonly PlatformHost fixture = new();
+    private readonly GameFixture fixture = GameFixture.Platform();
     private readonly ScriptedGameServices services = new();
     private readonly GameSocialManager social;
 

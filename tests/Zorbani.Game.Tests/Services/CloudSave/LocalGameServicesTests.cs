@@ -6,7 +6,7 @@ namespace Zorbani.Game.Tests.Services.CloudSave;
 
 public sealed class LocalGameServicesTests : IDisposable
 {
-    private readonly PlatformHost fixture = new();
+    private readonly GameFixture fixture = GameFixture.Platform();
     private readonly GameSocialManager social;
 
     public LocalGameServicesTests() => social = fixture.Add<GameSocialManager>();

@@ -6,7 +6,7 @@ namespace Zorbani.Game.Tests.Services.Network;
 
 public sealed class BusyServerTests
 {
-    private const long ServerMs = NetworkTestHost.DeviceMs + 3_600_000;
+    private const long ServerMs = GameFixture.StartMs + 3_600_000;
 
     [Theory]
     [InlineData(1, 500, null, 0.9, 0.0)]
@@ -30,9 +30,9 @@ public sealed class BusyServerTests
     {
         var refusal = "{\"error\":\"Too many requests: at most 600 per address every 60 seconds; try again later.\"}";
         using var server = new LoopbackServer(i => i < 1 ? new Reply(429, refusal) { RetryAfter = 3 } : Reply.Text(ServerMs.ToString(CultureInfo.InvariantCulture)));
-        using var t = new NetworkTestHost();
+        using var t = GameFixture.OnNetwork();
         var manager = t.AddNetworkManager(server.TimeUrl);
-        t.StepUntil(() => t.LogLines.Entries.Any(e => e.Message.Contains("the server is busy (429)", StringComparison.Ordinal)));
+        t.StepUntilAnswered(() => t.LogLines.Entries.Any(e => e.Message.Contains("the server is busy (429)", StringComparison.Ordinal)));
 
         // Three seconds at least, four and a half at most: no attempt before.
         for (var i = 0; i < 29; i++)
@@ -49,7 +49,7 @@ public sealed class BusyServerTests
             Thread.Sleep(5);
         }
 
-        t.StepUntil(() => manager.IsNetworkReady);
+        t.StepUntilAnswered(() => manager.IsNetworkReady);
         Assert.Equal(2, server.RequestCount);
         var error = Assert.Single(t.LogLines.Entries, e => e.Level == LogLevel.Error);
         Assert.Equal("Error url : " + server.TimeUrl + " error : HTTP/1.1 429 Too Many Requests code : 429", error.Message);

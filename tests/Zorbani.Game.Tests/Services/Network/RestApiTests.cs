@@ -27,11 +27,11 @@ public sealed class RestApiTests
     public void EveryVerbSendsContentTypeAndAnAuthorizationOnlyWithAToken(Verb verb, string? token, string? authorization)
     {
         var transport = new ScriptedTransport(_ => HttpResponseData.Ok(200, "ok"));
-        using var t = new NetworkTestHost(transport: transport);
+        using var t = GameFixture.OnNetwork(transport: transport);
         var answers = new List<(bool, string?)>();
 
         Run(t, verb, token, "{\"a\":1}", (ok, result) => answers.Add((ok, result)));
-        t.StepUntil(() => answers.Count > 0);
+        t.StepUntilAnswered(() => answers.Count > 0);
 
         var request = Assert.Single(transport.Sent);
         Assert.Equal(verb.ToString().ToUpperInvariant(), request.Method.Method);
@@ -60,11 +60,11 @@ public sealed class RestApiTests
         var transport = new ScriptedTransport(_ => status is >= 200 and < 300
             ? HttpResponseData.Ok(status, "pong")
             : HttpResponseData.Failed("boom", status, "pong"));
-        using var t = new NetworkTestHost(transport: transport);
+        using var t = GameFixture.OnNetwork(transport: transport);
         var answers = new List<(bool, string?)>();
 
         Run(t, verb, null, "{}", (ok, text) => answers.Add((ok, text)));
-        t.StepUntil(() => answers.Count > 0);
+        t.StepUntilAnswered(() => answers.Count > 0);
 
         Assert.Equal([(success, result)], answers);
         var entry = Assert.Single(t.LogLines.Entries);
@@ -78,7 +78,7 @@ public sealed class RestApiTests
     public void WithoutReachabilityTheCallbackFailsAtOnceAndNothingIsSent(Verb verb)
     {
         var transport = new ScriptedTransport(_ => HttpResponseData.Ok(200, "ok"));
-        using var t = new NetworkTestHost(NetworkReachability.NotReachable, transport);
+        using var t = GameFixture.OnNetwork(NetworkReachability.NotReachable, transport);
         var answers = new List<(bool, string?)>();
 
         var task = Run(t, verb, "tok", "{}", (ok, text) => answers.Add((ok, text)));
@@ -93,11 +93,11 @@ public sealed class RestApiTests
     public void BodyVerbsRunWithoutACallback()
     {
         var transport = new ScriptedTransport(static r => r.Method == HttpMethod.Put ? HttpResponseData.Failed("boom", 409) : HttpResponseData.Ok(200, "ok"));
-        using var t = new NetworkTestHost(transport: transport);
+        using var t = GameFixture.OnNetwork(transport: transport);
 
         var post = Run(t, Verb.Post, null, "{}", null);
         var put = Run(t, Verb.Put, null, "{}", null);
-        t.StepUntil(() => post.IsDone && put.IsDone);
+        t.StepUntilAnswered(() => post.IsDone && put.IsDone);
 
         Assert.False(post.WasStopped || put.WasStopped);
         Assert.True(t.LogLines.Contains(":Received: ok", LogLevel.Info));
@@ -108,7 +108,7 @@ public sealed class RestApiTests
     public async Task EndingTheRoutineEarlyAbortsTheRequestAndItsAnswerIsDropped()
     {
         var transport = new ScriptedTransport(_ => null);
-        using var t = new NetworkTestHost(transport: transport);
+        using var t = GameFixture.OnNetwork(transport: transport);
         var answers = 0;
 
         var routine = RESTfulApi.Get(Url, null, (_, _) => answers++);
@@ -125,13 +125,13 @@ public sealed class RestApiTests
     public void APostOverTheWireCarriesItsJsonAsUtf8()
     {
         using var server = new LoopbackServer(_ => Reply.Text("저장됨"));
-        using var t = new NetworkTestHost();
+        using var t = GameFixture.OnNetwork();
         var answers = new List<(bool, string?)>();
         const string json = "{\"이름\":\"지구\",\"n\":1}";
 
         var caller = t.Host.CreateObject("Caller").AddComponent<Caller>();
         caller.StartTask(RESTfulApi.Post(server.Url + "save", "t0k", json, (ok, text) => answers.Add((ok, text))));
-        t.StepUntil(() => answers.Count > 0);
+        t.StepUntilAnswered(() => answers.Count > 0);
 
         Assert.Equal([(true, "저장됨")], answers);
         var request = Assert.Single(server.Requests);
@@ -140,7 +140,7 @@ public sealed class RestApiTests
         Assert.Equal("Bearer t0k", request.Headers["Authorization"]);
     }
 
-    private static FrameTask Run(NetworkTestHost t, Verb verb, string? token, string json, Action<bool, string?>? callback)
+    private static FrameTask Run(GameFixture t, Verb verb, string? token, string json, Action<bool, string?>? callback)
     {
         var caller = t.Host.CreateObject("Caller").AddComponent<Caller>();
         return caller.StartTask(verb switch

@@ -19,10 +19,10 @@ public sealed class TimeAnswerTests
     public void AnImplausibleTimeIsAFailedAttempt(string body)
     {
         using var server = new LoopbackServer(_ => Reply.Text(body == "big" ? new string('7', 3_000_000) : body));
-        using var t = new NetworkTestHost();
+        using var t = GameFixture.OnNetwork();
         var manager = t.AddNetworkManager(server.TimeUrl);
 
-        t.StepUntil(() => t.ShownBoxes().Count > 0);
+        t.StepUntilAnswered(() => t.ShownBoxes().Count > 0);
 
         Assert.Equal(4, server.RequestCount);
         Assert.False(manager.IsNetworkReady);
@@ -44,11 +44,11 @@ public sealed class TimeAnswerTests
     public void ATimeYearsOffTheDeviceClockButPlausibleIsTaken()
     {
         const long fiveYearsMs = 5L * 365 * 24 * 3600 * 1000;
-        using var server = new LoopbackServer(_ => Reply.Text((NetworkTestHost.DeviceMs + fiveYearsMs).ToString(System.Globalization.CultureInfo.InvariantCulture)));
-        using var t = new NetworkTestHost();
+        using var server = new LoopbackServer(_ => Reply.Text((GameFixture.StartMs + fiveYearsMs).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        using var t = GameFixture.OnNetwork();
         var manager = t.AddNetworkManager(server.TimeUrl);
 
-        t.StepUntil(() => manager.IsNetworkReady);
+        t.StepUntilAnswered(() => manager.IsNetworkReady);
 
         Assert.Equal(fiveYearsMs, NetworkManager.GapSecond);
         Assert.Equal(0, t.LogLines.Count(LogLevel.Warning));

@@ -8,7 +8,7 @@ namespace Zorbani.Game.Tests.Services.Network;
 
 public sealed class TimeSyncTests
 {
-    private const long ServerMs = NetworkTestHost.DeviceMs + 3_600_000;
+    private const long ServerMs = GameFixture.StartMs + 3_600_000;
 
     private static string Ms(long value) => value.ToString(CultureInfo.InvariantCulture);
 
@@ -19,14 +19,14 @@ public sealed class TimeSyncTests
     public void StartSynchronisesTheClockWithTheServerAnswer(string body)
     {
         using var server = new LoopbackServer(_ => Reply.Text(body));
-        using var t = new NetworkTestHost();
+        using var t = GameFixture.OnNetwork();
         var manager = t.AddNetworkManager(server.TimeUrl);
 
         t.Host.Step(HostDriver.DefaultFrame);
         Assert.NotNull(LoadingPop.Current);
         Assert.False(manager.IsNetworkReady);
 
-        t.StepUntil(() => manager.IsNetworkReady);
+        t.StepUntilAnswered(() => manager.IsNetworkReady);
 
         Assert.Equal(ServerMs, NetworkManager.NowMilliseconds);
         Assert.Equal(3_600_000, NetworkManager.GapSecond);
@@ -45,7 +45,7 @@ public sealed class TimeSyncTests
     public void WithoutNetworkFourAttemptsRunThenTheBoxWhoseButtonsRetryOnceOrQuit()
     {
         using var server = new LoopbackServer(_ => Reply.Text(Ms(ServerMs)));
-        using var t = new NetworkTestHost(NetworkReachability.NotReachable);
+        using var t = GameFixture.OnNetwork(NetworkReachability.NotReachable);
         var manager = t.AddNetworkManager(server.TimeUrl);
 
         t.Host.Step(HostDriver.DefaultFrame);
@@ -61,7 +61,7 @@ public sealed class TimeSyncTests
         Assert.True(box.rightBtnObj!.ActiveSelf);
         Assert.False(box.canBackgroundClose);
 
-        t.Settle();
+        t.EndShowAnimations();
         box.OnClickButton2();
 
         // The budget is spent until a success: one more attempt, and the box is back at once.
@@ -69,7 +69,7 @@ public sealed class TimeSyncTests
         var again = Assert.Single(t.ShownBoxes());
         Assert.NotSame(box, again);
 
-        t.Settle();
+        t.EndShowAnimations();
         again.OnClickButton1();
         Assert.True(t.Host.Device.QuitRequested);
         Assert.False(manager.IsNetworkReady);
@@ -79,15 +79,15 @@ public sealed class TimeSyncTests
     public void RetryingFromTheBoxWithTheNetworkBackSynchronises()
     {
         using var server = new LoopbackServer(_ => Reply.Text(Ms(ServerMs)));
-        using var t = new NetworkTestHost(NetworkReachability.NotReachable);
+        using var t = GameFixture.OnNetwork(NetworkReachability.NotReachable);
         var manager = t.AddNetworkManager(server.TimeUrl);
         t.Host.Step(HostDriver.DefaultFrame);
         var box = Assert.Single(t.ShownBoxes());
 
-        t.Network.Reachability = NetworkReachability.ReachableViaCarrierDataNetwork;
-        t.Settle();
+        t.Reachability.Reachability = NetworkReachability.ReachableViaCarrierDataNetwork;
+        t.EndShowAnimations();
         box.OnClickButton2();
-        t.StepUntil(() => manager.IsNetworkReady);
+        t.StepUntilAnswered(() => manager.IsNetworkReady);
 
         Assert.Equal(ServerMs, NetworkManager.NowMilliseconds);
         Assert.Equal(0, manager.RetryCount);
@@ -101,10 +101,10 @@ public sealed class TimeSyncTests
     {
         // Two errors, then the time; after the resume, errors only.
         using var server = new LoopbackServer(i => i < 2 ? Reply.Error(500) : Reply.Text(Ms(ServerMs)));
-        using var t = new NetworkTestHost();
+        using var t = GameFixture.OnNetwork();
         var manager = t.AddNetworkManager(server.TimeUrl);
 
-        t.StepUntil(() => manager.IsNetworkReady);
+        t.StepUntilAnswered(() => manager.IsNetworkReady);
         Assert.Equal(3, server.RequestCount);
         Assert.Equal(0, manager.RetryCount);
         Assert.Empty(t.ShownBoxes());
@@ -115,7 +115,7 @@ public sealed class TimeSyncTests
         server.Answers = _ => Reply.Error(503);
         t.Host.SetPaused(true);
         t.Host.SetPaused(false);
-        t.StepUntil(() => t.ShownBoxes().Count > 0);
+        t.StepUntilAnswered(() => t.ShownBoxes().Count > 0);
 
         Assert.Equal(3 + 4, server.RequestCount);
         Assert.False(manager.IsNetworkReady);
@@ -130,10 +130,10 @@ public sealed class TimeSyncTests
     public void AnAnswerThatIsNotATimeIsAFailedAttempt(string body)
     {
         using var server = new LoopbackServer(_ => Reply.Text(body));
-        using var t = new NetworkTestHost();
+        using var t = GameFixture.OnNetwork();
         var manager = t.AddNetworkManager(server.TimeUrl);
 
-        t.StepUntil(() => t.ShownBoxes().Count > 0);
+        t.StepUntilAnswered(() => t.ShownBoxes().Count > 0);
 
         Assert.Equal(4, server.RequestCount);
         Assert.False(manager.IsNetworkReady);
@@ -146,9 +146,9 @@ public sealed class TimeSyncTests
     public void PauseClearsReadinessUntilTheAnswerAfterTheResume()
     {
         using var server = new LoopbackServer(i => Reply.Text(Ms(ServerMs + (i * 1000))));
-        using var t = new NetworkTestHost();
+        using var t = GameFixture.OnNetwork();
         var manager = t.AddNetworkManager(server.TimeUrl);
-        t.StepUntil(() => manager.IsNetworkReady);
+        t.StepUntilAnswered(() => manager.IsNetworkReady);
 
         t.Host.SetPaused(true);
         Assert.False(manager.IsNetworkReady);
@@ -160,7 +160,7 @@ public sealed class TimeSyncTests
         Assert.False(manager.IsNetworkReady);
         Assert.NotNull(LoadingPop.Current);
 
-        t.StepUntil(() => manager.IsNetworkReady);
+        t.StepUntilAnswered(() => manager.IsNetworkReady);
         Assert.Equal(ServerMs + 1000, NetworkManager.NowMilliseconds);
         Assert.False(manager.NeedTimeUpdate);
         Assert.Equal(2, server.RequestCount);
@@ -170,9 +170,9 @@ public sealed class TimeSyncTests
     public void AServerThatNeverAnswersFailsEachAttemptAtTheHostsTimeLimit()
     {
         using var server = new LoopbackServer(_ => null);
-        using var t = new NetworkTestHost();
+        using var t = GameFixture.OnNetwork();
         var manager = t.AddNetworkManager(server.TimeUrl);
-        t.StepUntil(() => server.RequestCount == 1);
+        t.StepUntilAnswered(() => server.RequestCount == 1);
 
         // The limit runs on the host's clock: just short of it the attempt still waits.
         t.Clock.Advance(TimeSpan.FromSeconds(14.9));
@@ -183,11 +183,11 @@ public sealed class TimeSyncTests
         t.Clock.Advance(TimeSpan.FromSeconds(0.1));
         for (var attempt = 2; attempt <= 4; attempt++)
         {
-            t.StepUntil(() => server.RequestCount == attempt);
+            t.StepUntilAnswered(() => server.RequestCount == attempt);
             t.Clock.Advance(TimeSpan.FromSeconds(15));
         }
 
-        t.StepUntil(() => t.ShownBoxes().Count > 0);
+        t.StepUntilAnswered(() => t.ShownBoxes().Count > 0);
         Assert.Equal(4, server.RequestCount);
         Assert.False(manager.IsNetworkReady);
         Assert.Equal(4, t.LogLines.Count(LogLevel.Error));

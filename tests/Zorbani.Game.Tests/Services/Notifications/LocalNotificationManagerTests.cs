@@ -6,7 +6,7 @@ namespace Zorbani.Game.Tests.Services.Notifications;
 
 public sealed class LocalNotificationManagerTests : IDisposable
 {
-    private readonly PlatformHost fixture = new(loadData: false);
+    private readonly GameFixture fixture = GameFixture.Platform(loadData: false);
     private readonly ScriptedNotifications device = new();
 
     public LocalNotificationManagerTests() => LocalNotificationManager.Provider = device;
@@ -182,7 +182,7 @@ public sealed class LocalNotificationManagerTests : IDisposable
     private LocalNotificationManager Loaded()
     {
         var manager = Started();
-        fixture.LoadData();
+        fixture.Load();
         return manager;
     }
 

@@ -29,7 +29,7 @@ public sealed class ResourceManagerTests
     [MemberData(nameof(Kinds))]
     public void EveryKindLoadsFromItsPathAtTheParentsOriginUnrotated(BuildingID id)
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var parent = TurnedParent(t);
 
         var building = ResourceManager.LoadBuilding(id, parent.Transform)!;
@@ -44,7 +44,7 @@ public sealed class ResourceManagerTests
     [Fact]
     public void ThePlanetKeepsItsWorldRotationAndTheEffectSitsAtTheOrigin()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var parent = TurnedParent(t);
 
         var planet = ResourceManager.LoadPlanet(PlanetID.EARTH, parent.Transform)!;
@@ -67,7 +67,7 @@ public sealed class ResourceManagerTests
     [Fact]
     public void MissingAssetsGiveNothing()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var parent = t.Host.CreateObject("Parent").Transform;
 
         Assert.Null(ResourceManager.LoadPlanet(PlanetID.NONE, parent));
@@ -76,7 +76,7 @@ public sealed class ResourceManagerTests
         Assert.Equal(0, parent.ChildCount);
     }
 
-    private static SceneObject TurnedParent(GameTestHost t)
+    private static SceneObject TurnedParent(GameFixture t)
     {
         var parent = t.Host.CreateObject("Parent");
         parent.Transform.LocalPosition = new Vector3(1f, 2f, 3f);

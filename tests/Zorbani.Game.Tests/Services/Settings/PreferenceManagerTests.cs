@@ -8,7 +8,7 @@ public sealed class PreferenceManagerTests
     [Fact]
     public void EntriesAreKeyedByNameAndReadBackAfterARestart()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         PreferenceManager.SavePreference(Pref.SFX, false);
         PreferenceManager.SavePreference(Pref.LAST_PLANET, 100001);
         PreferenceManager.SavePreference(Pref.DATA_USER, "{\"jewel\":1}");
@@ -31,7 +31,7 @@ public sealed class PreferenceManagerTests
     [InlineData(-1, true, false)]
     public void AFlagIsOnWhenTheStoredIntegerIsAboveZero(int? stored, bool defaultValue, bool expected)
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         if (stored is int value)
         {
             PreferenceManager.SavePreference(Pref.UPGRADE_PUSH, value);
@@ -43,7 +43,7 @@ public sealed class PreferenceManagerTests
     [Fact]
     public void AbsentEntriesReturnTheCallersDefault()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         Assert.Equal("", PreferenceManager.LoadPreference(Pref.DATA_USER, ""));
         Assert.Equal(100001, PreferenceManager.LoadPreference(Pref.LAST_PLANET, 100001));
         Assert.Equal(1.5f, PreferenceManager.LoadPreference(Pref.BGM, 1.5f));

@@ -8,7 +8,7 @@ public sealed class PurchaseManagerTests : IDisposable
     private const string Pack = nameof(ProductID.zorbani_special_package_1_100);
     private const string Earth = nameof(ProductID.zorbani_earth_package_1);
 
-    private readonly PlatformHost fixture = new(loadData: false);
+    private readonly GameFixture fixture = GameFixture.Platform(loadData: false);
     private readonly ScriptedStore store = new();
     private readonly List<(bool Success, string? OrderId)> outcomes = [];
 
@@ -24,7 +24,7 @@ public sealed class PurchaseManagerTests : IDisposable
         Assert.Equal(0, store.Initializations);
         Assert.Equal(PurchaseManager.PriceUnknown, purchases.GetProductPrice(Pack));
 
-        fixture.LoadData();
+        fixture.Load();
         fixture.Step();
 
         Assert.Equal(1, store.Initializations);
@@ -184,7 +184,7 @@ public sealed class PurchaseManagerTests : IDisposable
     {
         var firstObject = fixture.Host.CreateObject("FirstRun");
         firstObject.AddComponent<PurchaseManager>();
-        fixture.LoadData();
+        fixture.Load();
         fixture.Step();
         firstObject.Destroy();
         fixture.Step();
@@ -206,7 +206,7 @@ public sealed class PurchaseManagerTests : IDisposable
     private PurchaseManager Ready()
     {
         var purchases = fixture.Add<PurchaseManager>();
-        fixture.LoadData();
+        fixture.Load();
         fixture.Step();
         return purchases;
     }

@@ -10,7 +10,7 @@ public sealed class RestCreditTests
     [InlineData(-60_000L)]
     public void WithNoTimeSinceTheSaveNothingIsCreditedAndTheGameStillStarts(long clockShiftMs)
     {
-        using var t = new RulesHost();
+        using var t = GameFixture.Rules();
         var day = t.User.curDay;
         var acc = t.User.accTime;
         t.User.lastSavedTime = Zorbani.Game.Services.Network.NetworkManager.NowMilliseconds - clockShiftMs;
