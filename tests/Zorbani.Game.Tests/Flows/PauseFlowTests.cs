@@ -78,6 +78,6 @@ public sealed class PauseFlowTests
         Assert.Equal(atPause, RestTimeFlowTests.CalendarSeconds(game.User));
     }
 
-    private static bool RestLogged(FlowHost game) =>
+    private static bool RestLogged(GameFixture game) =>
         game.LogLines.Entries.Any(e => e.Message.StartsWith("Total rest time", StringComparison.Ordinal));
 }

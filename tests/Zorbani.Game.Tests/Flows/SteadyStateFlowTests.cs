@@ -6,7 +6,7 @@ namespace Zorbani.Game.Tests.Flows;
 
 public sealed class SteadyStateFlowTests
 {
-    private static readonly int FramesPerDay = (int)(Constant.Value.BASE_DAY_DURATION_SEC / FlowHost.Frame);
+    private static readonly int FramesPerDay = (int)(Constant.Value.BASE_DAY_DURATION_SEC / GameFixture.Frame);
 
     [Fact]
     public void FramesOfTheMainSceneAllocateNothingWhileItShowsAnUnchangingState()

@@ -38,7 +38,7 @@ public sealed class TitleSceneTests
         for (var i = 0; i < aircraft.Count; i++)
         {
             var (position, forward, rotation) = before[i];
-            var expected = position + (forward * 0.8f * 90 * FlowHost.Frame);
+            var expected = position + (forward * 0.8f * 90 * GameFixture.Frame);
             Assert.True(Vector3.Distance(expected, aircraft[i].Transform.Position) < 1e-3f, $"aircraft {i} at {aircraft[i].Transform.Position}, expected {expected}");
             Assert.Equal(rotation, aircraft[i].Transform.Rotation);
         }

@@ -1,6 +1,5 @@
 using Zorbani.Engine.Core;
 using Zorbani.Game.Core;
-using Zorbani.Game.Tests.Flows;
 
 namespace Zorbani.Game.Tests.Support;
 
@@ -10,7 +9,7 @@ namespace Zorbani.Game.Tests.Support;
 /// </summary>
 internal sealed class FlowWorld : IDisposable
 {
-    private FlowHost? current;
+    private GameFixture? current;
 
     /// <param name="compose">The providers of each run, from its host and settings; the offline ones without it.</param>
     /// <param name="timersFollowClock">Whether request time limits run on the device clock instead of real time.</param>
@@ -33,10 +32,10 @@ internal sealed class FlowWorld : IDisposable
     public string DataFolder => Folder.Path;
 
     /// <summary>Closes the running game, if any, and starts a new one on the same folder and clock.</summary>
-    public FlowHost Open()
+    public GameFixture Open()
     {
         current?.Dispose();
-        current = new FlowHost(this);
+        current = GameFixture.Run(this);
         return current;
     }
 

@@ -12,10 +12,10 @@ internal static partial class GameSteps
     public const string Popup = "BuildingUpradePop/Body/";
     public const string Accelerations = Popup + "UpgradingGroup/Accelerations/";
 
-    public static void Tap(this FlowHost game, string path) => game.Driver.Click(path);
+    public static void Tap(this GameFixture game, string path) => game.Driver.Click(path);
 
     /// <summary>A building standing at <paramref name="lv"/> whose step to the next level runs for <paramref name="leftSeconds"/> more.</summary>
-    public static BuildingData AddUpgradingBuilding(this FlowHost game, BuildingID id, int lv, double leftSeconds)
+    public static BuildingData AddUpgradingBuilding(this GameFixture game, BuildingID id, int lv, double leftSeconds)
     {
         var data = game.AddStandingBuilding(id, lv);
         data.upgradingLv = lv + 1;
@@ -25,7 +25,7 @@ internal static partial class GameSteps
     }
 
     /// <summary>Opens the popup and lets its show animation end, so its buttons take taps.</summary>
-    public static BuildingUpradePop OpenPopup(this FlowHost game, BuildingData data)
+    public static BuildingUpradePop OpenPopup(this GameFixture game, BuildingData data)
     {
         var pop = BuildingUpradePop.ShowPopup(data);
         for (var i = 0; i < 30 && !pop.CompleteShow; i++)
@@ -49,7 +49,7 @@ internal static partial class GameSteps
         return string.Join(" ", all.Where(a => a.Obj.ActiveInHierarchy).Select(a => a.Name));
     }
 
-    public static int PopupCount(this FlowHost game)
+    public static int PopupCount(this GameFixture game)
     {
         var list = new List<BuildingUpradePop>();
         game.Host.FindComponents(list);
@@ -57,7 +57,7 @@ internal static partial class GameSteps
     }
 
     /// <summary>Steps until no upgrade popup is left in the scene.</summary>
-    public static void StepUntilPopupGone(this FlowHost game)
+    public static void StepUntilPopupGone(this GameFixture game)
     {
         for (var i = 0; i < 60 && game.PopupCount() > 0; i++)
         {

@@ -9,22 +9,18 @@ internal static partial class GameSteps
 {
     public const string StartButtonPath = IntroUILayout.Name + "/BtnLayout/StartButton";
 
-    public static IntroUI Intro(this FlowHost game) =>
+    public static IntroUI Intro(this GameFixture game) =>
         game.Host.FindComponent<IntroUI>() ?? throw new InvalidOperationException("No title screen.");
 
-    public static float TitleAlpha(this FlowHost game) => game.Intro().SceneObject.GetComponent<AlphaGroup>()!.Alpha;
+    public static float TitleAlpha(this GameFixture game) => game.Intro().SceneObject.GetComponent<AlphaGroup>()!.Alpha;
 
     /// <summary>Until the start button shows and the clock's loading indicator, which takes every touch, has gone.</summary>
-    public static FlowHost WaitForStartButton(this FlowHost game)
+    public static GameFixture WaitForStartButton(this GameFixture game)
     {
         game.Pump(() => game.Intro().btnLayout.ActiveInHierarchy && game.Host.FindComponent<LoadingPop>() is null, "the start button");
         return game;
     }
 
     /// <summary>A tap on the start button through the pointer, as a finger does it (two frames).</summary>
-    public static void TapStart(this FlowHost game) => game.Driver.Click(StartButtonPath);
-
-    /// <summary>Frames until <paramref name="seconds"/> more have passed.</summary>
-    public static void StepFor(this FlowHost game, float seconds) =>
-        game.Step((int)MathF.Ceiling(seconds / FlowHost.Frame));
+    public static void TapStart(this GameFixture game) => game.Driver.Click(StartButtonPath);
 }

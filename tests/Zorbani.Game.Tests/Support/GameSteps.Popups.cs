@@ -1,8 +1,6 @@
-using Zorbani.Engine.Backend;
 using Zorbani.Engine.Services;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.UIKit;
 
 namespace Zorbani.Game.Tests.Support;
@@ -14,7 +12,7 @@ internal static partial class GameSteps
     /// Opens a run in the main scene as the player does; <paramref name="configure"/> runs on the new host before any
     /// manager starts, so it can put scripted providers in place.
     /// </summary>
-    public static FlowHost OpenMain(this FlowWorld world, Action? configure = null, UserData? save = null)
+    public static GameFixture OpenMain(this FlowWorld world, Action? configure = null, UserData? save = null)
     {
         if (save is not null)
         {
@@ -30,7 +28,7 @@ internal static partial class GameSteps
     }
 
     /// <summary>Opens a popup through its entry point and waits until it has shown, so that it takes clicks.</summary>
-    public static T Show<T>(this FlowHost game, Func<T> open)
+    public static T Show<T>(this GameFixture game, Func<T> open)
         where T : UEPopup
     {
         var pop = open();
@@ -39,19 +37,17 @@ internal static partial class GameSteps
     }
 
     /// <summary>Lets show and hide animations run out.</summary>
-    public static void Settle(this FlowHost game) => game.Driver.StepFor(0.5f);
+    public static void Settle(this GameFixture game) => game.Driver.StepFor(0.5f);
 
     public static bool IsGone(this UEPopup pop) => pop.IsDestroyed || pop.CompleteHide;
 
     public static string? Toast => ToastPop.Current?.messageText?.Text;
 
     /// <summary>The message box on screen, if any.</summary>
-    public static MessagePopup? MessageBox(this FlowHost game) =>
+    public static MessagePopup? MessageBox(this GameFixture game) =>
         game.Host.FindComponent<MessagePopup>() is { Showing: true } box ? box : null;
 
-    public static HeadlessAudio Audio(this FlowHost game) => (HeadlessAudio)game.Host.Audio;
-
-    public static void SetReachable(this FlowHost game, bool reachable) =>
+    public static void SetReachable(this GameFixture game, bool reachable) =>
         ((FixedNetworkStatus)game.Host.Network).Reachability =
             reachable ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
 }

@@ -17,7 +17,7 @@ internal static partial class GameSteps
     private static readonly Vector2[] Directions = [Vector2.Zero, Vector2.UnitY, -Vector2.UnitY, Vector2.UnitX, -Vector2.UnitX];
 
     /// <summary>The construction card of <paramref name="id"/> on a category page, as the pooled list shows it.</summary>
-    public static BuildingItem Card(this FlowHost game, string page, BuildingID id)
+    public static BuildingItem Card(this GameFixture game, string page, BuildingID id)
     {
         var content = game.Driver.Get(ConstructPage + page + "Page/Scroll/Content");
         foreach (var child in content.Transform.Children)
@@ -32,7 +32,7 @@ internal static partial class GameSteps
     }
 
     /// <summary>A screen point on the planet with no HUD element over it, the nearest to the screen's centre.</summary>
-    public static Vector2 PlanetPoint(this FlowHost game)
+    public static Vector2 PlanetPoint(this GameFixture game)
     {
         var camera = Camera.FindMain(game.Host)!;
         var screen = game.Hud.SceneObject.RectTransform!.GetScreenRect();
@@ -54,7 +54,7 @@ internal static partial class GameSteps
     }
 
     /// <summary>A finger dragging the planet from a free point of it by a fifth of the screen, upwards unless told otherwise.</summary>
-    public static void DragPlanet(this FlowHost game, float direction = 1f)
+    public static void DragPlanet(this GameFixture game, float direction = 1f)
     {
         var from = game.PlanetPoint();
         game.Driver.Drag(from, from + new Vector2(0f, direction * game.Hud.SceneObject.RectTransform!.GetScreenRect().Height / 5f), 8);
@@ -62,7 +62,7 @@ internal static partial class GameSteps
     }
 
     /// <summary>Drags the planet downwards until a tap at <paramref name="building"/> would reach it past the HUD.</summary>
-    public static void BringIntoReach(this FlowHost game, Building building)
+    public static void BringIntoReach(this GameFixture game, Building building)
     {
         for (var i = 0; i < 8; i++)
         {
@@ -79,5 +79,5 @@ internal static partial class GameSteps
         throw new InvalidOperationException("The building stays out of reach.");
     }
 
-    public static bool Shown(this FlowHost game, string path) => game.Driver.IsShown(path);
+    public static bool Shown(this GameFixture game, string path) => game.Driver.IsShown(path);
 }

@@ -8,25 +8,15 @@ namespace Zorbani.Game.Tests.Support;
 /// <summary>What a player does in several flows, done the way the screens do it: through the game's requests.</summary>
 internal static partial class GameSteps
 {
-    public static BuildingConstructData Kind(this FlowHost game, BuildingID id) =>
-        game.User.buildingConstructDatas.Find(c => c.id == id)!;
-
-    public static UserMission Mission(this FlowHost game, MissionID id) => game.User.uMissionList.Find(m => m.id == id)!;
-
-    public static UserResearch Research(this FlowHost game, ResearchID id) => game.User.userResearchList.Find(r => r.id == id)!;
-
-    public static UserGuideMission Guide(this FlowHost game, int seq) =>
-        game.User.userGuideMissionList.Find(g => g.missionData?.seq == seq)!;
-
     /// <summary>Turns the planet's body about the world x axis, as a vertical drag does.</summary>
-    public static void TurnPlanet(this FlowHost game, float degrees)
+    public static void TurnPlanet(this GameFixture game, float degrees)
     {
         var body = game.Planet.PlanetBody!;
         body.Rotate(Vector3.UnitX, degrees, relativeToSelf: false);
     }
 
     /// <summary>Turns the planet's body so that <paramref name="building"/>'s ground lies under the construction anchor.</summary>
-    public static void BringUnderAnchor(this FlowHost game, Building building)
+    public static void BringUnderAnchor(this GameFixture game, Building building)
     {
         var body = game.Planet.PlanetBody!;
         var from = building.Transform.Position - game.Planet.Transform.Position;
@@ -34,7 +24,7 @@ internal static partial class GameSteps
     }
 
     /// <summary>Places a new building of <paramref name="id"/> at the anchor and confirms; its record exists afterwards.</summary>
-    public static BuildingData Construct(this FlowHost game, BuildingID id, float turnDegrees = 0f)
+    public static BuildingData Construct(this GameFixture game, BuildingID id, float turnDegrees = 0f)
     {
         Assert.True(game.Game.SetConstruction(game.Kind(id)));
         game.TurnPlanet(turnDegrees);
@@ -44,7 +34,7 @@ internal static partial class GameSteps
     }
 
     /// <summary>Constructs and lets the construction run out; the slot is free again afterwards.</summary>
-    public static BuildingData ConstructAndFinish(this FlowHost game, BuildingID id, float turnDegrees = 0f)
+    public static BuildingData ConstructAndFinish(this GameFixture game, BuildingID id, float turnDegrees = 0f)
     {
         var data = game.Construct(id, turnDegrees);
         game.Wait(data.ConstructMetaData!.time);
@@ -52,17 +42,17 @@ internal static partial class GameSteps
         return data;
     }
 
-    public static Building ObjectOf(this FlowHost game, BuildingData data) =>
+    public static Building ObjectOf(this GameFixture game, BuildingData data) =>
         game.Planet.Buildings.Single(b => b.Data == data);
 
     public static int ConfettiCount(this Building building) =>
         building.Transform.Children.Count(c => c.SceneObject.Name == "FX_Confetti" && !c.SceneObject.IsDestroyed);
 
     /// <summary>The app goes to the background (the game saves), and is then closed there.</summary>
-    public static void PauseAndClose(this FlowHost game) => game.Host.SetPaused(true);
+    public static void PauseAndClose(this GameFixture game) => game.Host.SetPaused(true);
 
     /// <summary>A record of <paramref name="id"/> already standing at <paramref name="lv"/>, added to the player's buildings.</summary>
-    public static BuildingData AddStandingBuilding(this FlowHost game, BuildingID id, int lv)
+    public static BuildingData AddStandingBuilding(this GameFixture game, BuildingID id, int lv)
     {
         var data = game.Data.CreateNewBuildingData(game.Kind(id));
         data.curLv = lv;

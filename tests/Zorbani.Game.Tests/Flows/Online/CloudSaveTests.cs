@@ -43,7 +43,7 @@ public sealed class CloudSaveTests
         Assert.Equal(!staleWins, game.LogLines.Entries.Any(e => e.Message.StartsWith("The cloud keeps a copy played longer", StringComparison.Ordinal)));
     }
 
-    private static bool Save(FlowHost game, byte[] bytes, TimeSpan played)
+    private static bool Save(GameFixture game, byte[] bytes, TimeSpan played)
     {
         bool? result = null;
         GameSocialManager.Instance!.SaveGame(bytes, played, ok => result = ok);
@@ -51,7 +51,7 @@ public sealed class CloudSaveTests
         return result!.Value;
     }
 
-    private static byte[]? Load(FlowHost game)
+    private static byte[]? Load(GameFixture game)
     {
         var answered = false;
         byte[]? bytes = null;
@@ -60,7 +60,7 @@ public sealed class CloudSaveTests
         return bytes;
     }
 
-    private static SavedGameMetadata Open(FlowHost game)
+    private static SavedGameMetadata Open(GameFixture game)
     {
         SavedGameMetadata? opened = null;
         GameSocialManager.Provider.OpenSavedGame(GameSocialManager.FILENAME, SavedGameDataSource.ReadCacheOrNetwork, SavedGameConflictStrategy.UseLongestPlaytime, (_, m) => opened = m);

@@ -32,7 +32,7 @@ public sealed class DayTurnOverServerTests
 
     // Frames up to and through the day's turn, then until the answers arrive (on other threads) and the HUD shows
     // the rank: what the frames allocated on this thread (the loop's own first calls aside).
-    private static long TurnTheDayUntilTheRankShows(FlowHost game, string rank)
+    private static long TurnTheDayUntilTheRankShows(GameFixture game, string rank)
     {
         long allocated = 0;
         var day = game.User.curDay;
@@ -55,7 +55,7 @@ public sealed class DayTurnOverServerTests
         return allocated;
     }
 
-    private static long Frame(FlowHost game)
+    private static long Frame(GameFixture game)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
         game.Step();

@@ -94,7 +94,7 @@ public sealed class SandboxStoreTests
         Assert.Equal("상품", SandboxPurchaseSheet.ProductName("store.unknown"));
     }
 
-    private static SandboxPurchaseSheet ShownSheet(FlowHost game)
+    private static SandboxPurchaseSheet ShownSheet(GameFixture game)
     {
         SandboxPurchaseSheet? sheet = null;
         game.Pump(() => (sheet = game.Host.FindComponent<SandboxPurchaseSheet>()) is { CompleteShow: true }, "the test-purchase sheet");

@@ -58,7 +58,7 @@ public sealed class TroubledServerTests
 
         game.StartGame();
         var day = game.User.curDay;
-        game.Step((int)((Constant.Value.BASE_DAY_DURATION_SEC + 1) / FlowHost.Frame));
+        game.Step((int)((Constant.Value.BASE_DAY_DURATION_SEC + 1) / GameFixture.Frame));
         Assert.NotEqual(day, game.User.curDay);
     }
 }

@@ -44,7 +44,7 @@ public sealed class HudButtonFlowTests
         Assert.DoesNotContain(Popups(game), p => p is AddWorkingSlotPop);
     }
 
-    private static List<UEPopup> Popups(FlowHost game)
+    private static List<UEPopup> Popups(GameFixture game)
     {
         var list = new List<UEPopup>();
         game.Host.FindComponents(list);

@@ -32,13 +32,13 @@ public sealed class PopupAllocationTests
         Assert.InRange(FramesThatAllocate(game, 200), 0, without + 5);
     }
 
-    private static int FramesThatAllocate(FlowHost game, int count)
+    private static int FramesThatAllocate(GameFixture game, int count)
     {
         var frames = 0;
         for (var i = 0; i < count; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            game.Host.Step(FlowHost.Frame);
+            game.Host.Step(GameFixture.Frame);
             frames += GC.GetAllocatedBytesForCurrentThread() > before ? 1 : 0;
         }
 

@@ -24,10 +24,10 @@ public sealed class SettingFlowTests
 
         Assert.Equal(!defaultOn, PreferenceManager.LoadPreference(pref, defaultOn));
         var again = world.OpenMain();
-        again.Audio().ClearEvents();
+        again.Audio.ClearEvents();
         var reopened = again.Show(SettingPop.ShowPopup);
         Assert.Equal(!defaultOn, Switch(reopened, pref)!.IsOn);
-        Assert.DoesNotContain(Click, again.Audio().Events);
+        Assert.DoesNotContain(Click, again.Audio.Events);
     }
 
     [Fact]
@@ -36,7 +36,7 @@ public sealed class SettingFlowTests
         using var world = new FlowWorld();
         var game = world.OpenMain();
         game.Show(SettingPop.ShowPopup);
-        var audio = game.Audio();
+        var audio = game.Audio;
 
         audio.ClearEvents();
         game.Driver.Click("SettingPop/Body/Sfx/Card/Switch");
@@ -70,11 +70,11 @@ public sealed class SettingFlowTests
         Assert.Equal((true, true), (pop.bgmToggle.IsOn, pop.sfxToggle.IsOn));
 
         // Following the store raises no change event: nothing is stored again, no click sounds.
-        game.Audio().ClearEvents();
+        game.Audio.ClearEvents();
         PreferenceManager.SavePreference(Pref.RESEARCH_PUSH, false);
         game.Step();
         Assert.False(pop.researchPushToggle!.IsOn);
-        Assert.DoesNotContain(Click, game.Audio().Events);
+        Assert.DoesNotContain(Click, game.Audio.Events);
     }
 
     private static Engine.UI.Toggle? Switch(SettingPop pop, Pref pref) => pref switch

@@ -1,5 +1,4 @@
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.Tests.Support;
 using static Zorbani.Game.Tests.Screens.Hud.HudScreen;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorbani.Engine.Rendering;
 using Zorbani.Game.Core.Records;
-using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.Tests.Support;
 using Zorbani.Game.World;
 
@@ -16,11 +15,11 @@ internal static class HudScreen
     public const string Profile = "MainUI/Profile/";
 
     /// <summary>A game in the main scene with the dozen buildings of the window tests' fixture.</summary>
-    public static FlowHost OpenWithBuildings(this FlowWorld world) =>
+    public static GameFixture OpenWithBuildings(this FlowWorld world) =>
         world.OpenInMainScene(Repository.FixtureSave("dozen-buildings.json"));
 
     /// <summary>A building that a tap at its screen point picks: no HUD element over it, nearest to the camera along the ray.</summary>
-    public static Building TappableBuilding(this FlowHost game)
+    public static Building TappableBuilding(this GameFixture game)
     {
         foreach (var building in game.Planet.Buildings)
         {
@@ -35,14 +34,14 @@ internal static class HudScreen
         throw new InvalidOperationException("No building can be tapped from the camera.");
     }
 
-    public static Vector2 ScreenPointOf(this FlowHost game, Building building)
+    public static Vector2 ScreenPointOf(this GameFixture game, Building building)
     {
         var p = Camera.FindMain(game.Host)!.WorldToScreenPoint(building.Transform.TransformPoint(new Vector3(0f, 0.2f, 0f)));
         return new Vector2(p.X, p.Y);
     }
 
     /// <summary>A finger's tap on the building: down and up a frame apart, as the touch handling reads it.</summary>
-    public static BuildingData TapBuilding(this FlowHost game, Building building)
+    public static BuildingData TapBuilding(this GameFixture game, Building building)
     {
         game.Driver.PressAt(game.ScreenPointOf(building));
         game.Driver.Release();
@@ -50,7 +49,7 @@ internal static class HudScreen
     }
 
     /// <summary>Steps past every HUD fade (the longest is 0.3 s).</summary>
-    public static void WaitOutFades(this FlowHost game) => game.Driver.StepFor(0.35f);
+    public static void WaitOutFades(this GameFixture game) => game.Driver.StepFor(0.35f);
 
-    public static Quaternion PlanetTurn(this FlowHost game) => game.Planet.Transform.Rotation;
+    public static Quaternion PlanetTurn(this GameFixture game) => game.Planet.Transform.Rotation;
 }

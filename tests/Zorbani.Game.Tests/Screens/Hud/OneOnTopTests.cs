@@ -125,11 +125,11 @@ public sealed class OneOnTopTests
         Assert.True(pop.IsGone());
         Assert.Equal(2, tabs.SelectedTab);
 
-        game.Audio().ClearEvents();
+        game.Audio.ClearEvents();
         Press(game, Key.Escape);
         Assert.Equal(-1, tabs.SelectedTab);
         Assert.False(tabs.IsShowing);
-        Assert.Equal(["sfx:tab_close"], game.Audio().Events);
+        Assert.Equal(["sfx:tab_close"], game.Audio.Events);
 
         // A building lifted to be moved goes back where it stood.
         var building = game.TappableBuilding();
@@ -150,7 +150,7 @@ public sealed class OneOnTopTests
         Assert.Equal(-1, tabs.SelectedTab);
     }
 
-    private static void Press(FlowHost game, Key key)
+    private static void Press(GameFixture game, Key key)
     {
         game.Driver.Input.TapKey(key);
         game.Step();

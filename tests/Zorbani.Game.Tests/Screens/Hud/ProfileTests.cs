@@ -1,6 +1,5 @@
 using Zorbani.Engine.UI;
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.Tests.Support;
 using static Zorbani.Game.Tests.Screens.Hud.HudScreen;
 

@@ -2,7 +2,6 @@ using Zorbani.Game.Core.Design;
 using Zorbani.Game.Layouts.Tabs;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Tabs;
-using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Screens.Tabs;
 

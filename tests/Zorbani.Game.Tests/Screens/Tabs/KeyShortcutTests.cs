@@ -1,7 +1,6 @@
 using Zorbani.Engine.Input;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Screens.Tabs;
 

@@ -42,7 +42,7 @@ public sealed class ResearchMissionAllocationTests
         for (var i = 0; i < count; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            t.Game.Host.Step(FlowHost.Frame);
+            t.Game.Host.Step(GameFixture.Frame);
             frames += GC.GetAllocatedBytesForCurrentThread() > before ? 1 : 0;
         }
 

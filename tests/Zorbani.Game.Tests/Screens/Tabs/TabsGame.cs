@@ -21,7 +21,7 @@ internal sealed class TabsGame : IDisposable
         Game.Step(2);
     }
 
-    public FlowHost Game { get; }
+    public GameFixture Game { get; }
 
     public HostDriver Driver => Game.Driver;
 

@@ -145,7 +145,7 @@ public sealed class HouseAdsTests
         Assert.Null(t.Driver.Find("HouseAdBanner"));
     }
 
-    private static HouseAdCard Shown(FlowHost game) => Shown(game.Driver);
+    private static HouseAdCard Shown(GameFixture game) => Shown(game.Driver);
 
     private static HouseAdCard Shown(HostDriver driver)
     {

@@ -6,7 +6,7 @@ using Zorbani.Engine.Services;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Screens;
-using Zorbani.Game.Tests.Flows;
+using Zorbani.Game.Tests.Support;
 using Zorbani.Game.World;
 
 namespace Zorbani.Game.Tests.Services.Network;

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Net;
 using System.Text;
 
-namespace Zorbani.Game.Tests.Flows;
+namespace Zorbani.Game.Tests.Support;
 
 /// <summary>
 /// The server time endpoint on 127.0.0.1: answers GET with the flow clock's Unix milliseconds (plus a server

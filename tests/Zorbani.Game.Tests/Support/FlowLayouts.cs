@@ -1,7 +1,7 @@
 using Zorbani.Engine.Core;
 using Zorbani.Game.Screens;
 
-namespace Zorbani.Game.Tests.Flows;
+namespace Zorbani.Game.Tests.Support;
 
 /// <summary>Stand-ins for popup layouts that are authored elsewhere, added only while the real ones are missing.</summary>
 internal static class FlowLayouts

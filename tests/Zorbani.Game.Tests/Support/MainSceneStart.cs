@@ -1,8 +1,7 @@
 using Zorbani.Engine.Core;
 using Zorbani.Game.Core.Records;
-using Zorbani.Game.Tests.Support;
 
-namespace Zorbani.Game.Tests.Flows;
+namespace Zorbani.Game.Tests.Support;
 
 /// <summary>
 /// The road every screen test starts on, as the player takes it: the title screen waits for the clock and the saved
@@ -12,9 +11,9 @@ internal static class MainSceneStart
 {
     /// <summary>
     /// Opens a run on <paramref name="world"/> (with <paramref name="save"/> as the player's stored record, a new player
-    /// without one) and returns it in the main scene; drive its screens with <see cref="FlowHost.Driver"/>.
+    /// without one) and returns it in the main scene; drive its screens with <see cref="GameFixture.Driver"/>.
     /// </summary>
-    public static FlowHost OpenInMainScene(this FlowWorld world, UserData? save = null)
+    public static GameFixture OpenInMainScene(this FlowWorld world, UserData? save = null)
     {
         if (save is not null)
         {
@@ -28,7 +27,7 @@ internal static class MainSceneStart
     }
 
     /// <summary>The record of <paramref name="save"/> text (a fixture such as "dozen-buildings.json"), moved to the world's clock.</summary>
-    public static FlowHost OpenInMainScene(this FlowWorld world, string save)
+    public static GameFixture OpenInMainScene(this FlowWorld world, string save)
     {
         Assert.True(SaveRecord.TryDecode(save, out var data, out var error), error);
         return world.OpenInMainScene(data);
