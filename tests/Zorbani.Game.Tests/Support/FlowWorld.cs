@@ -7,7 +7,7 @@ namespace Zorbani.Game.Tests.Support;
 /// What outlives one run of the game: the device clock, the time endpoint and the data folder. Runs are opened one
 /// at a time with <see cref="Open"/>; the last one is closed with the world.
 /// </summary>
-internal sealed class FlowWorld : IDisposable
+internal sealed partial class FlowWorld : IDisposable
 {
     private GameFixture? current;
 
@@ -51,5 +51,8 @@ internal sealed class FlowWorld : IDisposable
         current?.Dispose();
         Endpoint.Dispose();
         Folder.Dispose();
+        raw?.Dispose();
+        server?.Dispose();
+        serverFolder?.Dispose();
     }
 }

@@ -7,8 +7,8 @@ public sealed class AnalyticsBatchTests
     [Fact]
     public void FunnelStepsReachTheServersBatchEndpointAsTheSignedInPlayerInTheirOrder()
     {
-        using var world = new OnlineWorld();
-        var game = world.Flow.Open().Launch();
+        using var world = FlowWorld.Online();
+        var game = world.Open().Launch();
         Assert.IsType<HttpAnalytics>(FacebookManager.Provider);
 
         // The first goes at once, the two after it wait for its answer and travel together.

@@ -8,8 +8,8 @@ public sealed class CloudSaveTests
     [Fact]
     public void ASaveComesBackFromTheCloudByteForByteWithItsPlayedTime()
     {
-        using var world = new OnlineWorld();
-        var game = world.Flow.Open().Launch();
+        using var world = FlowWorld.Online();
+        var game = world.Open().Launch();
         var bytes = Encoding.UTF8.GetBytes("{\"userName\":\"지구인\",\"curDay\":7}");
 
         Assert.Empty(Load(game)!);
@@ -27,8 +27,8 @@ public sealed class CloudSaveTests
     [InlineData(5, true)]
     public void ACommitOnACopyOpenedBeforeAnotherSaveKeepsTheLongerPlayedOne(int staleHours, bool staleWins)
     {
-        using var world = new OnlineWorld();
-        var game = world.Flow.Open().Launch();
+        using var world = FlowWorld.Online();
+        var game = world.Open().Launch();
         var services = GameSocialManager.Provider;
         Assert.True(Save(game, Encoding.UTF8.GetBytes("first"), TimeSpan.FromHours(1)));
         var stale = Open(game);

@@ -11,8 +11,8 @@ public sealed class DayTurnOverServerTests
     [Fact]
     public void ADayTurnsScoreReportAndRankFromTheServerAllocateNothingOnTheMainThread()
     {
-        using var world = new OnlineWorld();
-        var game = world.Flow.OpenMain();
+        using var world = FlowWorld.Online();
+        var game = world.OpenMain();
         game.Pump(() => GameSocialManager.Instance?.IsLoginFinished == true, "the sign-in");
         game.ConstructAndFinish(BuildingID.COMMAND_CENTER, turnDegrees: 33f);
         game.Driver.Click(TabsGame.Bar + "/ConstructTab");

@@ -11,14 +11,14 @@ public sealed class LogLinesTests
     [Fact]
     public void AStartACloudLoadAndACancelledPurchaseLogShortPlainLinesAndTheRecordOnlyAtDebug()
     {
-        using var world = new OnlineWorld();
-        var first = world.Flow.Open().Launch().StartGame();
+        using var world = FlowWorld.Online();
+        var first = world.Open().Launch().StartGame();
         first.Data.SaveUserData(true);
         var entries = new List<LogEntry>(first.LogLines.Entries);
-        world.Flow.Close();
-        world.Flow.Clock.AdvanceSeconds(120);
+        world.Close();
+        world.Clock.AdvanceSeconds(120);
 
-        var game = world.Flow.Open().Launch();
+        var game = world.Open().Launch();
         game.Pump(() => GameSocialManager.Instance?.IsLoginFinished == true, "the sign-in");
         game.StartGame();
         game.Show(SavePop.ShowPopup);

@@ -11,8 +11,8 @@ public sealed class SandboxStoreTests
     [Fact]
     public void APurchaseIsConfirmedOnATestSheetAndDeliveredOnceAgainstItsReceipt()
     {
-        using var world = new OnlineWorld();
-        var game = world.Flow.Open().Launch().StartGame();
+        using var world = FlowWorld.Online();
+        var game = world.Open().Launch().StartGame();
         var purchases = PurchaseManager.Instance!;
         game.Pump(() => purchases.IsLoaded, "the store's catalogue");
         Assert.Equal("₩1,200", purchases.GetProductPrice(Pack));
@@ -56,11 +56,11 @@ public sealed class SandboxStoreTests
     [InlineData(ReceiptState.Delivering, true, false, 0)]
     public void AReceiptLeftByACrashIsDeliveredExactlyOnce(ReceiptState state, bool serverGranted, bool saveUnchanged, int deliveries)
     {
-        using var world = new OnlineWorld();
-        var first = world.Flow.Open().Launch();
+        using var world = FlowWorld.Online();
+        var first = world.Open().Launch();
         first.Pump(() => GameSocialManager.Instance?.IsLoginFinished == true, "the sign-in");
         var jewels = first.User.jewel;
-        world.Flow.Close();
+        world.Close();
 
         // What a run that died after the receipt left behind.
         var token = world.SignInAsTheGame();
@@ -70,7 +70,7 @@ public sealed class SandboxStoreTests
             world.Post(token, "/store/grants", new { transactionId = transaction });
         }
 
-        using (var left = new GameHost(new HostOptions { DataFolder = world.Flow.DataFolder }))
+        using (var left = new GameHost(new HostOptions { DataFolder = world.DataFolder }))
         {
             var receipts = new SandboxReceipts(left.Settings);
             receipts.Put(new PendingReceipt(transaction, Pack, state, saveUnchanged ? receipts.Stamp() : "0123456789ABCDEF01234567"));
@@ -78,7 +78,7 @@ public sealed class SandboxStoreTests
 
         for (var run = 0; run < 2; run++)
         {
-            var game = world.Flow.Open().Launch();
+            var game = world.Open().Launch();
             game.Pump(() => PurchaseManager.Instance?.IsLoaded == true && ((SandboxStore)PurchaseManager.Provider).PendingReceipts.Count == 0, "the reconciled receipts");
             game.Step(10);
             Assert.Equal(jewels + (1000 * deliveries), game.User.jewel);

@@ -11,10 +11,10 @@ public sealed class ScreensOverServerTests
     [Fact]
     public void TheLeaderboardScreenShowsTheServersTopRowsAndThePlayersOwn()
     {
-        using var world = new OnlineWorld();
+        using var world = FlowWorld.Online();
         world.Post(world.SignIn("first-device", new string('a', 40), "Alpha"), "/leaderboard/scores", new { score = 5000 });
         world.Post(world.SignIn("second-device", new string('b', 40), "Beta"), "/leaderboard/scores", new { score = 3000 });
-        var game = world.Flow.OpenMain();
+        var game = world.OpenMain();
         game.Pump(() => GameSocialManager.Instance?.IsLoginFinished == true, "the sign-in");
         GameSocialManager.Instance!.ReportScore(4000);
         game.Pump(() => game.Hud.planetProfileUI.rankingText.Text == "2위", "the rank on the HUD");
@@ -33,8 +33,8 @@ public sealed class ScreensOverServerTests
     [Fact]
     public void TheSavePopupSavesToTheServerAndOffersTheCopyBack()
     {
-        using var world = new OnlineWorld();
-        var game = world.Flow.OpenMain();
+        using var world = FlowWorld.Online();
+        var game = world.OpenMain();
         game.Show(SavePop.ShowPopup);
 
         game.Driver.Click("SavePop/Body/SaveButton");
@@ -51,8 +51,8 @@ public sealed class ScreensOverServerTests
     [Fact]
     public void AShopPackageGoesThroughTheTestSheetAndTheRewardShows()
     {
-        using var world = new OnlineWorld();
-        var game = world.Flow.OpenMain();
+        using var world = FlowWorld.Online();
+        var game = world.OpenMain();
         game.Pump(() => PurchaseManager.Instance?.IsLoaded == true, "the store");
         var jewels = game.User.jewel;
         var shop = game.Show(ShopPop.ShowPopup);

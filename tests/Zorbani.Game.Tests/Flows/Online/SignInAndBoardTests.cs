@@ -7,11 +7,11 @@ public sealed class SignInAndBoardTests
     [Fact]
     public void TheLaunchSignsTheDeviceInAndAReportedScorePutsItsRankOnTheHud()
     {
-        using var world = new OnlineWorld();
+        using var world = FlowWorld.Online();
         var rival = world.SignIn("rival-device", new string('r', 40), "Rival");
         world.Post(rival, "/leaderboard/scores", new { score = 5000 });
 
-        var game = world.Flow.Open().Launch();
+        var game = world.Open().Launch();
         game.Pump(() => GameSocialManager.Instance?.IsLoginFinished == true, "the sign-in");
         var services = GameSocialManager.Provider;
         Assert.IsType<HttpGameServices>(services);
@@ -23,22 +23,22 @@ public sealed class SignInAndBoardTests
         game.Pump(() => game.Hud.planetProfileUI.rankingText.Text == "2위", "the rank on the HUD");
 
         // The secret stays in its own file of the data folder and out of the log.
-        var secret = File.ReadAllText(Path.Combine(world.Flow.DataFolder, DeviceSecret.FileName));
+        var secret = File.ReadAllText(Path.Combine(world.DataFolder, DeviceSecret.FileName));
         Assert.InRange(secret.Length, 32, 128);
         Assert.DoesNotContain(game.LogLines.Entries, e => e.Message.Contains(secret, StringComparison.Ordinal));
         if (!OperatingSystem.IsWindows())
         {
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(world.Flow.DataFolder, DeviceSecret.FileName)));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(world.DataFolder, DeviceSecret.FileName)));
         }
     }
 
     [Fact]
     public void TheBoardRowsHoldTheTopPlayersAndThePlayersOwnRow()
     {
-        using var world = new OnlineWorld();
+        using var world = FlowWorld.Online();
         world.Post(world.SignIn("first-device", new string('a', 40), "Alpha"), "/leaderboard/scores", new { score = 500 });
         world.Post(world.SignIn("second-device", new string('b', 40), "Beta"), "/leaderboard/scores", new { score = 300 });
-        var game = world.Flow.Open().Launch();
+        var game = world.Open().Launch();
         game.Pump(() => GameSocialManager.Instance?.IsLoginFinished == true, "the sign-in");
         var services = GameSocialManager.Provider;
         var reported = false;
@@ -62,17 +62,17 @@ public sealed class SignInAndBoardTests
     [Fact]
     public void ASecondRunSignsInAsTheSamePlayerAndAReplacedSecretIsRefusedWithoutStoppingTheGame()
     {
-        using var world = new OnlineWorld();
-        var first = world.Flow.Open().Launch();
+        using var world = FlowWorld.Online();
+        var first = world.Open().Launch();
         first.Pump(() => GameSocialManager.Instance?.IsLoginFinished == true, "the first sign-in");
         var player = GameSocialManager.Provider.PlayerId;
 
-        var again = world.Flow.Open().Launch();
+        var again = world.Open().Launch();
         again.Pump(() => GameSocialManager.Instance?.IsLoginFinished == true, "the second sign-in");
         Assert.Equal(player, GameSocialManager.Provider.PlayerId);
 
-        File.WriteAllText(Path.Combine(world.Flow.DataFolder, DeviceSecret.FileName), new string('x', 43));
-        var refused = world.Flow.Open().Launch();
+        File.WriteAllText(Path.Combine(world.DataFolder, DeviceSecret.FileName), new string('x', 43));
+        var refused = world.Open().Launch();
         refused.Pump(() => refused.Logged("LoginToSocial Authenticate False"), "the refused sign-in");
         refused.StartGame();
         Assert.False(GameSocialManager.Instance!.IsLoginFinished);

@@ -7,31 +7,37 @@ using Zorbani.Server;
 
 namespace Zorbani.Game.Tests.Support;
 
-/// <summary>
-/// A flow world whose runs use the providers the desktop uses, against a real game-services server on a loopback
-/// port with its SQLite file in a folder of its own. <see cref="Raw"/> talks to the server as another client would.
-/// </summary>
-internal sealed class OnlineWorld : IDisposable
+// A world whose runs use the providers the desktop uses, against a real game-services server on a loopback port
+// with its SQLite file in a folder of its own. Raw talks to the server as another client would.
+internal sealed partial class FlowWorld
 {
-    private readonly TempFolder serverFolder = new("zorbani-online-server");
+    private readonly TempFolder? serverFolder;
+    private readonly GameServer? server;
+    private readonly HttpClient? raw;
 
-    public OnlineWorld()
+    private FlowWorld(TempFolder serverFolder, GameServer server)
+        : this((host, settings) => GameServices.Online(host, settings with { ServerUrl = server.Url }))
     {
-        Server = GameServer.StartAsync(new GameServerOptions
+        this.serverFolder = serverFolder;
+        this.server = server;
+        raw = new HttpClient { BaseAddress = new Uri(server.Url), Timeout = TimeSpan.FromSeconds(30) };
+    }
+
+    public GameServer Server => server ?? throw NotOnline();
+
+    public HttpClient Raw => raw ?? throw NotOnline();
+
+    public static FlowWorld Online()
+    {
+        var folder = new TempFolder("zorbani-online-server");
+        var server = GameServer.StartAsync(new GameServerOptions
         {
-            Database = "Data Source=" + Path.Combine(serverFolder.Path, "server.db"),
+            Database = "Data Source=" + Path.Combine(folder.Path, "server.db"),
             Limits = new ServerLimits { PerAddress = 0, PerToken = 0 },
             Logging = _ => { },
         }).GetAwaiter().GetResult();
-        Flow = new FlowWorld((host, settings) => GameServices.Online(host, settings with { ServerUrl = Server.Url }));
-        Raw = new HttpClient { BaseAddress = new Uri(Server.Url), Timeout = TimeSpan.FromSeconds(30) };
+        return new FlowWorld(folder, server);
     }
-
-    public GameServer Server { get; }
-
-    public FlowWorld Flow { get; }
-
-    public HttpClient Raw { get; }
 
     /// <summary>Signs in a device of the test's own and returns its bearer token.</summary>
     public string SignIn(string deviceId, string secret, string name = "")
@@ -43,7 +49,7 @@ internal sealed class OnlineWorld : IDisposable
 
     /// <summary>Signs in as the game's own device, with the id and secret it keeps in its data folder.</summary>
     public string SignInAsTheGame() =>
-        SignIn(File.ReadAllText(Path.Combine(Flow.DataFolder, "device-id")).Trim(), File.ReadAllText(Path.Combine(Flow.DataFolder, DeviceSecret.FileName)));
+        SignIn(File.ReadAllText(Path.Combine(DataFolder, "device-id")).Trim(), File.ReadAllText(Path.Combine(DataFolder, DeviceSecret.FileName)));
 
     public JsonElement Post(string token, string path, object body, int expectedStatus = 200)
     {
@@ -58,7 +64,7 @@ internal sealed class OnlineWorld : IDisposable
     /// <summary>The analytics events the server has stored, oldest first: their names and parameters as JSON.</summary>
     public List<(string Name, string Parameters)> StoredEvents()
     {
-        using var connection = new SqliteConnection("Data Source=" + Path.Combine(serverFolder.Path, "server.db") + ";Pooling=False");
+        using var connection = new SqliteConnection("Data Source=" + Path.Combine((serverFolder ?? throw NotOnline()).Path, "server.db") + ";Pooling=False");
         connection.Open();
         using var query = connection.CreateCommand();
         query.CommandText = "SELECT name, parameters FROM analytics_events ORDER BY id";
@@ -72,11 +78,5 @@ internal sealed class OnlineWorld : IDisposable
         return rows;
     }
 
-    public void Dispose()
-    {
-        Flow.Dispose();
-        Raw.Dispose();
-        Server.Dispose();
-        serverFolder.Dispose();
-    }
+    private static InvalidOperationException NotOnline() => new("This world has no server.");
 }
