@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Zorbani.Desktop;
@@ -24,17 +25,35 @@ internal static partial class CommandLine
         new("--drag", "X1,Y1:X2,Y2@WHEN", "drag between two canvas points starting at that time; repeatable", true),
         new("--key", "KEY@WHEN", "press a key (M, F11, One ... Five, Escape) at that time; repeatable", true),
         new("--render-icon", "FILE", "write the game's icon (a PNG drawn from its own pictures) and exit"),
+        new("--version", null, "show the game's version"),
         new("--help", null, "show this text"),
     ];
 
+    /// <summary>
+    /// How the player started the game: the executable's own name, or "dotnet NAME.dll" when the .NET host runs
+    /// the game's library.
+    /// </summary>
+    internal static string ProgramName(string? processPath, string libraryName)
+    {
+        var program = Path.GetFileNameWithoutExtension(processPath);
+        if (string.IsNullOrEmpty(program))
+        {
+            return libraryName;
+        }
+
+        return string.Equals(program, "dotnet", StringComparison.OrdinalIgnoreCase) ? $"dotnet {libraryName}.dll" : program;
+    }
+
+    /// <summary>The usage text, naming this process's own program.</summary>
     public static string Usage
     {
         get
         {
+            var program = ProgramName(Environment.ProcessPath, typeof(CommandLine).Assembly.GetName().Name ?? "Zorbani.Desktop");
             var text = new StringBuilder()
                 .AppendLine("Zorbani, an idle planet-building game.")
                 .AppendLine()
-                .AppendLine("Usage: dotnet run --project src/Zorbani.Desktop -- [options]")
+                .AppendLine(CultureInfo.InvariantCulture, $"Usage: {program} [options]")
                 .AppendLine()
                 .AppendLine("Options:");
             foreach (var option in Known)
@@ -49,7 +68,9 @@ internal static partial class CommandLine
                 .AppendLine("countdown over); e.g. --click 360,1070@title --screenshot shot.png@main+2.5s. Clicks and drags keyed to")
                 .AppendLine("points play in the order given, each after the one before.")
                 .AppendLine()
-                .AppendLine("Keys: 1-5 open the tabs, M turns the sound off and on, F11 fullscreen, Esc goes back.");
+                .AppendLine("Options that take a value may also be written --name=value.")
+                .AppendLine()
+                .AppendLine("Keys: 1-5 open the tabs, M turns the sound off and on, F11 fullscreen, Esc goes back, Ctrl+Q quits.");
 
             return text.ToString();
         }

@@ -1,5 +1,6 @@
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Input;
+using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace Zorbani.Engine.Raylib;
@@ -18,7 +19,8 @@ public sealed partial class RaylibHost
     /// <summary>
     /// Runs the window until it is closed or the game quits; both end with the app pause (the game saves on it).
     /// While paused (minimised or hidden) the host is not stepped, as a phone app in the background is not; a
-    /// visible window without focus runs on at a lower rate. F11 toggles fullscreen. Returns 0, or 1 when a
+    /// visible window without focus runs on at a lower rate. F11 toggles fullscreen; Ctrl+Q quits as the close
+    /// button does. Returns 0, or 1 when a
     /// requested screenshot could not be written.
     /// </summary>
     public int Run(GameHost host)
@@ -48,6 +50,12 @@ public sealed partial class RaylibHost
 
     private void Frame(GameHost host)
     {
+        if (raiseRequested)
+        {
+            raiseRequested = false;
+            RaylibWindow.Raise();
+        }
+
         if (window.PollPause() is { } pause)
         {
             host.SetPaused(pause);
@@ -90,8 +98,13 @@ public sealed partial class RaylibHost
             host.Step(dt);
             if (host.Input.GetKeyDown(Key.F11))
             {
-                RaylibWindow.ToggleFullscreen();
+                window.ToggleFullscreen();
             }
+        }
+
+        if (QuitKeyPressed())
+        {
+            RequestClose();
         }
 
         IsDrawing = false;
@@ -126,6 +139,10 @@ public sealed partial class RaylibHost
             MemoryRelease.ShaderCompilerCode();
         }
     }
+
+    // Ctrl+Q, the desktop's quit, on the keyboard itself: it goes the close button's way, paused or not.
+    private static bool QuitKeyPressed() =>
+        RL.IsKeyPressed(KeyboardKey.Q) && (RL.IsKeyDown(KeyboardKey.LeftControl) || RL.IsKeyDown(KeyboardKey.RightControl));
 
     private bool TakeDueShot()
     {
