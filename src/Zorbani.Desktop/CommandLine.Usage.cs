@@ -35,7 +35,13 @@ internal static partial class CommandLine
     /// </summary>
     internal static string ProgramName(string? processPath, string libraryName)
     {
-        var program = Path.GetFileNameWithoutExtension(processPath);
+        // Only Windows's ".exe" is an extension: "Zorbani.Desktop" is the whole name elsewhere.
+        var program = Path.GetFileName(processPath);
+        if (program?.EndsWith(".exe", StringComparison.OrdinalIgnoreCase) == true)
+        {
+            program = program[..^4];
+        }
+
         if (string.IsNullOrEmpty(program))
         {
             return libraryName;

@@ -1,6 +1,5 @@
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Input;
-using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace Zorbani.Engine.Raylib;
@@ -102,7 +101,7 @@ public sealed partial class RaylibHost
             }
         }
 
-        if (QuitKeyPressed())
+        if (keyboard.QuitPressed)
         {
             RequestClose();
         }
@@ -139,10 +138,6 @@ public sealed partial class RaylibHost
             MemoryRelease.ShaderCompilerCode();
         }
     }
-
-    // Ctrl+Q, the desktop's quit, on the keyboard itself: it goes the close button's way, paused or not.
-    private static bool QuitKeyPressed() =>
-        RL.IsKeyPressed(KeyboardKey.Q) && (RL.IsKeyDown(KeyboardKey.LeftControl) || RL.IsKeyDown(KeyboardKey.RightControl));
 
     private bool TakeDueShot()
     {

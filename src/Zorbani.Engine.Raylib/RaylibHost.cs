@@ -29,6 +29,7 @@ public sealed partial class RaylibHost : IDisposable
     private readonly RaylibWindow window;
     private readonly MultisampleTarget? worldTarget;
     private readonly List<Rectangle> occluders = [];
+    private readonly RaylibInput keyboard;
 
     // ZORBANI_OCCLUDE=0 shades the world under the opaque panels too, for comparisons.
     private readonly bool occlude = Environment.GetEnvironmentVariable("ZORBANI_OCCLUDE") != "0";
@@ -56,6 +57,7 @@ public sealed partial class RaylibHost : IDisposable
         Screen = new RaylibScreen();
         Screen.Update(window.Width, window.Height);
         var mouse = new RaylibInput(Screen);
+        keyboard = mouse;
         ScriptClock = new ScriptClock(() => clock.Elapsed);
         Script = this.options.Actions.Count > 0 ? new ScriptedInput(mouse, Screen, ScriptClock, this.options.Actions) : null;
         Input = Script ?? (IInputSource)mouse;

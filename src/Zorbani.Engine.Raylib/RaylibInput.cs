@@ -1,3 +1,4 @@
+using Raylib_cs;
 using Zorbani.Engine.Input;
 using RL = Raylib_cs.Raylib;
 
@@ -6,7 +7,7 @@ namespace Zorbani.Engine.Raylib;
 /// <summary>
 /// The window's mouse as touch 0, mapped into the letterboxed canvas area with y up; keys pressed this frame from
 /// raylib's key queue (a press and release within one frame is not lost, and Escape arrives as the back key);
-/// wheel notches.
+/// wheel notches; and the desktop's Ctrl+Q, which the game does not read.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
@@ -14,14 +15,22 @@ public sealed class RaylibInput : IInputSource
 
     public RaylibInput(RaylibScreen screen) => this.screen = screen;
 
+    /// <summary>Ctrl+Q was pressed since the last poll.</summary>
+    public bool QuitPressed { get; private set; }
+
     public void Poll(InputSnapshot snapshot)
     {
         snapshot.PointerPosition = screen.Area.WindowToScreen(RL.GetMousePosition());
         snapshot.PointerHeld = RL.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
         snapshot.Wheel = RL.GetMouseWheelMove();
 
+        // Control may be let go within the frame it was pressed in, before the poll: it counts when pressed first.
+        var control = RL.IsKeyDown(KeyboardKey.LeftControl) || RL.IsKeyDown(KeyboardKey.RightControl);
+        QuitPressed = false;
         for (var code = RL.GetKeyPressed(); code != 0; code = RL.GetKeyPressed())
         {
+            control |= code is (int)KeyboardKey.LeftControl or (int)KeyboardKey.RightControl;
+            QuitPressed |= control && code == (int)KeyboardKey.Q;
             var key = KeyMap.FromRaylib(code);
             if (key != Key.None)
             {

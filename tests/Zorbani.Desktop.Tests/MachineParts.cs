@@ -12,6 +12,15 @@ public static class MachineParts
     public static readonly RequiredPart DbusDaemon = RequiredPart.Program(
         "dbus-daemon", "dbus-daemon is not installed (apt-get install dbus-daemon); the notification test starts a session bus of its own");
 
+    public static readonly RequiredPart Xdotool = RequiredPart.Program(
+        "xdotool", "xdotool is not installed (apt-get install xdotool); the desktop key and window-raising tests type and look through it");
+
+    public static readonly RequiredPart Openbox = RequiredPart.Program(
+        "openbox", "openbox is not installed (apt-get install openbox); the window-raising test needs a window manager to stack windows");
+
+    public static readonly RequiredPart Xmessage = RequiredPart.Program(
+        "xmessage", "xmessage is not installed (apt-get install x11-utils); the window-raising test covers the game with one");
+
     // The game looks for its font the same way, so what is found here is what it draws with.
     public static readonly RequiredPart KoreanFont = new(
         "Korean font", () => FontLocator.Find(null) is null ? FontLibrary.NoFontMessage + "; the window tests that count the pixels of Korean text need one" : null);
