@@ -7,30 +7,21 @@ namespace Zorbani.Desktop.Tests.Unit;
 /// <summary>The window comes back where it was, fitted to the screen it finds.</summary>
 public sealed class WindowPlacementTests
 {
-    public static TheoryData<WindowPlacement, WindowPlacement> Fits => new()
-    {
-        // Kept as it was on a screen it fits.
-        { new(100, 50, 540, 960, false), new(100, 50, 540, 960, false) },
-
-        // The screen shrank from 1440 to 800 high: 9:16 kept, on the screen.
-        { new(300, 200, 720, 1280, false), new(300, 0, 450, 800, false) },
-
-        // Off the right and bottom edges (a second monitor gone): moved back whole.
-        { new(3000, 2000, 540, 960, true), new(1380, 120, 540, 960, true) },
-
-        // Above and left of the screen.
-        { new(-900, -40, 540, 960, false), new(0, 0, 540, 960, false) },
-
-        // Smaller than the game allows.
-        { new(10, 10, 20, 30, false), new(10, 10, 180, 320, false) },
-    };
-
+    // x, y, width, height as kept; then as fitted to a 1920-wide screen of the given height.
     [Theory]
-    [MemberData(nameof(Fits))]
-    public void APlacementIsFittedToTheScreen(WindowPlacement kept, WindowPlacement expected)
+    [InlineData(new[] { 100, 50, 540, 960 }, 1080, new[] { 100, 50, 540, 960 })] // kept as it was where it fits
+    [InlineData(new[] { 300, 200, 720, 1280 }, 800, new[] { 300, 0, 450, 800 })] // the screen shrank: 9:16 kept
+    [InlineData(new[] { 3000, 2000, 540, 960 }, 1080, new[] { 1380, 120, 540, 960 })] // a second monitor gone
+    [InlineData(new[] { -900, -40, 540, 960 }, 1080, new[] { 0, 0, 540, 960 })] // above and left of the screen
+    [InlineData(new[] { 10, 10, 20, 30 }, 1080, new[] { 10, 10, 180, 320 })] // smaller than the game allows
+    public void APlacementIsFittedToTheScreen(int[] kept, int screenHeight, int[] expected)
     {
-        var screenHeight = kept.Height == 1280 ? 800 : 1080;
-        Assert.Equal(expected, kept.FitTo(0, 0, 1920, screenHeight, RaylibWindow.MinWidth, RaylibWindow.MinHeight));
+        foreach (var fullscreen in new[] { false, true })
+        {
+            var fitted = new WindowPlacement(kept[0], kept[1], kept[2], kept[3], fullscreen)
+                .FitTo(0, 0, 1920, screenHeight, RaylibWindow.MinWidth, RaylibWindow.MinHeight);
+            Assert.Equal(new WindowPlacement(expected[0], expected[1], expected[2], expected[3], fullscreen), fitted);
+        }
     }
 
     [Fact]

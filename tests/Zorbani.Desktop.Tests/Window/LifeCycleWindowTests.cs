@@ -31,8 +31,10 @@ public sealed class LifeCycleWindowTests(VirtualScreen screen) : WindowTest(scre
     {
         using var game = StartPlaying();
 
+        var window = WindowOf(game);
         var sent = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
-        Xdotool("search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture), "windowfocus", "--sync", "key", "ctrl+q");
+        Xdotool("windowfocus", "--sync", window);
+        Xdotool("key", "ctrl+q");
 
         Assert.Equal(0, game.WaitForExit(QuitWithin));
         AssertSavedAtQuit(game, sent);
@@ -44,7 +46,7 @@ public sealed class LifeCycleWindowTests(VirtualScreen screen) : WindowTest(scre
         using var manager = Started("openbox");
         using var game = RunningGame.Start(Screen.Environment, WarmDataFolder(), "--window", "540x960");
         game.WaitForLog("Ready: title");
-        var window = Xdotool("search", "--sync", "--onlyvisible", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[^1];
+        var window = WindowOf(game);
 
         // Another program's window over it takes the focus.
         using var cover = Started("xmessage", "-geometry", "1200x1400+0+0", "a window over the game");
@@ -64,6 +66,9 @@ public sealed class LifeCycleWindowTests(VirtualScreen screen) : WindowTest(scre
         var savedAt = game.StoredRecord()["lastSavedTime"]!.GetValue<long>();
         Assert.InRange(savedAt, sent - 1000, sent + QuitWithin.Ticks / TimeSpan.TicksPerMillisecond);
     }
+
+    private string WindowOf(RunningGame game) =>
+        Xdotool("search", "--sync", "--onlyvisible", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[^1];
 
     private static bool SpinUntil(Func<bool> condition)
     {
