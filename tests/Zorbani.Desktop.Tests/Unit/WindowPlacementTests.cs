@@ -10,7 +10,7 @@ public sealed class WindowPlacementTests
     // x, y, width, height as kept; then as fitted to a 1920-wide screen of the given height.
     [Theory]
     [InlineData(new[] { 100, 50, 540, 960 }, 1080, new[] { 100, 50, 540, 960 })] // kept as it was where it fits
-    [InlineData(new[] { 300, 200, 720, 1280 }, 800, new[] { 300, 0, 450, 800 })] // the screen shrank: 9:16 kept
+    [InlineData(new[] { 300, 200, 720, 1280 }, 800, new[] { 300, 80, 405, 720 })] // the screen shrank: 9:16 kept, 90 % high
     [InlineData(new[] { 3000, 2000, 540, 960 }, 1080, new[] { 1380, 120, 540, 960 })] // a second monitor gone
     [InlineData(new[] { -900, -40, 540, 960 }, 1080, new[] { 0, 0, 540, 960 })] // above and left of the screen
     [InlineData(new[] { 10, 10, 20, 30 }, 1080, new[] { 10, 10, 180, 320 })] // smaller than the game allows
