@@ -46,9 +46,18 @@ internal sealed class DesktopLog : IDisposable
     public void Sink(LogEntry entry)
     {
         file?.Write(entry);
-        if (entry.Level >= LogLevel.Warning || Log.ConsoleShowsDebug)
+        if (entry.Level < LogLevel.Warning && !Log.ConsoleShowsDebug)
+        {
+            return;
+        }
+
+        try
         {
             Log.WriteToConsole(entry);
+        }
+        catch (IOException)
+        {
+            // The terminal went away (SIGHUP): the file has the line, and the quit goes on.
         }
     }
 
