@@ -21,67 +21,60 @@ internal sealed record UserFolders(string Data, string Cache, string Config, str
     private const string AppName = "Zorbani";
 
     /// <summary>
-    /// The folders for this machine, with the data folder created; an unusable path throws for the caller to report.
+    /// The folders for this machine around the data folder the engine chooses (created here); an unusable path
+    /// throws for the caller to report.
     /// </summary>
     public static UserFolders Resolve(string? commandLineDir)
     {
-        var folders = Choose(commandLineDir, Environment.GetEnvironmentVariable, CurrentPlatform, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
-        Directory.CreateDirectory(folders.Data);
-        return folders;
+        var data = DataFolder.Resolve(commandLineDir);
+        var given = !string.IsNullOrWhiteSpace(commandLineDir) || !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable));
+        return Around(data, given, Environment.GetEnvironmentVariable, CurrentPlatform, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
     }
 
     public static DesktopPlatform CurrentPlatform =>
         OperatingSystem.IsWindows() ? DesktopPlatform.Windows : OperatingSystem.IsMacOS() ? DesktopPlatform.MacOS : DesktopPlatform.Linux;
 
-    /// <summary>The folders the command line, <paramref name="environment"/> and the platform's rules name; nothing is created.</summary>
-    internal static UserFolders Choose(string? commandLineDir, Func<string, string?> environment, DesktopPlatform platform, string home)
+    /// <summary>
+    /// The other folders beside <paramref name="data"/>: inside it when it was given (<paramref name="given"/>),
+    /// else where <paramref name="environment"/> and the platform's rules put them. Nothing is created.
+    /// </summary>
+    internal static UserFolders Around(string data, bool given, Func<string, string?> environment, DesktopPlatform platform, string home)
     {
-        if ((Rooted(commandLineDir, allowRelative: true) ?? Rooted(environment(DataFolder.EnvironmentVariable), allowRelative: true)) is { } given)
+        if (given)
         {
-            var data = Path.GetFullPath(given);
             return new UserFolders(data, Path.Combine(data, "cache"), data, Path.Combine(data, "logs"), data, Explicit: true);
         }
 
         return platform switch
         {
-            DesktopPlatform.Windows => ForWindows(environment, home),
-            DesktopPlatform.MacOS => ForMacOS(home),
-            _ => ForLinux(environment, home),
+            DesktopPlatform.Windows => ForWindows(data, environment, home),
+            DesktopPlatform.MacOS => ForMacOS(data, home),
+            _ => ForLinux(data, environment, home),
         };
     }
 
     // The XDG base directories; a relative or empty variable is ignored, as the rules say. Without a runtime
     // folder the socket sits beside the lock in the data folder.
-    private static UserFolders ForLinux(Func<string, string?> environment, string home)
+    private static UserFolders ForLinux(string data, Func<string, string?> environment, string home)
     {
         string Xdg(string variable, params string[] fallback) =>
-            Path.Combine(Rooted(environment(variable), allowRelative: false) ?? Path.Combine([home, .. fallback]), AppName);
+            Path.Combine(Rooted(environment(variable)) ?? Path.Combine([home, .. fallback]), AppName);
 
-        var data = Xdg("XDG_DATA_HOME", ".local", "share");
-        var runtime = Rooted(environment("XDG_RUNTIME_DIR"), allowRelative: false) is { } run ? Path.Combine(run, AppName) : data;
-        return new UserFolders(
-            data,
-            Xdg("XDG_CACHE_HOME", ".cache"),
-            Xdg("XDG_CONFIG_HOME", ".config"),
-            Xdg("XDG_STATE_HOME", ".local", "state"),
-            runtime,
-            Explicit: false);
+        var runtime = Rooted(environment("XDG_RUNTIME_DIR")) is { } run ? Path.Combine(run, AppName) : data;
+        return new UserFolders(data, Xdg("XDG_CACHE_HOME", ".cache"), Xdg("XDG_CONFIG_HOME", ".config"), Xdg("XDG_STATE_HOME", ".local", "state"), runtime, Explicit: false);
     }
 
-    private static UserFolders ForWindows(Func<string, string?> environment, string home)
+    private static UserFolders ForWindows(string data, Func<string, string?> environment, string home)
     {
-        var roaming = Path.Combine(Rooted(environment("APPDATA"), allowRelative: false) ?? Path.Combine(home, "AppData", "Roaming"), AppName);
-        var local = Path.Combine(Rooted(environment("LOCALAPPDATA"), allowRelative: false) ?? Path.Combine(home, "AppData", "Local"), AppName);
-        return new UserFolders(roaming, Path.Combine(local, "Cache"), roaming, Path.Combine(local, "Logs"), roaming, Explicit: false);
+        var local = Path.Combine(Rooted(environment("LOCALAPPDATA")) ?? Path.Combine(home, "AppData", "Local"), AppName);
+        return new UserFolders(data, Path.Combine(local, "Cache"), data, Path.Combine(local, "Logs"), data, Explicit: false);
     }
 
-    private static UserFolders ForMacOS(string home)
+    private static UserFolders ForMacOS(string data, string home)
     {
         var library = Path.Combine(home, "Library");
-        var support = Path.Combine(library, "Application Support", AppName);
-        return new UserFolders(support, Path.Combine(library, "Caches", AppName), support, Path.Combine(library, "Logs", AppName), support, Explicit: false);
+        return new UserFolders(data, Path.Combine(library, "Caches", AppName), data, Path.Combine(library, "Logs", AppName), data, Explicit: false);
     }
 
-    private static string? Rooted(string? path, bool allowRelative) =>
-        string.IsNullOrWhiteSpace(path) || (!allowRelative && !Path.IsPathRooted(path)) ? null : path;
+    private static string? Rooted(string? path) => string.IsNullOrWhiteSpace(path) || !Path.IsPathRooted(path) ? null : path;
 }

@@ -7,42 +7,35 @@ public sealed class UserFoldersTests
 {
     private const string Home = "/home/ada";
 
+    private const string Data = "/data/Zorbani";
+
     public static TheoryData<string, string, string[]> Platforms => new()
     {
-        // Platform, variables ("NAME=value;..."), then data, cache, config, logs, runtime.
+        // Platform, variables ("NAME=value;..."), then cache, config, logs, runtime beside the data folder.
         {
             "Linux", "",
-            ["/home/ada/.local/share/Zorbani", "/home/ada/.cache/Zorbani", "/home/ada/.config/Zorbani", "/home/ada/.local/state/Zorbani", "/home/ada/.local/share/Zorbani"]
+            ["/home/ada/.cache/Zorbani", "/home/ada/.config/Zorbani", "/home/ada/.local/state/Zorbani", Data]
         },
         {
-            "Linux", "XDG_DATA_HOME=/x/data;XDG_CACHE_HOME=/x/cache;XDG_CONFIG_HOME=/x/config;XDG_STATE_HOME=/x/state;XDG_RUNTIME_DIR=/run/user/1000",
-            ["/x/data/Zorbani", "/x/cache/Zorbani", "/x/config/Zorbani", "/x/state/Zorbani", "/run/user/1000/Zorbani"]
+            "Linux", "XDG_CACHE_HOME=/x/cache;XDG_CONFIG_HOME=/x/config;XDG_STATE_HOME=/x/state;XDG_RUNTIME_DIR=/run/user/1000",
+            ["/x/cache/Zorbani", "/x/config/Zorbani", "/x/state/Zorbani", "/run/user/1000/Zorbani"]
         },
         {
             // Relative or blank XDG variables are ignored, as the base directory rules say.
             "Linux", "XDG_CACHE_HOME=cache;XDG_CONFIG_HOME= ;XDG_STATE_HOME=./state;XDG_RUNTIME_DIR=run",
-            ["/home/ada/.local/share/Zorbani", "/home/ada/.cache/Zorbani", "/home/ada/.config/Zorbani", "/home/ada/.local/state/Zorbani", "/home/ada/.local/share/Zorbani"]
+            ["/home/ada/.cache/Zorbani", "/home/ada/.config/Zorbani", "/home/ada/.local/state/Zorbani", Data]
         },
         {
-            "Windows", "APPDATA=/w/Roaming;LOCALAPPDATA=/w/Local;XDG_CACHE_HOME=/x/cache",
-            ["/w/Roaming/Zorbani", "/w/Local/Zorbani/Cache", "/w/Roaming/Zorbani", "/w/Local/Zorbani/Logs", "/w/Roaming/Zorbani"]
+            "Windows", "LOCALAPPDATA=/w/Local;XDG_CACHE_HOME=/x/cache",
+            ["/w/Local/Zorbani/Cache", Data, "/w/Local/Zorbani/Logs", Data]
         },
         {
             "Windows", "",
-            ["/home/ada/AppData/Roaming/Zorbani", "/home/ada/AppData/Local/Zorbani/Cache", "/home/ada/AppData/Roaming/Zorbani", "/home/ada/AppData/Local/Zorbani/Logs", "/home/ada/AppData/Roaming/Zorbani"]
+            ["/home/ada/AppData/Local/Zorbani/Cache", Data, "/home/ada/AppData/Local/Zorbani/Logs", Data]
         },
         {
             "MacOS", "XDG_CONFIG_HOME=/x/config",
-            ["/home/ada/Library/Application Support/Zorbani", "/home/ada/Library/Caches/Zorbani", "/home/ada/Library/Application Support/Zorbani", "/home/ada/Library/Logs/Zorbani", "/home/ada/Library/Application Support/Zorbani"]
-        },
-        {
-            // A data folder of its own keeps everything inside it, whatever the platform's folders.
-            "Linux", "ZORBANI_DATA_DIR=/games/z;XDG_CACHE_HOME=/x/cache",
-            ["/games/z", "/games/z/cache", "/games/z", "/games/z/logs", "/games/z"]
-        },
-        {
-            "MacOS", "ZORBANI_DATA_DIR=/games/z",
-            ["/games/z", "/games/z/cache", "/games/z", "/games/z/logs", "/games/z"]
+            ["/home/ada/Library/Caches/Zorbani", Data, "/home/ada/Library/Logs/Zorbani", Data]
         },
     };
 
@@ -50,18 +43,33 @@ public sealed class UserFoldersTests
     [MemberData(nameof(Platforms))]
     public void EachPlatformHasItsFolders(string platform, string variables, string[] expected)
     {
-        var folders = UserFolders.Choose(null, Environment(variables), Enum.Parse<DesktopPlatform>(platform), Home);
+        var folders = UserFolders.Around(Data, given: false, Environment(variables), Enum.Parse<DesktopPlatform>(platform), Home);
 
-        Assert.Equal(expected, new[] { folders.Data, folders.Cache, folders.Config, folders.Logs, folders.Runtime });
-        Assert.Equal(variables.Contains("ZORBANI_DATA_DIR", StringComparison.Ordinal), folders.Explicit);
+        Assert.Equal(expected, new[] { folders.Cache, folders.Config, folders.Logs, folders.Runtime });
+        Assert.Equal(Data, folders.Data);
+        Assert.False(folders.Explicit);
+    }
+
+    [Theory]
+    [InlineData("Linux")]
+    [InlineData("Windows")]
+    [InlineData("MacOS")]
+    public void AGivenDataFolderKeepsEverythingInsideIt(string platform)
+    {
+        var folders = UserFolders.Around("/games/z", given: true, Environment("XDG_CACHE_HOME=/x/cache;LOCALAPPDATA=/w"), Enum.Parse<DesktopPlatform>(platform), Home);
+
+        Assert.Equal(new UserFolders("/games/z", "/games/z/cache", "/games/z", "/games/z/logs", "/games/z", Explicit: true), folders);
     }
 
     [Fact]
-    public void TheCommandLineWinsOverTheVariable()
+    public void AFolderFromTheCommandLineIsGivenAndMade()
     {
-        var folders = UserFolders.Choose("/cli/z", Environment("ZORBANI_DATA_DIR=/env/z"), DesktopPlatform.Linux, Home);
+        using var folder = new TempFolder("zorbani-user-folders");
+        var folders = UserFolders.Resolve(folder.File("mine"));
 
-        Assert.Equal(("/cli/z", "/cli/z/cache", true), (folders.Data, folders.Cache, folders.Explicit));
+        Assert.True(folders.Explicit);
+        Assert.Equal(Path.Combine(folder.File("mine"), "logs"), folders.Logs);
+        Assert.True(Directory.Exists(folders.Data));
     }
 
     private static Func<string, string?> Environment(string variables)
