@@ -1,5 +1,4 @@
 using System.Net.Sockets;
-using System.Security.Cryptography;
 using System.Text;
 using Zorbani.Engine.Logging;
 
@@ -34,8 +33,7 @@ internal sealed class RaiseChannel : IDisposable
     /// <summary>The socket for <paramref name="dataFolder"/> in <paramref name="runtimeFolder"/> (or the temporary folder when that path is too long).</summary>
     public static string SocketPath(string runtimeFolder, string dataFolder)
     {
-        var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(dataFolder)))[..16];
-        var name = $"zorbani-{hash}.sock";
+        var name = $"zorbani-{NameHash(dataFolder):x16}.sock";
         var inRuntime = Path.Combine(runtimeFolder, name);
         return Encoding.UTF8.GetByteCount(inRuntime) <= MaxSocketPath ? inRuntime : Path.Combine(Path.GetTempPath(), name);
     }
@@ -109,6 +107,18 @@ internal sealed class RaiseChannel : IDisposable
         {
             // Left behind, it is replaced at the next start.
         }
+    }
+
+    // FNV-1a over the path's UTF-16 units: a stable short name without loading the system's crypto library.
+    private static ulong NameHash(string text)
+    {
+        var hash = 14695981039346656037UL;
+        foreach (var unit in text)
+        {
+            hash = (hash ^ unit) * 1099511628211UL;
+        }
+
+        return hash;
     }
 
     private static void CreatePrivateFolder(string folder)
