@@ -15,9 +15,16 @@ internal sealed class LogFile : IDisposable
     public const long DefaultCap = 1024 * 1024;
     public const int DefaultKept = 3;
 
+    private const string Stamp = "yyyy-MM-dd HH:mm:ss.fff";
+    private const string Continued = "\n    ";
+
     private readonly Lock gate = new();
     private readonly TimeProvider time;
     private FileStream? stream;
+
+    // The line being written, reused: logging allocates nothing of its own.
+    private char[] chars = new char[256];
+    private byte[] bytes = new byte[1024];
 
     private LogFile(string folder, long cap, int kept, TimeProvider time)
     {
@@ -60,7 +67,7 @@ internal sealed class LogFile : IDisposable
 
     public void Write(LogEntry entry)
     {
-        var line = Encoding.UTF8.GetBytes(Format(time.GetUtcNow(), entry));
+        var at = time.GetUtcNow();
         lock (gate)
         {
             if (stream is null)
@@ -68,6 +75,7 @@ internal sealed class LogFile : IDisposable
                 return;
             }
 
+            var line = Encode(at, entry);
             try
             {
                 if (stream.Length > 0 && stream.Length + line.Length > Cap)
@@ -100,7 +108,8 @@ internal sealed class LogFile : IDisposable
         }
     }
 
-    internal static string Format(DateTimeOffset at, LogEntry entry)
+    // "2027-01-05 12:00:00.000Z [info] message\n", the lines of a message of several indented under its first.
+    private ReadOnlySpan<byte> Encode(DateTimeOffset at, LogEntry entry)
     {
         var level = entry.Level switch
         {
@@ -109,7 +118,49 @@ internal sealed class LogFile : IDisposable
             LogLevel.Error => "error",
             _ => "info",
         };
-        return string.Create(CultureInfo.InvariantCulture, $"{at.UtcDateTime:yyyy-MM-dd HH:mm:ss.fff}Z [{level}] {entry.Message.ReplaceLineEndings("\n    ")}\n");
+        var message = entry.Message;
+        var most = Stamp.Length + level.Length + (message.Length * Continued.Length) + 8;
+        if (chars.Length < most)
+        {
+            chars = new char[most];
+        }
+
+        at.UtcDateTime.TryFormat(chars, out var n, Stamp, CultureInfo.InvariantCulture);
+        Append("Z [", ref n);
+        Append(level, ref n);
+        Append("] ", ref n);
+        for (var i = 0; i < message.Length; i++)
+        {
+            var c = message[i];
+            if (c == '\r' && i + 1 < message.Length && message[i + 1] == '\n')
+            {
+                continue;
+            }
+
+            if (c is '\r' or '\n')
+            {
+                Append(Continued, ref n);
+            }
+            else
+            {
+                chars[n++] = c;
+            }
+        }
+
+        chars[n++] = '\n';
+        var size = Encoding.UTF8.GetMaxByteCount(n);
+        if (bytes.Length < size)
+        {
+            bytes = new byte[size];
+        }
+
+        return bytes.AsSpan(0, Encoding.UTF8.GetBytes(chars.AsSpan(0, n), bytes));
+    }
+
+    private void Append(ReadOnlySpan<char> text, ref int at)
+    {
+        text.CopyTo(chars.AsSpan(at));
+        at += text.Length;
     }
 
     private FileStream OpenCurrent()

@@ -37,6 +37,22 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
+    public void WritingALineAllocatesNothing()
+    {
+        using var log = LogFile.Open(folder.Path, out _)!;
+        var entry = new LogEntry(LogLevel.Info, "Ready: main (frame 32, 0.80 s)");
+        log.Write(entry);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            log.Write(entry);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void AFullFileFromTheLastRunIsSetAsideAtTheStart()
     {
         File.WriteAllText(folder.File("zorbani.log"), new string('x', 300));
@@ -61,8 +77,18 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
-    public void LinesOfSeveralLinesStayOneEntry() =>
-        Assert.Equal("2027-01-05 12:00:00.000Z [debug] record:\n    {\"a\":1}\n", LogFile.Format(Noon, new LogEntry(LogLevel.Debug, "record:\r\n{\"a\":1}")));
+    public void AMessageOfSeveralLinesStaysOneEntryAndTextIsUtf8()
+    {
+        using (var log = LogFile.Open(folder.Path, out _, time: new FixedTime(Noon))!)
+        {
+            log.Write(new LogEntry(LogLevel.Debug, "record:\r\n{\"a\":1}\rend"));
+            log.Write(new LogEntry(LogLevel.Error, "건물 " + new string('x', 600)));
+        }
+
+        Assert.Equal(
+            "2027-01-05 12:00:00.000Z [debug] record:\n    {\"a\":1}\n    end\n" + "2027-01-05 12:00:00.000Z [error] 건물 " + new string('x', 600) + "\n",
+            File.ReadAllText(folder.File(LogFile.FileName)));
+    }
 
     [Fact]
     public void ACrashReportHoldsTheErrorAndTheLogsLastLines()
