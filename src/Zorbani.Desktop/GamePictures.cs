@@ -106,7 +106,7 @@ internal static partial class GamePictures
         var folder = Path.Combine(Path.GetTempPath(), "zorbani-studio-" + Guid.NewGuid().ToString("N", CultureInfo.InvariantCulture));
         try
         {
-            using var studio = new GameHost(new HostOptions { DataFolder = folder });
+            using var studio = new GameHost(new HostOptions { DataFolder = folder, LogSink = Log.CurrentSink });
             PhotographBuildings(backend, studio, pictures, sheet);
         }
         finally

@@ -29,13 +29,15 @@ public sealed partial class RaylibHost : IDisposable
     private readonly RaylibWindow window;
     private readonly MultisampleTarget? worldTarget;
     private readonly List<Rectangle> occluders = [];
+    private readonly RaylibInput keyboard;
 
     // ZORBANI_OCCLUDE=0 shades the world under the opaque panels too, for comparisons.
     private readonly bool occlude = Environment.GetEnvironmentVariable("ZORBANI_OCCLUDE") != "0";
     private string? pendingScreenshot;
     private string? drawnScene;
     private readonly List<ScheduledScreenshot> shots;
-    private bool closeRequested;
+    private volatile bool closeRequested;
+    private volatile bool raiseRequested;
     private bool screenshotFailed;
 
     public RaylibHost(RaylibHostOptions? options = null)
@@ -49,12 +51,13 @@ public sealed partial class RaylibHost : IDisposable
         var fonts = FontLibrary.Prepare(this.options.FontPath, this.options.Texts, Cache);
         var atlas = SpriteAtlas.Prepare(this.options.Sprites, Cache);
         World = new WorldRenderer(this.options.Surfaces, Cache);
-        window = RaylibWindow.Open(this.options.Title, this.options.WindowWidth, this.options.WindowHeight);
+        window = RaylibWindow.Open(this.options.Title, this.options.WindowWidth, this.options.WindowHeight, this.options.Placement);
         worldTarget = MultisampleTarget.Choose(this.options.Multisample);
         step("window open");
         Screen = new RaylibScreen();
         Screen.Update(window.Width, window.Height);
         var mouse = new RaylibInput(Screen);
+        keyboard = mouse;
         ScriptClock = new ScriptClock(() => clock.Elapsed);
         Script = this.options.Actions.Count > 0 ? new ScriptedInput(mouse, Screen, ScriptClock, this.options.Actions) : null;
         Input = Script ?? (IInputSource)mouse;
@@ -99,8 +102,17 @@ public sealed partial class RaylibHost : IDisposable
     /// <summary>Writes a PNG of the window at the end of the next frame's drawing.</summary>
     public void RequestScreenshot(string path) => pendingScreenshot = path;
 
-    /// <summary>Ends the loop after this frame, through the same pause-then-quit path as the close button.</summary>
+    /// <summary>
+    /// Ends the loop after this frame, through the same pause-then-quit path as the close button. Safe from any
+    /// thread (a signal handler): the loop does the work.
+    /// </summary>
     public void RequestClose() => closeRequested = true;
+
+    /// <summary>Raises and focuses the window at the next frame; safe from any thread.</summary>
+    public void RequestRaise() => raiseRequested = true;
+
+    /// <summary>Where the window is, for the next start to open it there; null while minimised (no place to keep).</summary>
+    public WindowPlacement? Placement => window.Minimized ? null : window.Placement;
 
     public void Dispose()
     {

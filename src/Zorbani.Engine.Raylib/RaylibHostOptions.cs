@@ -13,6 +13,9 @@ public sealed class RaylibHostOptions
 
     public int? WindowHeight { get; init; }
 
+    /// <summary>Where the window was last time; used when no size is given, fitted to the monitor.</summary>
+    public WindowPlacement? Placement { get; init; }
+
     /// <summary>Lets the world be drawn 4× multisampled where the renderer is a graphics card (see <see cref="WorldAntialiasing"/>).</summary>
     public bool Multisample { get; init; } = true;
 
