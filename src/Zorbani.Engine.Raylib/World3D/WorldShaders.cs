@@ -2,8 +2,9 @@ namespace Zorbani.Engine.Raylib.World3D;
 
 /// <summary>
 /// GLSL 330 of the world: one vertex stage, and fragment stages lit (sun diffuse, ambient, a little specular, a soft
-/// rim so silhouettes read against space; on a planet, day and night as on the ground under them), textured (a planet's surface, <see cref="SurfaceShader"/>) and unlit. Attribute and uniform names are raylib's defaults, so DrawMesh fills the
-/// matrices, colDiffuse and texture0 by itself.
+/// rim so silhouettes read against space; on a planet, day and night as on the ground under them), textured (a
+/// planet's surface, <see cref="SurfaceShader"/>) and unlit. Attribute and uniform names are raylib's defaults, so
+/// DrawMesh fills the matrices, colDiffuse and texture0 by itself.
 /// </summary>
 public static class WorldShaders
 {
