@@ -19,6 +19,7 @@ public static class BuildingModelKit
     private static readonly Color GuideBlocked = new(0.95f, 0.25f, 0.25f, 0.65f);
     private static readonly Color Scaffold = new(0.98f, 0.8f, 0.15f);
     private static readonly Color Cable = new(0.2f, 0.2f, 0.22f);
+    private static readonly Color Beacon = new(1f, 0.16f, 0.1f);
 
     /// <summary>A new building frame; footprint is the width, height and depth of the overlap box.</summary>
     public static (SceneObject Root, SceneObject Body) Begin(string name, Vector3 footprint)
@@ -70,7 +71,7 @@ public static class BuildingModelKit
         return guide;
     }
 
-    // A little crane beside the building while it is built or upgraded.
+    // A little crane beside the building while it is built or upgraded; the red beacon on its jib shows the work by night too.
     private static SceneObject WorkEffect(SceneObject root, Vector3 footprint)
     {
         var fx = root.AddChild(new SceneObject("WorkFx"));
@@ -80,6 +81,8 @@ public static class BuildingModelKit
         Part(fx, "CraneMast", PrimitiveShape.Box, new Vector3(0.04f, height, 0.04f), new Vector3(x, height * 0.5f, z), Scaffold);
         Part(fx, "CraneJib", PrimitiveShape.Box, new Vector3(footprint.X * 0.8f, 0.03f, 0.03f), new Vector3(x - (footprint.X * 0.3f), height, z), Scaffold);
         Part(fx, "CraneCable", PrimitiveShape.Cylinder, new Vector3(0.01f, 0.15f, 0.01f), new Vector3(x - (footprint.X * 0.6f), height - 0.075f, z), Cable);
+        var beacon = Part(fx, "CraneBeacon", PrimitiveShape.Sphere, new Vector3(0.03f, 0.03f, 0.03f), new Vector3(x, height + 0.03f, z), Beacon);
+        beacon.GetComponent<PrimitiveRenderer>()!.Unlit = true;
         fx.SetActive(false);
         return fx;
     }
