@@ -1,3 +1,5 @@
+using Zorbani.Server.Board;
+
 namespace Zorbani.Server.Storage;
 
 /// <summary>
@@ -35,6 +37,12 @@ internal interface IGameStore : IAsyncDisposable
     Task<IReadOnlyList<ScoreRow>> ScoresAroundAsync(long playerId, int count, CancellationToken token);
 
     Task<ScoreRow?> RankAsync(long playerId, CancellationToken token);
+
+    /// <summary>Every scored player's best, in no order: what a board is built from.</summary>
+    Task ReadBoardAsync(Action<BoardEntry> each, CancellationToken token);
+
+    /// <summary>The names of the players that exist among <paramref name="playerIds"/>.</summary>
+    Task<IReadOnlyDictionary<long, string>> NamesAsync(IReadOnlyList<long> playerIds, CancellationToken token);
 
     Task AddPurchaseAsync(long playerId, string transactionId, string productId, long nowMs, CancellationToken token);
 

@@ -14,9 +14,13 @@ internal sealed class PostgresDialect(string connectionString) : SqlDialect
 
     public override string Name => "PostgreSQL";
 
+    public override string Identity { get; } = IdentityOf(connectionString);
+
     public override string ForUpdate => " FOR UPDATE";
 
     public override IReadOnlyList<string> Migrations => PostgresSchema.Migrations;
+
+    public override string? StorageSettings => PostgresSchema.StorageSettings;
 
     // The mark only keeps the clock from going back; a database crash may cost its last fraction of a second.
     public override string? RelaxedCommit => "SET LOCAL synchronous_commit TO OFF";
@@ -43,6 +47,12 @@ internal sealed class PostgresDialect(string connectionString) : SqlDialect
         scope.Command("SELECT pg_advisory_xact_lock(@key)", ("@key", SchemaLockKey)).RunAsync(token);
 
     public override ValueTask DisposeAsync() => source.DisposeAsync();
+
+    private static string IdentityOf(string connectionString)
+    {
+        var builder = new NpgsqlConnectionStringBuilder(connectionString);
+        return $"{builder.Host}:{builder.Port}/{builder.Database}";
+    }
 
     /// <summary>The same few statements run all the time: prepared once per connection, unless the string says otherwise.</summary>
     private static string WithPreparedStatements(string connectionString)

@@ -7,11 +7,17 @@ internal abstract class SqlDialect : IAsyncDisposable
 {
     public abstract string Name { get; }
 
+    /// <summary>Which database this is (server and name, or file), the same for every server that opens it.</summary>
+    public abstract string Identity { get; }
+
     /// <summary>Appended to a SELECT that is followed by a write of the same row in one transaction.</summary>
     public abstract string ForUpdate { get; }
 
     /// <summary>The schema scripts in order: script i takes the schema from version i to version i + 1.</summary>
     public abstract IReadOnlyList<string> Migrations { get; }
+
+    /// <summary>Storage settings made again at every start, after the migrations (they change no schema version).</summary>
+    public virtual string? StorageSettings => null;
 
     /// <summary>Runs before the first transaction: settings that cannot change inside one.</summary>
     public virtual Task PrepareAsync(CancellationToken token) => Task.CompletedTask;

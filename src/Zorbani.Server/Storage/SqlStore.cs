@@ -7,8 +7,10 @@ internal sealed partial class SqlStore(SqlDialect dialect) : IGameStore
 {
     public string DatabaseName => dialect.Name;
 
+    public string Identity => dialect.Identity;
+
     /// <summary>PostgreSQL for a connection string naming a host, else SQLite (a connection string or a file path).</summary>
-    public static SqlStore Open(string database)
+    public static SqlStore Open(string database, long walLimitBytes = SqliteDialect.DefaultWalLimitBytes)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(database);
         if (IsPostgres(database))
@@ -17,7 +19,7 @@ internal sealed partial class SqlStore(SqlDialect dialect) : IGameStore
         }
 
         var sqlite = database.Contains('=', StringComparison.Ordinal) ? database : "Data Source=" + database;
-        return new SqlStore(new SqliteDialect(sqlite));
+        return new SqlStore(new SqliteDialect(sqlite, walLimitBytes));
     }
 
     // Apart, so a SQLite store never loads the PostgreSQL driver.
@@ -45,6 +47,11 @@ internal sealed partial class SqlStore(SqlDialect dialect) : IGameStore
         for (var next = version; next < known; next++)
         {
             await scope.Command(dialect.Migrations[next]).RunAsync(token).ConfigureAwait(false);
+        }
+
+        if (dialect.StorageSettings is { } settings)
+        {
+            await scope.Command(settings).RunAsync(token).ConfigureAwait(false);
         }
 
         if (version < known)
