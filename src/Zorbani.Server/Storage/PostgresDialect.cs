@@ -12,6 +12,9 @@ internal sealed class PostgresDialect(string connectionString) : SqlDialect
 
     private readonly NpgsqlDataSource source = NpgsqlDataSource.Create(WithPreparedStatements(connectionString));
 
+    // Connections whose commits do not wait for the WAL's sync; a database crash may lose their last fraction of a second.
+    private readonly NpgsqlDataSource relaxed = NpgsqlDataSource.Create(WithPreparedStatements(connectionString, "-c synchronous_commit=off"));
+
     public override string Name => "PostgreSQL";
 
     public override string Identity { get; } = IdentityOf(connectionString);
@@ -43,10 +46,20 @@ internal sealed class PostgresDialect(string connectionString) : SqlDialect
         }
     }
 
+    public override async Task<int> RunAloneAsync(string sql, (string Name, object? Value)[] args, CancellationToken token)
+    {
+        await using var connection = await relaxed.OpenConnectionAsync(token).ConfigureAwait(false);
+        return await Sql.Command(connection, null, sql, args).RunAsync(token).ConfigureAwait(false);
+    }
+
     public override Task LockSchemaAsync(WriteScope scope, CancellationToken token) =>
         scope.Command("SELECT pg_advisory_xact_lock(@key)", ("@key", SchemaLockKey)).RunAsync(token);
 
-    public override ValueTask DisposeAsync() => source.DisposeAsync();
+    public override async ValueTask DisposeAsync()
+    {
+        await relaxed.DisposeAsync().ConfigureAwait(false);
+        await source.DisposeAsync().ConfigureAwait(false);
+    }
 
     private static string IdentityOf(string connectionString)
     {
@@ -55,9 +68,14 @@ internal sealed class PostgresDialect(string connectionString) : SqlDialect
     }
 
     /// <summary>The same few statements run all the time: prepared once per connection, unless the string says otherwise.</summary>
-    private static string WithPreparedStatements(string connectionString)
+    private static string WithPreparedStatements(string connectionString, string? serverOptions = null)
     {
         var builder = new NpgsqlConnectionStringBuilder(connectionString);
+        if (serverOptions is not null)
+        {
+            builder.Options = string.IsNullOrEmpty(builder.Options) ? serverOptions : builder.Options + " " + serverOptions;
+        }
+
         if (!connectionString.Contains("Auto Prepare", StringComparison.OrdinalIgnoreCase))
         {
             builder.MaxAutoPrepare = 64;

@@ -26,6 +26,12 @@ internal abstract class SqlDialect : IAsyncDisposable
 
     public abstract Task<WriteScope> BeginWriteAsync(CancellationToken token);
 
+    /// <summary>
+    /// Runs one write statement that commits by itself, where the database allows without waiting for the sync:
+    /// for writes that a client repeats anyway. The rows it changed.
+    /// </summary>
+    public abstract Task<int> RunAloneAsync(string sql, (string Name, object? Value)[] args, CancellationToken token);
+
     /// <summary>Keeps a second server from migrating at the same time; held until the transaction ends.</summary>
     public virtual Task LockSchemaAsync(WriteScope scope, CancellationToken token) => Task.CompletedTask;
 

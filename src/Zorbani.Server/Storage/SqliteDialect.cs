@@ -98,6 +98,15 @@ internal sealed class SqliteDialect(string connectionString, long walLimitBytes 
         }
     }
 
+    // SQLite syncs no commit in WAL with NORMAL anyway; the statement is a kept one, on the write connection.
+    public override async Task<int> RunAloneAsync(string sql, (string Name, object? Value)[] args, CancellationToken token)
+    {
+        await writer.WaitAsync(token).ConfigureAwait(false);
+        using var gate = new Release(this);
+        kept ??= new KeptStatements((SqliteConnection)await OpenAsync(token).ConfigureAwait(false));
+        return kept.Run(sql, args);
+    }
+
     public override async ValueTask DisposeAsync()
     {
         checkpointTimer.Dispose();

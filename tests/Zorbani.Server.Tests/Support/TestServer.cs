@@ -26,14 +26,17 @@ internal sealed class TestServer : IAsyncDisposable
 
     public HttpClient Http { get; }
 
-    public static async Task<TestServer> StartAsync(string database, TimeProvider? clock = null, ServerLimits? limits = null)
+    public static async Task<TestServer> StartAsync(
+        string database, TimeProvider? clock = null, ServerLimits? limits = null, string? redis = null, IReadOnlyList<string>? trustedProxies = null)
     {
         var logs = new ServerLogs();
         var server = await GameServer.StartAsync(new GameServerOptions
         {
             Database = database,
             Clock = clock ?? TimeProvider.System,
-            Limits = limits ?? new ServerLimits { PerAddress = 0, PerToken = 0 },
+            Limits = limits ?? new ServerLimits { PerAddress = 0, PerToken = 0, PerAddressTime = 0 },
+            Redis = redis,
+            TrustedProxies = trustedProxies ?? [],
             Logging = logs.Attach,
         });
         return new TestServer(server, logs);
