@@ -46,10 +46,30 @@ internal sealed class PostgresDialect(string connectionString) : SqlDialect
         }
     }
 
-    public override async Task<int> RunAloneAsync(string sql, (string Name, object? Value)[] args, CancellationToken token)
+    // A batch without a transaction of its own commits as one.
+    public override async Task<int[]> RunAloneAsync(string sql, IReadOnlyList<(string Name, object? Value)[]> rows, CancellationToken token)
     {
         await using var connection = await relaxed.OpenConnectionAsync(token).ConfigureAwait(false);
-        return await Sql.Command(connection, null, sql, args).RunAsync(token).ConfigureAwait(false);
+        await using var batch = new NpgsqlBatch(connection);
+        foreach (var args in rows)
+        {
+            var command = new NpgsqlBatchCommand(sql);
+            foreach (var (name, value) in args)
+            {
+                command.Parameters.Add(new NpgsqlParameter(name, value ?? DBNull.Value));
+            }
+
+            batch.BatchCommands.Add(command);
+        }
+
+        await batch.ExecuteNonQueryAsync(token).ConfigureAwait(false);
+        var changed = new int[rows.Count];
+        for (var i = 0; i < changed.Length; i++)
+        {
+            changed[i] = batch.BatchCommands[i].RecordsAffected;
+        }
+
+        return changed;
     }
 
     public override Task LockSchemaAsync(WriteScope scope, CancellationToken token) =>

@@ -27,10 +27,10 @@ internal abstract class SqlDialect : IAsyncDisposable
     public abstract Task<WriteScope> BeginWriteAsync(CancellationToken token);
 
     /// <summary>
-    /// Runs one write statement that commits by itself, where the database allows without waiting for the sync:
-    /// for writes that a client repeats anyway. The rows it changed.
+    /// Runs one write statement once for each row of arguments, all in one round trip and one commit that, where
+    /// the database allows, does not wait for the sync: for writes a client repeats anyway. The rows each changed.
     /// </summary>
-    public abstract Task<int> RunAloneAsync(string sql, (string Name, object? Value)[] args, CancellationToken token);
+    public abstract Task<int[]> RunAloneAsync(string sql, IReadOnlyList<(string Name, object? Value)[]> rows, CancellationToken token);
 
     /// <summary>Keeps a second server from migrating at the same time; held until the transaction ends.</summary>
     public virtual Task LockSchemaAsync(WriteScope scope, CancellationToken token) => Task.CompletedTask;

@@ -69,5 +69,21 @@ internal sealed partial class SqlStore(SqlDialect dialect) : IGameStore
         return (int)await Sql.Command(connection, null, "SELECT MAX(version) FROM schema_version").LongAsync(token).ConfigureAwait(false);
     }
 
-    public ValueTask DisposeAsync() => dialect.DisposeAsync();
+    public async ValueTask DisposeAsync()
+    {
+        // Reports already taken are written first.
+        reports.Writer.TryComplete();
+        Task? running;
+        lock (reportingGate)
+        {
+            running = reporting;
+        }
+
+        if (running is not null)
+        {
+            await running.ConfigureAwait(false);
+        }
+
+        await dialect.DisposeAsync().ConfigureAwait(false);
+    }
 }

@@ -99,12 +99,17 @@ internal sealed class SqliteDialect(string connectionString, long walLimitBytes 
     }
 
     // SQLite syncs no commit in WAL with NORMAL anyway; the statement is a kept one, on the write connection.
-    public override async Task<int> RunAloneAsync(string sql, (string Name, object? Value)[] args, CancellationToken token)
+    public override async Task<int[]> RunAloneAsync(string sql, IReadOnlyList<(string Name, object? Value)[]> rows, CancellationToken token)
     {
-        await writer.WaitAsync(token).ConfigureAwait(false);
-        using var gate = new Release(this);
-        kept ??= new KeptStatements((SqliteConnection)await OpenAsync(token).ConfigureAwait(false));
-        return kept.Run(sql, args);
+        await using var scope = await BeginWriteAsync(token).ConfigureAwait(false);
+        var changed = new int[rows.Count];
+        for (var i = 0; i < rows.Count; i++)
+        {
+            changed[i] = await scope.RunKeptAsync(sql, token, rows[i]).ConfigureAwait(false);
+        }
+
+        await scope.CommitAsync(token).ConfigureAwait(false);
+        return changed;
     }
 
     public override async ValueTask DisposeAsync()
