@@ -89,6 +89,7 @@ internal sealed partial class RedisBoard(IConnectionMultiplexer redis, string pr
         var answer = await Db.ScriptEvaluateAsync(RankScript, [board, ready], [Member(playerId)]).ConfigureAwait(false);
         if (NotReady(answer))
         {
+            Rebuild();
             return await store.RankAsync(playerId, token).ConfigureAwait(false);
         }
 
@@ -120,6 +121,7 @@ internal sealed partial class RedisBoard(IConnectionMultiplexer redis, string pr
         var answer = await Db.ScriptEvaluateAsync(PositionScript, [board, ready], [Member(playerId)]).ConfigureAwait(false);
         if (NotReady(answer))
         {
+            Rebuild();
             return await store.ScoresAroundAsync(playerId, count, token).ConfigureAwait(false);
         }
 
