@@ -14,7 +14,6 @@ mkdir -p "$out"
 here=bench/server
 threads=4
 connections=32
-tokens=$(( players < 50000 ? players : 50000 ))
 dotnet build -c Release -v q -nologo src/Zorbani.Server >/dev/null
 dotnet build -c Release -v q -nologo bench/Zorbani.Benchmarks >/dev/null
 server_dll=src/Zorbani.Server/bin/Release/net10.0/Zorbani.Server.dll
@@ -54,6 +53,8 @@ to_ms() { python3 -c 'import sys,re; v=sys.argv[1]; n=float(re.match(r"[\d.]+",v
 summary=()
 measure() {
   local label="$1" db="$2" size="$3" name="$4"; shift 4
+  # Players with tokens: enough that each reports about once a second at the rates measured.
+  local tokens=$(( size < 50000 ? size : 50000 ))
   local started; started=$(date +%s)
   dotnet "$seed_dll" seed-board --db "$db" --players "$size" --tokens "$tokens"
   echo "   seeded $size players in $(( $(date +%s) - started )) s" | tee -a "$out/results.txt"

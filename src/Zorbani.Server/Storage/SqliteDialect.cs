@@ -155,7 +155,13 @@ internal sealed class SqliteDialect(string connectionString, long walLimitBytes 
 
                 try
                 {
-                    connection ??= (SqliteConnection)await OpenAsync(CancellationToken.None).ConfigureAwait(false);
+                    if (connection is null)
+                    {
+                        connection = (SqliteConnection)await OpenAsync(CancellationToken.None).ConfigureAwait(false);
+                        // A truncation holds the writers: it waits this long for readers, then the next turn tries again.
+                        await Sql.Command(connection, null, "PRAGMA busy_timeout = 1000;").RunAsync(CancellationToken.None).ConfigureAwait(false);
+                    }
+
                     passive ??= Prepared(connection, "PRAGMA wal_checkpoint(PASSIVE);");
                     truncate ??= Prepared(connection, "PRAGMA wal_checkpoint(TRUNCATE);");
                     if (!wrote || WalBytes(walPath) > walLimitBytes)
