@@ -5,6 +5,10 @@
 # /time beside them. Prints one line per run, the last lines the summary:
 #   players N: report+rank p50 X ms, p99 Y ms, Z reports/s (DATABASE)
 # Usage: bench/server/scale.sh PLAYERS [SECONDS] [OUT_DIR]   (needs wrk, python3; postgresql and redis-server)
+# SERVER_DLL=path measures another build's server (seeded the same way); DATABASES="sqlite postgres redis" (the
+# default) names the runs to make. PostgreSQL gets the memory and WAL room a server of a million players would
+# have (shared_buffers 1 GB, max_wal_size 8 GB, checkpoints every 30 min, WAL compression); fsync and
+# synchronous_commit stay on.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 players="${1:?usage: bench/server/scale.sh PLAYERS [SECONDS] [OUT_DIR]}"
@@ -13,10 +17,10 @@ out="${3:-$(mktemp -d)}"
 mkdir -p "$out"
 here=bench/server
 threads=4
-connections=32
+connections=64
 dotnet build -c Release -v q -nologo src/Zorbani.Server >/dev/null
 dotnet build -c Release -v q -nologo bench/Zorbani.Benchmarks >/dev/null
-server_dll=src/Zorbani.Server/bin/Release/net10.0/Zorbani.Server.dll
+server_dll="${SERVER_DLL:-src/Zorbani.Server/bin/Release/net10.0/Zorbani.Server.dll}"
 seed_dll=bench/Zorbani.Benchmarks/bin/Release/net10.0/Zorbani.Benchmarks.dll
 
 free_port() { python3 -c 'import socket; s=socket.socket(); s.bind(("127.0.0.1",0)); print(s.getsockname()[1])'; }
@@ -57,6 +61,7 @@ measure() {
   local tokens=$(( size < 50000 ? size : 50000 ))
   local started; started=$(date +%s)
   dotnet "$seed_dll" seed-board --db "$db" --players "$size" --tokens "$tokens"
+  [ "$label" = SQLite ] || pg "CHECKPOINT"
   echo "   seeded $size players in $(( $(date +%s) - started )) s" | tee -a "$out/results.txt"
   start_server "$db" "$name" "$@"
   TOKENS=$tokens THREADS=$threads wrk -t"$threads" -c"$connections" -d3s -s "$here/report.lua" "$base" >/dev/null  # warm-up
@@ -79,8 +84,13 @@ measure() {
 sizes=(10000)
 [ "$players" -ne 10000 ] && sizes+=("$players")
 
-echo "== SQLite" | tee -a "$out/results.txt"
-for size in "${sizes[@]}"; do measure SQLite "Data Source=$out/scale-$size.db" "$size" "sqlite-$size"; done
+databases="${DATABASES:-sqlite postgres redis}"
+wants() { [[ " $databases " == *" $1 "* ]]; }
+
+if wants sqlite; then
+  echo "== SQLite" | tee -a "$out/results.txt"
+  for size in "${sizes[@]}"; do measure SQLite "Data Source=$out/scale-$size.db" "$size" "sqlite-$size"; done
+fi
 
 pg_bin=$(ls -d /usr/lib/postgresql/*/bin 2>/dev/null | sort -V | tail -1)
 if [ -z "$pg_bin" ]; then
@@ -91,17 +101,22 @@ else
   [ "$(id -u)" -eq 0 ] && chown postgres:postgres "$pg_dir"
   pg_port=$(free_port)
   as_postgres "$pg_bin/initdb" -D "$pg_dir/data" -U postgres -A trust -E UTF8 >/dev/null
-  as_postgres "$pg_bin/pg_ctl" -D "$pg_dir/data" -o "-p $pg_port -k $pg_dir -c listen_addresses=127.0.0.1 -c max_connections=200" \
+  as_postgres "$pg_bin/pg_ctl" -D "$pg_dir/data" -o "-p $pg_port -k $pg_dir -c listen_addresses=127.0.0.1 -c max_connections=200 \
+    -c shared_buffers=1GB -c max_wal_size=8GB -c checkpoint_timeout=30min -c wal_compression=on" \
     -l "$pg_dir/server.log" -w start >/dev/null
   pg() { as_postgres "$pg_bin/psql" -h 127.0.0.1 -p "$pg_port" -U postgres -qc "$1" >/dev/null; }
 
-  echo "== PostgreSQL" | tee -a "$out/results.txt"
-  for size in "${sizes[@]}"; do
-    pg "CREATE DATABASE scale_$size"
-    measure PostgreSQL "Host=127.0.0.1;Port=$pg_port;Username=postgres;Database=scale_$size" "$size" "postgres-$size"
-  done
+  if wants postgres; then
+    echo "== PostgreSQL" | tee -a "$out/results.txt"
+    for size in "${sizes[@]}"; do
+      pg "CREATE DATABASE scale_$size"
+      measure PostgreSQL "Host=127.0.0.1;Port=$pg_port;Username=postgres;Database=scale_$size" "$size" "postgres-$size"
+    done
+  fi
 
-  if ! command -v redis-server >/dev/null 2>&1; then
+  if ! wants redis; then
+    :
+  elif ! command -v redis-server >/dev/null 2>&1; then
     echo "redis-server is not installed (apt-get install redis-server); skipped its runs" | tee -a "$out/results.txt"
   else
     redis_port=$(free_port)

@@ -48,12 +48,17 @@ internal sealed partial class SqlStore
             await scope.CommitAsync(token).ConfigureAwait(false);
         }
 
+        // Vacuumed now rather than by autovacuum during the measurement.
+        await using var connection = await dialect.OpenAsync(token).ConfigureAwait(false);
         if (postgres)
         {
-            await using var scope = await dialect.BeginWriteAsync(token).ConfigureAwait(false);
-            await scope.Command("SELECT setval(pg_get_serial_sequence('players', 'id'), (SELECT MAX(id) FROM players)); ANALYZE")
+            await Sql.Command(connection, null, "SELECT setval(pg_get_serial_sequence('players', 'id'), (SELECT MAX(id) FROM players))")
                 .RunAsync(token).ConfigureAwait(false);
-            await scope.CommitAsync(token).ConfigureAwait(false);
+            await Sql.Command(connection, null, "VACUUM (FREEZE, ANALYZE) players, saves, scores, tokens").RunAsync(token).ConfigureAwait(false);
+        }
+        else
+        {
+            await Sql.Command(connection, null, "ANALYZE").RunAsync(token).ConfigureAwait(false);
         }
     }
 }
