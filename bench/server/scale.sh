@@ -57,14 +57,14 @@ to_ms() { python3 -c 'import sys,re; v=sys.argv[1]; n=float(re.match(r"[\d.]+",v
 summary=()
 measure() {
   local label="$1" db="$2" size="$3" name="$4"; shift 4
-  # Players with tokens: enough that each reports about once a second at the rates measured.
-  local tokens=$(( size < 50000 ? size : 50000 ))
+  # The same 10,000 players report on every board, so only the board's size differs between the runs.
+  local tokens=$(( size < 10000 ? size : 10000 ))
   local started; started=$(date +%s)
   dotnet "$seed_dll" seed-board --db "$db" --players "$size" --tokens "$tokens"
   [ "$label" = SQLite ] || pg "CHECKPOINT"
   echo "   seeded $size players in $(( $(date +%s) - started )) s" | tee -a "$out/results.txt"
   start_server "$db" "$name" "$@"
-  TOKENS=$tokens THREADS=$threads wrk -t"$threads" -c"$connections" -d3s -s "$here/report.lua" "$base" >/dev/null  # warm-up
+  TOKENS=$tokens THREADS=$threads wrk -t"$threads" -c"$connections" -d5s -s "$here/report.lua" "$base" >/dev/null  # warm-up: JIT, and every player's token and row once
   wrk --latency -t1 -c4 -d"${seconds}s" "$base/time" >"$out/$name-time.txt" &
   local time_pid=$!
   TOKENS=$tokens THREADS=$threads wrk --latency -t"$threads" -c"$connections" -d"${seconds}s" -s "$here/report.lua" "$base" >"$out/$name-reports.txt"

@@ -25,6 +25,9 @@ internal sealed class PostgresDialect(string connectionString) : SqlDialect
 
     public override string? StorageSettings => PostgresSchema.StorageSettings;
 
+    // Row locks order the writers, so a few run side by side, on a few of the database's cores.
+    public override int ConcurrentWriters => 2;
+
     // The mark only keeps the clock from going back; a database crash may cost its last fraction of a second.
     public override string? RelaxedCommit => "SET LOCAL synchronous_commit TO OFF";
 

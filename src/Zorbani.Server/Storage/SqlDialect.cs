@@ -19,6 +19,9 @@ internal abstract class SqlDialect : IAsyncDisposable
     /// <summary>Storage settings made again at every start, after the migrations (they change no schema version).</summary>
     public virtual string? StorageSettings => null;
 
+    /// <summary>How many writes are worth running at once.</summary>
+    public virtual int ConcurrentWriters => 1;
+
     /// <summary>Runs before the first transaction: settings that cannot change inside one.</summary>
     public virtual Task PrepareAsync(CancellationToken token) => Task.CompletedTask;
 

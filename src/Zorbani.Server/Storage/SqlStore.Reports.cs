@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Threading.Channels;
 using Zorbani.Server.Rules;
@@ -5,10 +6,10 @@ using Zorbani.Server.Rules;
 namespace Zorbani.Server.Storage;
 
 /// <summary>
-/// Score reports written together: one loop takes every report waiting and writes them in one round trip and one
+/// Score reports written together: a loop takes every report waiting and writes them in one round trip and one
 /// commit (where the database can, without waiting for the sync: a report lost in a database crash is sent again
 /// with the next game day's), so a crowd of reports costs the database one write rather than one each and no
-/// report queues on a lock. Each update checks that the row still stands where this server last left it; a row
+/// report queues on a lock. As many loops run as the database takes writers at once (one for SQLite). Each update checks that the row still stands where this server last left it; a row
 /// that another server moved meanwhile is read again and the report decided again, never lost.
 /// </summary>
 internal sealed partial class SqlStore
@@ -20,8 +21,8 @@ internal sealed partial class SqlStore
         "UPDATE scores SET best = @best, last_score = @s, last_ms = @now " +
         "WHERE player_id = @p AND best IS NOT DISTINCT FROM @was AND last_score = @wasScore AND last_ms = @wasMs";
 
-    private readonly Channel<PendingReport> reports = Channel.CreateUnbounded<PendingReport>(new UnboundedChannelOptions { SingleReader = true });
-    private readonly Dictionary<long, LastReport> lastReports = [];
+    private readonly Channel<PendingReport> reports = Channel.CreateUnbounded<PendingReport>();
+    private readonly ConcurrentDictionary<long, LastReport> lastReports = new();
     private readonly Lock reportingGate = new();
     private Task? reporting;
 
@@ -29,7 +30,7 @@ internal sealed partial class SqlStore
     {
         lock (reportingGate)
         {
-            reporting ??= Task.Run(ReportLoopAsync, CancellationToken.None);
+            reporting ??= Task.WhenAll(Enumerable.Range(0, dialect.ConcurrentWriters).Select(_ => Task.Run(ReportLoopAsync, CancellationToken.None)));
         }
 
         var pending = new PendingReport(playerId, score, nowMs, rule);
@@ -83,7 +84,7 @@ internal sealed partial class SqlStore
             lastReports[id] = read;
         }
 
-        var writes = new List<(PendingReport Report, LastReport Next, long Allowed)>(round.Count);
+        var writes = new List<(PendingReport Report, LastReport Was, LastReport Next, long Allowed)>(round.Count);
         foreach (var report in round)
         {
             var known = unknown.Contains(report.PlayerId);
@@ -96,7 +97,7 @@ internal sealed partial class SqlStore
             var allowed = report.Rule.AllowedUpTo(last.Best, last.Score, last.Ms, report.NowMs);
             if (report.Score <= allowed)
             {
-                writes.Add((report, new LastReport(Math.Max(last.Best ?? long.MinValue, report.Score), report.Score, report.NowMs), allowed));
+                writes.Add((report, last, new LastReport(Math.Max(last.Best ?? long.MinValue, report.Score), report.Score, report.NowMs), allowed));
             }
             else if (known)
             {
@@ -114,7 +115,7 @@ internal sealed partial class SqlStore
             return;
         }
 
-        var changed = await dialect.RunAloneAsync(ReportUpdate, [.. writes.Select(w => Arguments(w.Report, w.Next, lastReports[w.Report.PlayerId]))],
+        var changed = await dialect.RunAloneAsync(ReportUpdate, [.. writes.Select(w => Arguments(w.Report, w.Next, w.Was))],
             CancellationToken.None).ConfigureAwait(false);
         if (lastReports.Count + writes.Count > MaxRememberedReports)
         {
@@ -123,7 +124,7 @@ internal sealed partial class SqlStore
 
         for (var i = 0; i < writes.Count; i++)
         {
-            var (report, next, allowed) = writes[i];
+            var (report, _, next, allowed) = writes[i];
             if (changed[i] == 1)
             {
                 lastReports[report.PlayerId] = next;
@@ -131,7 +132,7 @@ internal sealed partial class SqlStore
             }
             else
             {
-                lastReports.Remove(report.PlayerId);
+                lastReports.TryRemove(report.PlayerId, out _);
                 again.Add(report with { Fresh = true });
             }
         }
