@@ -22,6 +22,8 @@ internal sealed class Shared(ILeaderboard board, IRateCounters counters, RedisLi
         var logs = LoggerFactory.Create(logging);
         if (string.IsNullOrWhiteSpace(options.Redis))
         {
+            // Other servers of a PostgreSQL database keep boards of their own: they hear of this one's bests.
+            store.AnnouncesBests = true;
             var local = new OrderedBoard(store);
             await local.LoadAsync(token).ConfigureAwait(false);
             return new Shared(local, new LocalRateCounters(), null, logs);

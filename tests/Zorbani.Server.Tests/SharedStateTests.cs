@@ -79,6 +79,34 @@ public sealed class SharedStateTests(PostgresCluster postgres, RedisServer redis
         Assert.Contains(server.Logs.Lines, l => l.Contains("Redis leaderboard built: 2 players", StringComparison.Ordinal));
     }
 
+    // Without Redis each server keeps its own board and hears of the others' bests from the database.
+    [Fact]
+    public async Task TwoServersOverPostgresAloneRankEachOthersReports()
+    {
+        var database = await NewDatabaseAsync(Postgres);
+        var limits = new ServerLimits { PerAddress = 0, PerToken = 0, PerAddressTime = 0, CachedBoardRows = 0 };
+        await using var one = await TestServer.StartAsync(database, limits: limits);
+        await using var two = await TestServer.StartAsync(database, limits: limits);
+        var a = await one.SignInAsync("device-a", name: "A");
+        var b = await two.SignInAsync("device-b", name: "B");
+        await RankOfReportAsync(one, a, 900);
+
+        var rankOfB = await RankOfReportAsync(two, b, 100);
+        long seenOnOne = 0;
+        for (var i = 0; i < 100 && seenOnOne != 2; i++)
+        {
+            // Not on the first server's board until the notice arrives: 404 until then.
+            using var answer = await one.SendAsync(HttpMethod.Get, "/leaderboard/rank", b);
+            seenOnOne = answer.IsSuccessStatusCode
+                ? JsonDocument.Parse(await answer.Content.ReadAsStringAsync()).RootElement.GetProperty("rank").GetInt64()
+                : 0;
+            await Task.Delay(seenOnOne == 2 ? 0 : 50);
+        }
+
+        Assert.Equal(2, rankOfB);
+        Assert.Equal(2, seenOnOne);
+    }
+
     private static async Task<long> RankOfReportAsync(TestServer server, Player player, long score) =>
         (await server.JsonAsync(HttpMethod.Post, "/leaderboard/scores", player, new { score })).GetProperty("rank").GetInt64();
 

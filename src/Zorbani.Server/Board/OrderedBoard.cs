@@ -4,20 +4,35 @@ using Zorbani.Server.Storage;
 namespace Zorbani.Server.Board;
 
 /// <summary>
-/// The board in this process's memory: one process owns the database (SQLite), so what it has recorded is the
-/// whole board. Built from the database at start; a report updates it after its commit, under one lock that
-/// also reads the rank, so the answer is the rank that report made.
+/// The board in this process's memory. Built from the database at start; a report updates it after its commit,
+/// under one lock that also reads the rank, so the answer is the rank that report made. Where other servers share
+/// the database (PostgreSQL without Redis) it also takes the bests they announce, and is read again from the
+/// database after it may have missed some.
 /// </summary>
 internal sealed class OrderedBoard(IGameStore store) : ILeaderboard
 {
     private readonly Lock gate = new();
     private readonly RankTree tree = new();
     private readonly Dictionary<long, long> bests = [];
+    private readonly CancellationTokenSource stop = new();
+    private Task listening = Task.CompletedTask;
 
     public async Task LoadAsync(CancellationToken token)
     {
+        // Listening first, so no best written while the board is read is missed.
+        listening = store.ListenForBestsAsync(RaiseAll, () => ReadAsync(CancellationToken.None), stop.Token);
+        await ReadAsync(token).ConfigureAwait(false);
+    }
+
+    private async Task ReadAsync(CancellationToken token)
+    {
         var entries = new List<BoardEntry>();
         await store.ReadBoardAsync(entries.Add, token).ConfigureAwait(false);
+        RaiseAll(entries);
+    }
+
+    private void RaiseAll(IReadOnlyList<BoardEntry> entries)
+    {
         lock (gate)
         {
             foreach (var entry in entries)
@@ -85,7 +100,12 @@ internal sealed class OrderedBoard(IGameStore store) : ILeaderboard
         return NamedRows.OfAsync(store, entries, firstRank, first, token);
     }
 
-    public ValueTask DisposeAsync() => ValueTask.CompletedTask;
+    public async ValueTask DisposeAsync()
+    {
+        await stop.CancelAsync().ConfigureAwait(false);
+        await listening.ConfigureAwait(false);
+        stop.Dispose();
+    }
 
     /// <summary>Raises the player's best to at least <paramref name="best"/>; its best now.</summary>
     private long Raise(long playerId, long best)

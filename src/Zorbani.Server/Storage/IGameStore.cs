@@ -41,6 +41,13 @@ internal interface IGameStore : IAsyncDisposable
     /// <summary>Every scored player's best, in no order: what a board is built from.</summary>
     Task ReadBoardAsync(Action<BoardEntry> each, CancellationToken token);
 
+    /// <summary>
+    /// Hands the bests other servers of the database announce to <paramref name="onBests"/> until
+    /// <paramref name="token"/> ends; <paramref name="onGap"/> when some may have been missed. Ends at once where
+    /// no other server can share the database.
+    /// </summary>
+    Task ListenForBestsAsync(Action<IReadOnlyList<BoardEntry>> onBests, Func<Task> onGap, CancellationToken token);
+
     /// <summary>The names of the players that exist among <paramref name="playerIds"/>.</summary>
     Task<IReadOnlyDictionary<long, string>> NamesAsync(IReadOnlyList<long> playerIds, CancellationToken token);
 

@@ -5,7 +5,7 @@ using Npgsql;
 namespace Zorbani.Server.Storage;
 
 /// <summary>PostgreSQL through one pooled data source; concurrent writers are ordered by row locks.</summary>
-internal sealed class PostgresDialect(string connectionString) : SqlDialect
+internal sealed partial class PostgresDialect(string connectionString) : SqlDialect
 {
     // Any fixed number; every Zorbani server takes the same one while it migrates.
     private const long SchemaLockKey = 0x5A6F7262616E69;

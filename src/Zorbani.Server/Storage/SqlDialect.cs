@@ -19,6 +19,18 @@ internal abstract class SqlDialect : IAsyncDisposable
     /// <summary>Storage settings made again at every start, after the migrations (they change no schema version).</summary>
     public virtual string? StorageSettings => null;
 
+    /// <summary>
+    /// Tells the other servers of the database that these players' bests rose (after their commit); where the
+    /// database cannot carry notices, no other server can share it and nothing is sent.
+    /// </summary>
+    public virtual Task AnnounceAsync(IReadOnlyList<Board.BoardEntry> bests, CancellationToken token) => Task.CompletedTask;
+
+    /// <summary>
+    /// Hands every announced best to <paramref name="onBests"/> until <paramref name="token"/> ends;
+    /// <paramref name="onGap"/> after notices may have been missed (the connection was lost and is made again).
+    /// </summary>
+    public virtual Task ListenAsync(Action<IReadOnlyList<Board.BoardEntry>> onBests, Func<Task> onGap, CancellationToken token) => Task.CompletedTask;
+
     /// <summary>How many writes are worth running at once.</summary>
     public virtual int ConcurrentWriters => 1;
 

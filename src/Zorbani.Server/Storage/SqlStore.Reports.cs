@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Threading.Channels;
+using Zorbani.Server.Board;
 using Zorbani.Server.Rules;
 
 namespace Zorbani.Server.Storage;
@@ -25,6 +26,12 @@ internal sealed partial class SqlStore
     private readonly ConcurrentDictionary<long, LastReport> lastReports = new();
     private readonly Lock reportingGate = new();
     private Task? reporting;
+
+    /// <summary>Whether written bests are announced to the other servers, whose boards are their own.</summary>
+    public bool AnnouncesBests { get; set; }
+
+    public Task ListenForBestsAsync(Action<IReadOnlyList<BoardEntry>> onBests, Func<Task> onGap, CancellationToken token) =>
+        dialect.ListenAsync(onBests, onGap, token);
 
     public Task<ScoreOutcome> ReportScoreAsync(long playerId, long score, long nowMs, ScoreRule rule, CancellationToken token)
     {
@@ -122,19 +129,38 @@ internal sealed partial class SqlStore
             lastReports.Clear();
         }
 
+        var accepted = new List<(PendingReport Report, ScoreOutcome Outcome)>(writes.Count);
         for (var i = 0; i < writes.Count; i++)
         {
             var (report, _, next, allowed) = writes[i];
             if (changed[i] == 1)
             {
                 lastReports[report.PlayerId] = next;
-                report.Outcome.TrySetResult(new ScoreOutcome(ScoreStatus.Accepted, next.Best!.Value, allowed));
+                accepted.Add((report, new ScoreOutcome(ScoreStatus.Accepted, next.Best!.Value, allowed)));
             }
             else
             {
                 lastReports.TryRemove(report.PlayerId, out _);
                 again.Add(report with { Fresh = true });
             }
+        }
+
+        if (AnnouncesBests)
+        {
+            try
+            {
+                await dialect.AnnounceAsync([.. accepted.Select(a => new BoardEntry(a.Report.PlayerId, a.Outcome.Best))], CancellationToken.None)
+                    .ConfigureAwait(false);
+            }
+            catch (Exception e) when (e is System.Data.Common.DbException or IOException or TimeoutException)
+            {
+                // Written all the same; another server hears of these bests with the players' next reports.
+            }
+        }
+
+        foreach (var (report, outcome) in accepted)
+        {
+            report.Outcome.TrySetResult(outcome);
         }
     }
 
