@@ -32,7 +32,7 @@ internal static partial class OutageAnswers
             catch (Exception e) when (!context.Response.HasStarted && !context.RequestAborted.IsCancellationRequested)
             {
                 var (status, reason) = Classify(e);
-                if (status == StatusCodes.Status500InternalServerError)
+                if (status is StatusCodes.Status500InternalServerError)
                 {
                     LogFailed(logger, context.Request.Method, context.Request.Path, e);
                 }
@@ -42,7 +42,7 @@ internal static partial class OutageAnswers
                 }
 
                 context.Response.Clear();
-                if (status != StatusCodes.Status500InternalServerError)
+                if (status is StatusCodes.Status503ServiceUnavailable or StatusCodes.Status507InsufficientStorage)
                 {
                     context.Response.Headers.RetryAfter = RetryAfterSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 }
@@ -54,6 +54,12 @@ internal static partial class OutageAnswers
 
     public static (int Status, string Reason) Classify(Exception failure)
     {
+        // Kestrel's own refusals (a body past its limit, a cut-off request) keep their status.
+        if (failure is BadHttpRequestException bad)
+        {
+            return (bad.StatusCode, "The request could not be read: " + bad.Message);
+        }
+
         for (var e = failure; e is not null; e = e.InnerException)
         {
             if (IsDiskFull(e))
