@@ -19,27 +19,9 @@ internal sealed class OrderedBoard(IGameStore store) : ILeaderboard
 
     public async Task LoadAsync(CancellationToken token)
     {
-        // Listening first, so no best written while the board is read is missed.
+        // Once it listens, the listener reads the board again: a best written before that is not missed.
         listening = store.ListenForBestsAsync(RaiseAll, () => ReadAsync(CancellationToken.None), stop.Token);
         await ReadAsync(token).ConfigureAwait(false);
-    }
-
-    private async Task ReadAsync(CancellationToken token)
-    {
-        var entries = new List<BoardEntry>();
-        await store.ReadBoardAsync(entries.Add, token).ConfigureAwait(false);
-        RaiseAll(entries);
-    }
-
-    private void RaiseAll(IReadOnlyList<BoardEntry> entries)
-    {
-        lock (gate)
-        {
-            foreach (var entry in entries)
-            {
-                Raise(entry.PlayerId, entry.Score);
-            }
-        }
     }
 
     public ValueTask<long> RecordAsync(long playerId, long best, CancellationToken token)
@@ -105,6 +87,24 @@ internal sealed class OrderedBoard(IGameStore store) : ILeaderboard
         await stop.CancelAsync().ConfigureAwait(false);
         await listening.ConfigureAwait(false);
         stop.Dispose();
+    }
+
+    private async Task ReadAsync(CancellationToken token)
+    {
+        var entries = new List<BoardEntry>();
+        await store.ReadBoardAsync(entries.Add, token).ConfigureAwait(false);
+        RaiseAll(entries);
+    }
+
+    private void RaiseAll(IReadOnlyList<BoardEntry> entries)
+    {
+        lock (gate)
+        {
+            foreach (var entry in entries)
+            {
+                Raise(entry.PlayerId, entry.Score);
+            }
+        }
     }
 
     /// <summary>Raises the player's best to at least <paramref name="best"/>; its best now.</summary>

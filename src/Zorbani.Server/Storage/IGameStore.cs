@@ -43,7 +43,8 @@ internal interface IGameStore : IAsyncDisposable
 
     /// <summary>
     /// Hands the bests other servers of the database announce to <paramref name="onBests"/> until
-    /// <paramref name="token"/> ends; <paramref name="onGap"/> when some may have been missed. Ends at once where
+    /// <paramref name="token"/> ends; <paramref name="onGap"/> each time it starts listening, since some may have been
+    /// missed before. Ends at once where
     /// no other server can share the database.
     /// </summary>
     Task ListenForBestsAsync(Action<IReadOnlyList<BoardEntry>> onBests, Func<Task> onGap, CancellationToken token);

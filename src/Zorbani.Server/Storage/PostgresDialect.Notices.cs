@@ -41,7 +41,6 @@ internal sealed partial class PostgresDialect
 
     public override async Task ListenAsync(Action<IReadOnlyList<BoardEntry>> onBests, Func<Task> onGap, CancellationToken token)
     {
-        var first = true;
         while (!token.IsCancellationRequested)
         {
             try
@@ -49,12 +48,8 @@ internal sealed partial class PostgresDialect
                 await using var connection = await source.OpenConnectionAsync(token).ConfigureAwait(false);
                 connection.Notification += (_, notice) => onBests(Parse(notice.Payload));
                 await Sql.Command(connection, null, "LISTEN " + Channel).RunAsync(token).ConfigureAwait(false);
-                if (!first)
-                {
-                    await onGap().ConfigureAwait(false);
-                }
-
-                first = false;
+                // What was written before the LISTEN, or while no connection listened, is read from the tables.
+                await onGap().ConfigureAwait(false);
                 while (!token.IsCancellationRequested)
                 {
                     await connection.WaitAsync(token).ConfigureAwait(false);
@@ -66,7 +61,6 @@ internal sealed partial class PostgresDialect
             }
             catch (Exception e) when (e is NpgsqlException or IOException or TimeoutException or InvalidOperationException)
             {
-                first = false;
                 try
                 {
                     await Task.Delay(Reconnect, token).ConfigureAwait(false);

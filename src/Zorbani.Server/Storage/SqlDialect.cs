@@ -27,7 +27,7 @@ internal abstract class SqlDialect : IAsyncDisposable
 
     /// <summary>
     /// Hands every announced best to <paramref name="onBests"/> until <paramref name="token"/> ends;
-    /// <paramref name="onGap"/> after notices may have been missed (the connection was lost and is made again).
+    /// <paramref name="onGap"/> each time it starts listening, since notices before it were not heard.
     /// </summary>
     public virtual Task ListenAsync(Action<IReadOnlyList<Board.BoardEntry>> onBests, Func<Task> onGap, CancellationToken token) => Task.CompletedTask;
 
