@@ -21,7 +21,7 @@ internal sealed class OnlineWorld : IDisposable
         Server = GameServer.StartAsync(new GameServerOptions
         {
             Database = "Data Source=" + Path.Combine(serverFolder.Path, "server.db"),
-            Limits = new ServerLimits { PerAddress = 0, PerToken = 0 },
+            Limits = new ServerLimits { PerAddress = 0, PerToken = 0, PerAddressTime = 0 },
             Logging = _ => { },
         }).GetAwaiter().GetResult();
         Flow = new FlowWorld((host, settings) => GameServices.Online(host, settings with { ServerUrl = Server.Url }));
