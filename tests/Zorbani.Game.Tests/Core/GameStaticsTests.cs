@@ -32,7 +32,6 @@ public sealed class GameStaticsTests
         ["Zorbani.Engine.UI.RichText.scratch"] = "scratch of one parse, per thread, cleared at each parse",
         ["Zorbani.Engine.Services.SystemNetworkStatus.changes"] = "a count of the system's network events, compared with the last one seen",
         ["Zorbani.Engine.Rendering.Camera.ActiveByHost"] = "kept per host, and dropped with it",
-        ["Zorbani.Engine.Services.HttpService.Unbuilt"] = "a record of a request that could not be built; its method object is never changed",
         ["Zorbani.Engine.UI.RichTextColors.Named"] = Constant,
         ["Zorbani.Game.Core.GameStatics.SingletonSlots"] = "the reset list itself, one entry per scene singleton type ever used",
         ["Zorbani.Game.Services.Save.SaveRecord.Buffer"] = "scratch of one save, emptied at the start of each",
