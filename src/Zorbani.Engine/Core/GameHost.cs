@@ -44,7 +44,8 @@ public sealed partial class GameHost : IDisposable
         Layouts = new LayoutRegistry();
         InitServices();
 
-        // Statics of the game (singleton slots, counters, the one toast) reset here, so every host starts clean.
+        // Statics of the game (singleton slots, counters, the one toast) reset here, so every host starts clean; an
+        // isolated host leaves them, and the log, to the host in use.
         if (!Options.Isolated)
         {
             Latest = this;
