@@ -22,7 +22,7 @@ internal static class GameStatics
     /// </summary>
     internal static IReadOnlyList<(Type Owner, string[] Fields, Action Reset)> Resets { get; } =
     [
-        // The settings first: every provider below is made anew from them when it is next asked for.
+        // The settings first, back to the defaults: the managers below read their ids and addresses from them.
         (typeof(ServiceSettings), ["current"], ServiceSettings.ResetStatics),
 
         // The providers the composition root put in, and the store's handles from its last start.
