@@ -212,8 +212,7 @@ internal static class DesktopApp
         }
     }
 
-    // Kept pictures go up a few a frame once the title shows; made anew, they must be drawn before the game's host
-    // exists, as the studio host that photographs the models resets the game's statics.
+    // Kept pictures go up a few a frame once the title shows; made anew, they are drawn here, before the first frame.
     private static PictureRegistration? RegisterPictures(RaylibHost backend, List<(string Sprite, byte[] Pixels)>? kept)
     {
         if (kept is not null && Environment.GetEnvironmentVariable(GamePictures.ContactSheetVariable) is not { Length: > 0 })

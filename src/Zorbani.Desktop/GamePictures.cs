@@ -6,8 +6,8 @@ using Zorbani.Engine.Numerics;
 using Zorbani.Engine.Raylib;
 using Zorbani.Engine.Raylib.Pictures;
 using Zorbani.Engine.Rendering;
-using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
+using Zorbani.Game.Layouts;
 
 namespace Zorbani.Desktop;
 
@@ -58,8 +58,8 @@ internal static partial class GamePictures
 
     /// <summary>
     /// Registers every picture, <paramref name="kept"/> from an earlier run of the same build (see
-    /// <see cref="ReadCached"/>) or drawn anew (then kept); returns how many were registered. The models stand in a studio host of
-    /// their own, made and dropped before the game's host: every new host resets the game's statics.
+    /// <see cref="ReadCached"/>) or drawn anew (then kept); returns how many were registered. The models stand in an
+    /// isolated studio host (<see cref="OpenStudio"/>), so this leaves the game's host and statics alone, made before or after.
     /// </summary>
     public static int Render(RaylibHost backend, List<(string Sprite, byte[] Pixels)>? kept = null)
     {
@@ -106,7 +106,7 @@ internal static partial class GamePictures
         var folder = Path.Combine(Path.GetTempPath(), "zorbani-studio-" + Guid.NewGuid().ToString("N", CultureInfo.InvariantCulture));
         try
         {
-            using var studio = new GameHost(new HostOptions { DataFolder = folder, LogSink = Log.CurrentSink });
+            using var studio = OpenStudio(folder);
             PhotographBuildings(backend, studio, pictures, sheet);
         }
         finally
@@ -115,9 +115,19 @@ internal static partial class GamePictures
         }
     }
 
+    /// <summary>
+    /// A host holding the game's layout assets and nothing of the game's state: isolated, so making it resets no static
+    /// of the game and leaves <see cref="GameHost.Latest"/> and the log to the game's host.
+    /// </summary>
+    internal static GameHost OpenStudio(string folder)
+    {
+        var studio = new GameHost(new HostOptions { DataFolder = folder, Isolated = true });
+        LayoutCatalog.RegisterAll(studio.Layouts);
+        return studio;
+    }
+
     private static void PhotographBuildings(RaylibHost backend, GameHost studio, List<(string, byte[])> pictures, string? sheet)
     {
-        ZorbaniGame.Install(studio, GameServices.Offline(studio));
         var light = studio.CreateObject("StudioLight");
         light.Transform.LocalEulerAngles = new System.Numerics.Vector3(42f, 70f, 0f);
         light.AddComponent(new DirectionalLight { Intensity = 1.05f, Ambient = new Color(0.42f, 0.44f, 0.5f) });

@@ -35,9 +35,6 @@ public static class Log
 
     public static void Error(string message) => sink(new LogEntry(LogLevel.Error, message));
 
-    /// <summary>Where lines go now, for a short-lived host that must keep them going there.</summary>
-    public static Action<LogEntry> CurrentSink => sink;
-
     /// <summary>Routes every later line to <paramref name="target"/>; null restores the console.</summary>
     public static void SetSink(Action<LogEntry>? target) => sink = target ?? WriteToConsole;
 

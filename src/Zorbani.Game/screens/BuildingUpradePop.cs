@@ -74,7 +74,7 @@ public sealed partial class BuildingUpradePop : UEPopup
     private long shownPopulation = -1;
     private long shownCap = -1;
 
-    static BuildingUpradePop() => GameHost.Created += static _ => instance = null;
+    internal static void ResetStatics() => instance = null;
 
     /// <summary>The popup last opened, or null once it has been removed from the scene.</summary>
     public static BuildingUpradePop? Instance => instance;

@@ -9,7 +9,7 @@ public sealed class LoadingPop : UEPopup
 
     private static LoadingPop? instance;
 
-    static LoadingPop() => Zorbani.Engine.Core.GameHost.Created += static _ => instance = null;
+    internal static void ResetStatics() => instance = null;
 
     /// <summary>The back key still closes the popup waiting under it.</summary>
     public override bool PassesBackKey => true;

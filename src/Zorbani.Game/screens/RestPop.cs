@@ -43,7 +43,7 @@ public sealed partial class RestPop : UEPopup
     // The preview is redone when a construction it counted as running finishes while the popup is open.
     private long previewChangesAt = long.MaxValue;
 
-    static RestPop() => GameHost.Created += static _ => instance = null;
+    internal static void ResetStatics() => instance = null;
 
     /// <summary>The open rest popup, or null once it has been removed from the scene.</summary>
     public static RestPop? Instance => instance;

@@ -14,7 +14,7 @@ public sealed class ToastPop : UEPopup
 
     private static ToastPop? toastPopInstance;
 
-    static ToastPop() => Zorbani.Engine.Core.GameHost.Created += static _ => toastPopInstance = null;
+    internal static void ResetStatics() => toastPopInstance = null;
 
     public enum Duration
     {

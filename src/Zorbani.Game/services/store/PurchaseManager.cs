@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Tasks;
 using Zorbani.Game.Core;
@@ -24,12 +23,12 @@ public sealed partial class PurchaseManager : SceneSingleton<PurchaseManager>, I
     private OnPurchaseFinish? onPurchaseFinish;
     private string? purchasingProductId;
 
-    static PurchaseManager() => GameHost.Created += static _ =>
+    internal static void ResetStatics()
     {
         provider = null;
         storeController = null;
         storeExtensionProvider = null;
-    };
+    }
 
     /// <summary>The store in use; the composition root sets it, otherwise there is no store.</summary>
     public static IStoreProvider Provider
