@@ -2,7 +2,7 @@ using System.Globalization;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Services;
 using Zorbani.Game.Core;
-using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 
 namespace Zorbani.Game.Services.Network;
 

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Zorbani.Engine.Core;
+using Zorbani.Engine.UI;
+using Zorbani.Game.Screens.Popups;
+using Zorbani.Game.UIKit;
+using Color = Zorbani.Engine.Numerics.Color;
+
+namespace Zorbani.Game.Layouts.Popups;
+
+/// <summary>
+/// UI/Popup/GetRewardPop: a title, one row per currency (an empty slot whose body, icon and amount, is revealed)
+/// and the okay button.
+/// </summary>
+public static class GetRewardPopLayout
+{
+    public const string Path = GetRewardPop.LayoutPath;
+
+    private static readonly Color RowSlot = new(0.06f, 0.08f, 0.14f, 0.9f);
+
+    public static SceneObject Build()
+    {
+        var root = LayoutKit.PopupRoot("GetRewardPop");
+        var popup = new GetRewardPop();
+        var backdrop = PopupBackdrop.Add(root, popup);
+
+        var body = LayoutKit.Node("Body", root, new Vector2(560f, 580f));
+        body.AddComponent(new Image { Sprite = Sprites.Panel, Color = Theme.PanelFill, CornerRadius = 28f });
+        body.AddComponent(new AlphaGroup());
+
+        var title = LayoutKit.Label("Title", body, new Vector2(500f, 60f), new Vector2(0f, 220f), 36f, Theme.TitleText);
+        title.Text = "보상 획득";
+        title.Bold = true;
+
+        var (jewelRow, jewelBody, jewelText) = AddRow(body, "JewelRow", 110f, Sprites.IconJewel);
+        var (coinRow, coinBody, coinText) = AddRow(body, "CoinRow", 20f, Sprites.IconCoin);
+        var (resRow, resBody, resText) = AddRow(body, "ResRow", -70f, Sprites.IconResource);
+
+        var okay = LayoutKit.Node("OkayButton", body, new Vector2(240f, 84f), new Vector2(0f, -200f));
+        okay.AddComponent(new Image { Sprite = Sprites.Button, Color = Theme.PrimaryButton, CornerRadius = 20f });
+        var button = okay.AddComponent(new UEButton { ReactionType = UEReactionType.Jelly });
+        button.OnClick.AddListener(popup.OnClickOkay);
+        var label = LayoutKit.Label("Label", okay, new Vector2(220f, 70f), Vector2.Zero, 30f, Theme.ButtonText);
+        label.Text = "확인";
+
+        popup.darkBackground = backdrop;
+        popup.popBody = body.RectTransform;
+        popup.jewelText = jewelText;
+        popup.coinText = coinText;
+        popup.resText = resText;
+        popup.jewelObj = jewelRow;
+        popup.coinObj = coinRow;
+        popup.resObj = resRow;
+        popup.jewelBodyObj = jewelBody;
+        popup.coinBodyObj = coinBody;
+        popup.resBodyObj = resBody;
+        root.AddComponent(popup);
+        return root;
+    }
+
+    private static (SceneObject Row, SceneObject Body, TextLabel Amount) AddRow(SceneObject parent, string name, float y, string icon)
+    {
+        var row = LayoutKit.Node(name, parent, new Vector2(440f, 76f), new Vector2(0f, y));
+        row.AddComponent(new Image { Sprite = Sprites.Panel, Color = RowSlot, CornerRadius = 18f, RaycastTarget = false });
+        var rowBody = LayoutKit.Stretch("Body", row);
+        var iconObj = LayoutKit.Node("Icon", rowBody, new Vector2(56f, 56f), new Vector2(-170f, 0f));
+        iconObj.AddComponent(new Image { Sprite = icon, RaycastTarget = false });
+        var amount = LayoutKit.Label("Amount", rowBody, new Vector2(320f, 64f), new Vector2(40f, 0f), 34f, Theme.BodyText);
+        amount.Alignment = TextAlignment.MiddleLeft;
+        return (row, rowBody, amount);
+    }
+}

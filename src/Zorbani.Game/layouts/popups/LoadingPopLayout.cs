@@ -1,0 +1,38 @@
+using System.Numerics;
+using Zorbani.Engine.Core;
+using Zorbani.Engine.UI;
+using Zorbani.Game.Anim;
+using Zorbani.Game.Screens.Popups;
+
+namespace Zorbani.Game.Layouts.Popups;
+
+/// <summary>UI/Popup/LoadingPop: a dimmed screen with a turning indicator; it blocks every touch while up.</summary>
+public static class LoadingPopLayout
+{
+    public const string Path = LoadingPop.LayoutPath;
+
+    public static SceneObject Build()
+    {
+        var root = LayoutKit.PopupRoot("LoadingPop");
+        var popup = new LoadingPop { canBackgroundClose = false };
+        var backdrop = PopupBackdrop.Add(root, popup, 0.5f);
+
+        var body = LayoutKit.Node("Body", root, new Vector2(160f, 160f));
+        body.AddComponent(new AlphaGroup());
+        var spinner = LayoutKit.Node("Spinner", body, new Vector2(120f, 120f));
+        spinner.AddComponent(new Image { Sprite = Sprites.Spinner, Color = Theme.TitleText, RaycastTarget = false });
+        spinner.AddComponent(new STweenRotate
+        {
+            start = Vector3.Zero,
+            end = new Vector3(0f, 0f, -360f),
+            duration = 1f,
+            loopCount = 0,
+            playOnStart = true,
+        });
+
+        popup.darkBackground = backdrop;
+        popup.popBody = body.RectTransform;
+        root.AddComponent(popup);
+        return root;
+    }
+}
