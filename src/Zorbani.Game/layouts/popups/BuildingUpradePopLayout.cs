@@ -28,12 +28,7 @@ public static partial class BuildingUpradePopLayout
     {
         var root = LayoutKit.PopupRoot("BuildingUpradePop");
         var pop = new BuildingUpradePop();
-        pop.darkBackground = PopupBackdrop.Add(root, pop);
-
-        var body = LayoutKit.Node("Body", root, BodySize);
-        body.AddComponent(new Image { Sprite = Sprites.Panel, Color = Theme.PanelFill, CornerRadius = 32f });
-        body.AddComponent(new AlphaGroup());
-        pop.popBody = body.RectTransform;
+        var body = LayoutKit.PopupBody(root, pop, BodySize, LayoutKit.PanelFace(32f));
 
         AddHeader(pop, body);
         AddStats(pop, body);

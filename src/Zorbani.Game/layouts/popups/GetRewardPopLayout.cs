@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
+using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Popups;
-using Zorbani.Game.UIKit;
 using Color = Zorbani.Engine.Numerics.Color;
 
 namespace Zorbani.Game.Layouts.Popups;
@@ -21,29 +21,16 @@ public static class GetRewardPopLayout
     {
         var root = LayoutKit.PopupRoot("GetRewardPop");
         var popup = new GetRewardPop();
-        var backdrop = PopupBackdrop.Add(root, popup);
-
-        var body = LayoutKit.Node("Body", root, new Vector2(560f, 580f));
-        body.AddComponent(new Image { Sprite = Sprites.Panel, Color = Theme.PanelFill, CornerRadius = 28f });
-        body.AddComponent(new AlphaGroup());
-
-        var title = LayoutKit.Label("Title", body, new Vector2(500f, 60f), new Vector2(0f, 220f), 36f, Theme.TitleText);
-        title.Text = "보상 획득";
-        title.Bold = true;
+        var body = LayoutKit.PopupBody(root, popup, new Vector2(560f, 580f), LayoutKit.PanelFace(28f));
+        LayoutKit.Text("Title", body, new Vector2(500f, 60f), new Vector2(0f, 220f), 36f, Theme.TitleText, StringValues.Reward.TITLE, bold: true);
 
         var (jewelRow, jewelBody, jewelText) = AddRow(body, "JewelRow", 110f, Sprites.IconJewel);
         var (coinRow, coinBody, coinText) = AddRow(body, "CoinRow", 20f, Sprites.IconCoin);
         var (resRow, resBody, resText) = AddRow(body, "ResRow", -70f, Sprites.IconResource);
 
-        var okay = LayoutKit.Node("OkayButton", body, new Vector2(240f, 84f), new Vector2(0f, -200f));
-        okay.AddComponent(new Image { Sprite = Sprites.Button, Color = Theme.PrimaryButton, CornerRadius = 20f });
-        var button = okay.AddComponent(new UEButton { ReactionType = UEReactionType.Jelly });
-        button.OnClick.AddListener(popup.OnClickOkay);
-        var label = LayoutKit.Label("Label", okay, new Vector2(220f, 70f), Vector2.Zero, 30f, Theme.ButtonText);
-        label.Text = "확인";
+        var (_, okay) = LayoutKit.DialogButton(body, "OkayButton", new Vector2(0f, -200f), Sprites.Button, Theme.PrimaryButton, popup.OnClickOkay);
+        okay.Text = StringValues.Common.BTN_OKAY;
 
-        popup.darkBackground = backdrop;
-        popup.popBody = body.RectTransform;
         popup.jewelText = jewelText;
         popup.coinText = coinText;
         popup.resText = resText;

@@ -15,10 +15,7 @@ public static class LoadingPopLayout
     {
         var root = LayoutKit.PopupRoot("LoadingPop");
         var popup = new LoadingPop { canBackgroundClose = false };
-        var backdrop = PopupBackdrop.Add(root, popup, 0.5f);
-
-        var body = LayoutKit.Node("Body", root, new Vector2(160f, 160f));
-        body.AddComponent(new AlphaGroup());
+        var body = LayoutKit.PopupBody(root, popup, new Vector2(160f, 160f), face: null, dim: 0.5f);
         var spinner = LayoutKit.Node("Spinner", body, new Vector2(120f, 120f));
         spinner.AddComponent(new Image { Sprite = Sprites.Spinner, Color = Theme.TitleText, RaycastTarget = false });
         spinner.AddComponent(new STweenRotate
@@ -30,8 +27,6 @@ public static class LoadingPopLayout
             playOnStart = true,
         });
 
-        popup.darkBackground = backdrop;
-        popup.popBody = body.RectTransform;
         root.AddComponent(popup);
         return root;
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
-using Zorbani.Engine.UI;
 using Zorbani.Game.Screens.Popups;
 
 namespace Zorbani.Game.Layouts.Popups;
@@ -14,11 +13,7 @@ public static class MessagePopupLayout
     {
         var root = LayoutKit.PopupRoot("MessagePopup");
         var popup = new MessagePopup();
-        var backdrop = PopupBackdrop.Add(root, popup);
-
-        var body = LayoutKit.Node("Body", root, new Vector2(600f, 440f));
-        body.AddComponent(new Image { Sprite = Sprites.Panel, Color = Theme.PanelFill, CornerRadius = 28f });
-        body.AddComponent(new AlphaGroup());
+        var body = LayoutKit.PopupBody(root, popup, new Vector2(600f, 440f), LayoutKit.PanelFace(28f));
 
         var title = LayoutKit.Label("Title", body, new Vector2(540f, 60f), new Vector2(0f, 160f), 36f, Theme.TitleText);
         title.Bold = true;
@@ -27,8 +22,6 @@ public static class MessagePopupLayout
         var (left, leftLabel) = LayoutKit.DialogButton(body, "LeftButton", new Vector2(-MessagePopup.ButtonOffset, -150f), Sprites.Button, Theme.PrimaryButton, popup.OnClickButton1);
         var (right, rightLabel) = LayoutKit.DialogButton(body, "RightButton", new Vector2(MessagePopup.ButtonOffset, -150f), Sprites.ButtonSecondary, Theme.SecondaryButton, popup.OnClickButton2);
 
-        popup.darkBackground = backdrop;
-        popup.popBody = body.RectTransform;
         popup.titleText = title;
         popup.messageText = message;
         popup.leftBtnText = leftLabel;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
+using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Popups;
-using Zorbani.Game.UIKit;
 using Color = Zorbani.Engine.Numerics.Color;
 
 namespace Zorbani.Game.Layouts.Popups;
@@ -23,15 +23,8 @@ public static class RestPopLayout
     {
         var root = LayoutKit.PopupRoot("RestPop");
         var popup = new RestPop();
-        var backdrop = PopupBackdrop.Add(root, popup);
-
-        var body = LayoutKit.Node("Body", root, new Vector2(640f, 820f));
-        body.AddComponent(new Image { Sprite = Sprites.Panel, Color = Theme.PanelFill, CornerRadius = 28f });
-        body.AddComponent(new AlphaGroup());
-
-        var title = LayoutKit.Label("Title", body, new Vector2(560f, 60f), new Vector2(0f, 350f), 36f, Theme.TitleText);
-        title.Text = "휴식 보상";
-        title.Bold = true;
+        var body = LayoutKit.PopupBody(root, popup, new Vector2(640f, 820f), LayoutKit.PanelFace(28f));
+        LayoutKit.Text("Title", body, new Vector2(560f, 60f), new Vector2(0f, 350f), 36f, Theme.TitleText, StringValues.Rest.TITLE, bold: true);
 
         var rested = LayoutKit.Label("RestedText", body, new Vector2(270f, 90f), new Vector2(-145f, 240f), 28f, Theme.BodyText);
         var rest = LayoutKit.Label("RestText", body, new Vector2(270f, 90f), new Vector2(145f, 240f), 28f, Theme.TitleText);
@@ -57,11 +50,11 @@ public static class RestPopLayout
         var coin = AddRow(body, "CoinRow", -40f, Sprites.IconCoin);
         var res = AddRow(body, "ResRow", -120f, Sprites.IconResource);
 
-        var ad = AddButton(body, "AdButton", new Vector2(360f, 80f), -235f, "광고 보고 +60분", Sprites.ButtonSecondary, AdButton, popup.OnClickAdd);
-        AddButton(body, "GetButton", new Vector2(260f, 88f), -335f, "받기", Sprites.Button, Theme.PrimaryButton, popup.OnClickGet);
+        var (ad, adLabel) = LayoutKit.DialogButton(body, "AdButton", new Vector2(0f, -235f), Sprites.ButtonSecondary, AdButton, popup.OnClickAdd, new Vector2(360f, 80f));
+        adLabel.Text = StringValues.Rest.BTN_AD;
+        var (_, getLabel) = LayoutKit.DialogButton(body, "GetButton", new Vector2(0f, -335f), Sprites.Button, Theme.PrimaryButton, popup.OnClickGet, new Vector2(260f, 88f));
+        getLabel.Text = StringValues.Rest.BTN_GET;
 
-        popup.darkBackground = backdrop;
-        popup.popBody = body.RectTransform;
         popup.popText = pop;
         popup.coinText = coin;
         popup.resText = res;
@@ -82,16 +75,5 @@ public static class RestPopLayout
         var label = LayoutKit.Label("Amount", row, new Vector2(300f, 60f), new Vector2(40f, 0f), 32f, Theme.BodyText);
         label.Alignment = TextAlignment.MiddleLeft;
         return label;
-    }
-
-    private static SceneObject AddButton(SceneObject body, string name, Vector2 size, float y, string text, string sprite, Color fill, Action onClick)
-    {
-        var obj = LayoutKit.Node(name, body, size, new Vector2(0f, y));
-        obj.AddComponent(new Image { Sprite = sprite, Color = fill, CornerRadius = 20f });
-        var button = obj.AddComponent(new UEButton { ReactionType = UEReactionType.Jelly });
-        button.OnClick.AddListener(onClick);
-        var label = LayoutKit.Label("Label", obj, size - new Vector2(20f, 14f), Vector2.Zero, 30f, Theme.ButtonText);
-        label.Text = text;
-        return obj;
     }
 }

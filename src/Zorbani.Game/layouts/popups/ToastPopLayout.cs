@@ -15,17 +15,14 @@ public static class ToastPopLayout
         var root = LayoutKit.PopupRoot("ToastPop");
         root.AddComponent(new AlphaGroup { BlocksTouches = false });
 
-        var body = LayoutKit.Node("Body", root, new Vector2(620f, 96f), new Vector2(0f, 260f), new Vector2(0.5f, 0f));
-        body.AddComponent(new Image { Sprite = Sprites.Toast, Color = Theme.ToastFill, CornerRadius = 48f, RaycastTarget = false });
-        body.AddComponent(new AlphaGroup { BlocksTouches = false });
-        var message = LayoutKit.Label("Message", body, new Vector2(580f, 80f), Vector2.Zero, 28f, Theme.BodyText);
+        var toast = new ToastPop { canBackgroundClose = false };
 
-        root.AddComponent(new ToastPop
-        {
-            popBody = body.RectTransform,
-            messageText = message,
-            canBackgroundClose = false,
-        });
+        // No backdrop: the toast lets every touch through to the screen under it.
+        var face = new Image { Sprite = Sprites.Toast, Color = Theme.ToastFill, CornerRadius = 48f, RaycastTarget = false };
+        var body = LayoutKit.PopupBody(root, toast, new Vector2(620f, 96f), face, dim: null, new Vector2(0f, 260f), new Vector2(0.5f, 0f));
+        toast.messageText = LayoutKit.Label("Message", body, new Vector2(580f, 80f), Vector2.Zero, 28f, Theme.BodyText);
+
+        root.AddComponent(toast);
         return root;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
@@ -12,6 +13,8 @@ public sealed partial class RestPop
     // The invariant culture groups thousands with "," exactly as Korean does, and unlike a named culture it does not
     // depend on the machine's culture data (a host in globalization-invariant mode has none).
     private static readonly CultureInfo MinuteCulture = CultureInfo.InvariantCulture;
+    private static readonly CompositeFormat Applied = CompositeFormat.Parse(StringValues.Rest.APPLIED);
+    private static readonly CompositeFormat Rested = CompositeFormat.Parse(StringValues.Rest.RESTED);
 
     /// <summary>The rest cap in whole seconds: the base, the REST_UP research and the advertisement bonus.</summary>
     public int GetCanRestTime()
@@ -64,8 +67,8 @@ public sealed partial class RestPop
             restTimeTransform.AnchoredPosition = restTimeTransform.AnchoredPosition with { X = ratio * GaugeWidth };
         }
 
-        SetText(restText, string.Format(MinuteCulture, "휴식적용시간\n{0:n0}분", restSpan.TotalMinutes));
-        SetText(restedText, string.Format(MinuteCulture, "휴식한 시간\n{0:n0}분", restedSpan.TotalMinutes));
+        SetText(restText, string.Format(MinuteCulture, Applied, restSpan.TotalMinutes));
+        SetText(restedText, string.Format(MinuteCulture, Rested, restedSpan.TotalMinutes));
 
         appliedForPreview = appliedSec;
         FillPreview();

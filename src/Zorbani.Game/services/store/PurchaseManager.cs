@@ -3,6 +3,7 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Tasks;
 using Zorbani.Game.Core;
+using Zorbani.Game.Screens;
 
 namespace Zorbani.Game.Services.Store;
 
@@ -13,7 +14,7 @@ namespace Zorbani.Game.Services.Store;
 /// </summary>
 public sealed partial class PurchaseManager : SceneSingleton<PurchaseManager>, IStoreListener
 {
-    public const string PriceUnknown = "...";
+    public static readonly string PriceUnknown = StringValues.Popups.PRICE_UNKNOWN;
 
     private static IStoreProvider? provider;
     private static IStoreController? storeController;
