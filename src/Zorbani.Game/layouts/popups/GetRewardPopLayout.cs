@@ -3,7 +3,6 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Popups;
-using Color = Zorbani.Engine.Numerics.Color;
 
 namespace Zorbani.Game.Layouts.Popups;
 
@@ -14,8 +13,6 @@ namespace Zorbani.Game.Layouts.Popups;
 public static class GetRewardPopLayout
 {
     public const string Path = GetRewardPop.LayoutPath;
-
-    private static readonly Color RowSlot = new(0.06f, 0.08f, 0.14f, 0.9f);
 
     public static SceneObject Build()
     {
@@ -47,7 +44,7 @@ public static class GetRewardPopLayout
     private static (SceneObject Row, SceneObject Body, TextLabel Amount) AddRow(SceneObject parent, string name, float y, string icon)
     {
         var row = LayoutKit.Node(name, parent, new Vector2(440f, 76f), new Vector2(0f, y));
-        row.AddComponent(new Image { Sprite = Sprites.Panel, Color = RowSlot, CornerRadius = 18f, RaycastTarget = false });
+        row.AddComponent(new Image { Sprite = Sprites.Panel, Color = Theme.RewardRowSlot, CornerRadius = 18f, RaycastTarget = false });
         var rowBody = LayoutKit.Stretch("Body", row);
         var iconObj = LayoutKit.Node("Icon", rowBody, new Vector2(56f, 56f), new Vector2(-170f, 0f));
         iconObj.AddComponent(new Image { Sprite = icon, RaycastTarget = false });

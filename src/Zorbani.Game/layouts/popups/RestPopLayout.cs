@@ -15,10 +15,6 @@ public static class RestPopLayout
 {
     public const string Path = RestPop.LayoutPath;
 
-    private static readonly Color GaugeBack = new(0.06f, 0.08f, 0.14f);
-    private static readonly Color GaugeFill = new(0.36f, 0.85f, 0.55f);
-    private static readonly Color AdButton = new(0.96f, 0.62f, 0.2f);
-
     public static SceneObject Build()
     {
         var root = LayoutKit.PopupRoot("RestPop");
@@ -30,12 +26,12 @@ public static class RestPopLayout
         var rest = LayoutKit.Label("RestText", body, new Vector2(270f, 90f), new Vector2(145f, 240f), 28f, Theme.TitleText);
 
         var gauge = LayoutKit.Node("Gauge", body, new Vector2(RestPop.GaugeWidth, 28f), new Vector2(0f, 140f));
-        gauge.AddComponent(new Image { Sprite = Sprites.Gauge, Color = GaugeBack, CornerRadius = 14f });
+        gauge.AddComponent(new Image { Sprite = Sprites.Gauge, Color = Theme.RestGaugeBack, CornerRadius = 14f });
         var fill = LayoutKit.Stretch("Fill", gauge);
         var gage = fill.AddComponent(new Image
         {
             Sprite = Sprites.GaugeFill,
-            Color = GaugeFill,
+            Color = Theme.RestGaugeFill,
             CornerRadius = 14f,
             Filled = true,
             FillMethod = ImageFillMethod.Horizontal,
@@ -50,7 +46,7 @@ public static class RestPopLayout
         var coin = AddRow(body, "CoinRow", -40f, Sprites.IconCoin);
         var res = AddRow(body, "ResRow", -120f, Sprites.IconResource);
 
-        var (ad, adLabel) = LayoutKit.DialogButton(body, "AdButton", new Vector2(0f, -235f), Sprites.ButtonSecondary, AdButton, popup.OnClickAdd, new Vector2(360f, 80f));
+        var (ad, adLabel) = LayoutKit.DialogButton(body, "AdButton", new Vector2(0f, -235f), Sprites.ButtonSecondary, Theme.RestAdButton, popup.OnClickAdd, new Vector2(360f, 80f));
         adLabel.Text = StringValues.Rest.BTN_AD;
         var (_, getLabel) = LayoutKit.DialogButton(body, "GetButton", new Vector2(0f, -335f), Sprites.Button, Theme.PrimaryButton, popup.OnClickGet, new Vector2(260f, 88f));
         getLabel.Text = StringValues.Rest.BTN_GET;
