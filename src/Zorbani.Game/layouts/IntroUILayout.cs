@@ -71,16 +71,7 @@ public static class IntroUILayout
     private static SceneObject WaitLayout(SceneObject root)
     {
         var wait = LayoutKit.Node("WaitLayout", root, new Vector2(420f, 60f), StartAt);
-        var spinner = LayoutKit.Node("Spinner", wait, new Vector2(40f, 40f), new Vector2(-116f, 0f));
-        spinner.AddComponent(new Image { Sprite = Sprites.Spinner, Color = Theme.TitleText, RaycastTarget = false });
-        spinner.AddComponent(new STweenRotate
-        {
-            start = Vector3.Zero,
-            end = new Vector3(0f, 0f, -360f),
-            duration = 1f,
-            loopCount = 0,
-            playOnStart = true,
-        });
+        LayoutKit.Spinner(wait, new Vector2(40f, 40f), new Vector2(-116f, 0f));
         var label = LayoutKit.Label("Label", wait, new Vector2(250f, 50f), new Vector2(30f, 0f), 26f, Hint);
         label.Text = StringValues.Intro.WAIT_SERVER_TIME;
         return wait;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
+using Zorbani.Game.Anim;
 using Zorbani.Game.UIKit;
 using Color = Zorbani.Engine.Numerics.Color;
 
@@ -40,6 +41,22 @@ public static class LayoutKit
     /// <summary>A square picture of a sprite that lets touches through.</summary>
     public static Image Icon(string name, SceneObject parent, string sprite, float size, Vector2 position) =>
         Node(name, parent, new Vector2(size, size), position).AddComponent(new Image { Sprite = sprite, RaycastTarget = false });
+
+    /// <summary>The waiting indicator: the spinner turning once a second for as long as it is shown.</summary>
+    public static SceneObject Spinner(SceneObject parent, Vector2 size, Vector2 position = default)
+    {
+        var spinner = Node("Spinner", parent, size, position);
+        spinner.AddComponent(new Image { Sprite = Sprites.Spinner, Color = Theme.TitleText, RaycastTarget = false });
+        spinner.AddComponent(new STweenRotate
+        {
+            start = Vector3.Zero,
+            end = new Vector3(0f, 0f, -360f),
+            duration = 1f,
+            loopCount = 0,
+            playOnStart = true,
+        });
+        return spinner;
+    }
 
     /// <summary>The root of a popup: its own full-screen canvas above the screens.</summary>
     public static SceneObject PopupRoot(string name)

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
-using Zorbani.Engine.UI;
-using Zorbani.Game.Anim;
 using Zorbani.Game.Screens.Popups;
 
 namespace Zorbani.Game.Layouts.Popups;
@@ -16,16 +14,7 @@ public static class LoadingPopLayout
         var root = LayoutKit.PopupRoot("LoadingPop");
         var popup = new LoadingPop { canBackgroundClose = false };
         var body = LayoutKit.PopupBody(root, popup, new Vector2(160f, 160f), face: null, dim: 0.5f);
-        var spinner = LayoutKit.Node("Spinner", body, new Vector2(120f, 120f));
-        spinner.AddComponent(new Image { Sprite = Sprites.Spinner, Color = Theme.TitleText, RaycastTarget = false });
-        spinner.AddComponent(new STweenRotate
-        {
-            start = Vector3.Zero,
-            end = new Vector3(0f, 0f, -360f),
-            duration = 1f,
-            loopCount = 0,
-            playOnStart = true,
-        });
+        LayoutKit.Spinner(body, new Vector2(120f, 120f));
 
         root.AddComponent(popup);
         return root;
