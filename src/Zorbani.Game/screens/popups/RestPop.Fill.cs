@@ -79,9 +79,9 @@ public sealed partial class RestPop
     private void FillPreview()
     {
         Preview(appliedForPreview);
-        SetText(popText, "+" + StringUtil.FormatNumber(popGrowth));
-        SetText(coinText, "+" + StringUtil.FormatNumber(prodCoin));
-        SetText(resText, "+" + StringUtil.FormatNumber(prodRes));
+        SetText(popText, StringValues.Common.PLUS + StringUtil.FormatNumber(popGrowth));
+        SetText(coinText, StringValues.Common.PLUS + StringUtil.FormatNumber(prodCoin));
+        SetText(resText, StringValues.Common.PLUS + StringUtil.FormatNumber(prodRes));
     }
 
     // What the claim would credit now for the days the applied time adds: the buildings that take part in the loop,
