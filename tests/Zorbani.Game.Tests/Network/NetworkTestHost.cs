@@ -2,7 +2,7 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Services;
 using Zorbani.Game.Core;
-using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 
 namespace Zorbani.Game.Tests.Network;
 

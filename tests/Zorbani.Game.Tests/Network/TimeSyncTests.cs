@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Services;
-using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 
 namespace Zorbani.Game.Tests.Network;
 

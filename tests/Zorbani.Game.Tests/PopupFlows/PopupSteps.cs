@@ -1,7 +1,7 @@
 using Zorbani.Engine.Backend;
 using Zorbani.Engine.Services;
 using Zorbani.Game.Core.Records;
-using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.Tests.Intro;
 using Zorbani.Game.UIKit;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 
 namespace Zorbani.Game.Tests.Popups;
 

@@ -1,5 +1,5 @@
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.Tests.Flows;
 using Zorbani.Game.Tests.Hud;
 using Zorbani.Game.Tests.Intro;

@@ -7,7 +7,7 @@ using Zorbani.Game.Anim;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
-using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.Tests.Rules;
 using Zorbani.Game.World;
 

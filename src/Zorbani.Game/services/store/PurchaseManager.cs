@@ -2,6 +2,7 @@ using System.Globalization;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Tasks;
 using Zorbani.Game.Core;
+using Zorbani.Game.Screens;
 
 namespace Zorbani.Game.Services.Store;
 
@@ -12,7 +13,7 @@ namespace Zorbani.Game.Services.Store;
 /// </summary>
 public sealed partial class PurchaseManager : SceneSingleton<PurchaseManager>, IStoreListener
 {
-    public const string PriceUnknown = "...";
+    public static readonly string PriceUnknown = StringValues.Popups.PRICE_UNKNOWN;
 
     private static IStoreProvider? provider;
     private static IStoreController? storeController;
