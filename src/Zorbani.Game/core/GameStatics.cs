@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Zorbani.Engine.Core;
 using Zorbani.Game.Anim;
-using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.UIKit;
 
 namespace Zorbani.Game.Core;

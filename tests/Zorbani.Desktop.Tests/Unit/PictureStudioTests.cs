@@ -1,7 +1,7 @@
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Game.Core;
-using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 
 namespace Zorbani.Desktop.Tests.Unit;
 

@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 using System.Text;
 using Zorbani.Engine.Core;
 using Zorbani.Game.Core;
-using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.UIKit;
 
 namespace Zorbani.Game.Tests.Core;
@@ -36,7 +36,7 @@ public sealed class GameStaticsTests
         ["Zorbani.Game.Core.GameStatics.SingletonSlots"] = "the reset list itself, one entry per scene singleton type ever used",
         ["Zorbani.Game.Services.Save.SaveRecord.Buffer"] = "scratch of one save, emptied at the start of each",
         ["Zorbani.Game.Services.Save.SaveRecord.Writer"] = "scratch of one save, reset at the start of each",
-        ["Zorbani.Game.Screens.RestPop.MinuteCulture"] = "the invariant culture, which is read-only",
+        ["Zorbani.Game.Screens.Popups.RestPop.MinuteCulture"] = "the invariant culture, which is read-only",
         ["Zorbani.Game.Services.Store.SandboxReceipts.Json"] = JsonOptions,
         ["Zorbani.Game.Services.Settings.ServiceSettings.JsonOptions"] = JsonOptions,
         ["Zorbani.Game.Data.DesignTables.RowOptions"] = JsonOptions,
