@@ -177,6 +177,9 @@ internal static class DesktopApp
 
         GamePictures.Render(backend);
         StartupReport.Step("building pictures");
+
+        // The photographs' buffers and the shader compiles behind them would otherwise stay until the title is up.
+        MemoryRelease.AfterLoading();
         return null;
     }
 

@@ -25,6 +25,9 @@ internal static partial class GamePictures
 
     private const float FieldOfView = 30f;
 
+    // Each model compiles shaders of its own; the compiler's code would otherwise pile up over the whole set.
+    private const int CodeReleaseEvery = 8;
+
     /// <summary>Each building kind's sprite name and the layout asset of its model.</summary>
     public static IReadOnlyList<(string Sprite, string Layout)> Buildings()
     {
@@ -152,6 +155,10 @@ internal static partial class GamePictures
             }
 
             model.SetActive(false);
+            if (pictures.Count % CodeReleaseEvery == 0)
+            {
+                MemoryRelease.ShaderCompilerCode();
+            }
         }
 
         if (sheet is not null)

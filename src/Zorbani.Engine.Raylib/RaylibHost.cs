@@ -64,6 +64,10 @@ public sealed partial class RaylibHost : IDisposable
         step("font atlases");
         Ui = new UiRenderer(Fonts, this.options.Sprites, atlas);
         step("sprite atlas");
+
+        // The atlases' pixels are on the GPU now; what built them (and the window's first shader compiles) goes
+        // before the next big step of loading stacks its own on top.
+        MemoryRelease.AfterLoading();
         shots = Schedule(this.options);
     }
 
