@@ -105,6 +105,7 @@ internal static class DesktopApp
             WindowWidth = options.WindowWidth,
             WindowHeight = options.WindowHeight,
             FontPath = options.FontPath,
+            ShippedFont = ShippedFont.Choice,
             Texts = GameTexts.Load(),
             Sprites = GameContent.SpriteDrawings(),
             Surfaces = GameContent.Surfaces,

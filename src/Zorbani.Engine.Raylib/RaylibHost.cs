@@ -46,7 +46,7 @@ public sealed partial class RaylibHost : IDisposable
         var step = this.options.StartupStep ?? (static _ => { });
 
         // What needs no window runs on worker threads while it opens: the fonts, the sprite atlas, the planet's maps.
-        var fonts = FontLibrary.Prepare(this.options.FontPath, this.options.Texts, Cache);
+        var fonts = FontLibrary.Prepare(this.options.FontPath, this.options.Texts, Cache, this.options.ShippedFont);
         var atlas = SpriteAtlas.Prepare(this.options.Sprites, Cache);
         World = new WorldRenderer(this.options.Surfaces, Cache);
         window = RaylibWindow.Open(this.options.Title, this.options.WindowWidth, this.options.WindowHeight);
@@ -150,6 +150,11 @@ public sealed partial class RaylibHost : IDisposable
         }
 
         Ui.Draw(host, area);
+        if (!Fonts.HasKoreanFont)
+        {
+            NoFontNotice.Draw(area);
+        }
+
         Drawn?.Invoke(host);
         if (pendingScreenshot is { } path)
         {
