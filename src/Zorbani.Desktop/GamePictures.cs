@@ -81,6 +81,7 @@ internal static partial class GamePictures
             PhotographAll(backend, pictures, sheet);
         }
 
+        GameIcon.SetOnWindow(pictures);
         var registered = 0;
         foreach (var (sprite, pixels) in pictures)
         {
@@ -118,7 +119,25 @@ internal static partial class GamePictures
         }
     }
 
-    private static void PhotographBuildings(RaylibHost backend, GameHost studio, List<(string, byte[])> pictures, string? sheet)
+    /// <summary>One building kind's picture at <paramref name="size"/> pixels (the icon's, larger than the lists'); null when it cannot be drawn.</summary>
+    public static byte[]? Photograph(RaylibHost backend, BuildingID id, int size)
+    {
+        ArgumentNullException.ThrowIfNull(backend);
+        var folder = Path.Combine(Path.GetTempPath(), "zorbani-studio-" + Guid.NewGuid().ToString("N", CultureInfo.InvariantCulture));
+        try
+        {
+            using var studio = new GameHost(new HostOptions { DataFolder = folder });
+            var camera = SetUpStudio(studio);
+            var layout = ResourceManager.BuildingPrefix + id;
+            return studio.Layouts.Contains(layout) ? PhotographModel(backend, studio, camera, layout, size) : null;
+        }
+        finally
+        {
+            TryDelete(folder);
+        }
+    }
+
+    private static SceneObject SetUpStudio(GameHost studio)
     {
         ZorbaniGame.Install(studio, GameServices.Offline(studio));
         var light = studio.CreateObject("StudioLight");
@@ -126,7 +145,22 @@ internal static partial class GamePictures
         light.AddComponent(new DirectionalLight { Intensity = 1.05f, Ambient = new Color(0.42f, 0.44f, 0.5f) });
         var camera = studio.CreateObject("StudioCamera");
         camera.AddComponent(new Camera { FieldOfView = FieldOfView, NearClip = 0.05f, FarClip = 100f, BackgroundTransparent = true });
+        return camera;
+    }
 
+    private static byte[]? PhotographModel(RaylibHost backend, GameHost studio, SceneObject camera, string layout, int size)
+    {
+        var model = studio.Instantiate(studio.Layouts.Build(layout));
+        var (centre, radius) = ModelFraming.Bounds(model);
+        (camera.Transform.Position, camera.Transform.Rotation) = ModelFraming.ThreeQuarter(centre, radius, FieldOfView);
+        var pixels = ScenePhotographer.Photograph(backend.World, studio, size);
+        model.SetActive(false);
+        return pixels;
+    }
+
+    private static void PhotographBuildings(RaylibHost backend, GameHost studio, List<(string, byte[])> pictures, string? sheet)
+    {
+        var camera = SetUpStudio(studio);
         var drawn = new List<(string, byte[])>();
         foreach (var (sprite, layout) in Buildings())
         {
@@ -136,10 +170,7 @@ internal static partial class GamePictures
                 continue;
             }
 
-            var model = studio.Instantiate(studio.Layouts.Build(layout));
-            var (centre, radius) = ModelFraming.Bounds(model);
-            (camera.Transform.Position, camera.Transform.Rotation) = ModelFraming.ThreeQuarter(centre, radius, FieldOfView);
-            var pixels = ScenePhotographer.Photograph(backend.World, studio, Size);
+            var pixels = PhotographModel(backend, studio, camera, layout, Size);
             if (pixels is not null && sheet is not null)
             {
                 drawn.Add((layout[ResourceManager.BuildingPrefix.Length..], pixels));
@@ -154,7 +185,6 @@ internal static partial class GamePictures
                 Log.Warning($"Picture {sprite} could not be drawn");
             }
 
-            model.SetActive(false);
             if (pictures.Count % CodeReleaseEvery == 0)
             {
                 MemoryRelease.ShaderCompilerCode();
