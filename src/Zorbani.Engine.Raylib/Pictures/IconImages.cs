@@ -18,34 +18,50 @@ public static class IconImages
     // Fainter pixels are the antialiasing's fringe and the spread edge colours, not the drawing.
     private const byte Drawn = 16;
 
-    /// <summary>The smallest rectangle holding every pixel at least faintly drawn; null for an empty picture.</summary>
-    public static (int X, int Y, int Width, int Height)? DrawnBounds(ReadOnlySpan<byte> rgba, int width, int height)
+    /// <summary>
+    /// The smallest rectangle holding the rows and columns with at least <paramref name="least"/> pixels at least
+    /// faintly drawn; null for an empty picture.
+    /// </summary>
+    public static (int X, int Y, int Width, int Height)? DrawnBounds(ReadOnlySpan<byte> rgba, int width, int height, int least = 1)
     {
-        int left = width, top = height, right = -1, bottom = -1;
+        var rows = new int[height];
+        var columns = new int[width];
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
             {
                 if (rgba[(((y * width) + x) * 4) + 3] >= Drawn)
                 {
-                    left = Math.Min(left, x);
-                    right = Math.Max(right, x);
-                    top = Math.Min(top, y);
-                    bottom = Math.Max(bottom, y);
+                    rows[y]++;
+                    columns[x]++;
                 }
             }
         }
 
-        return right < 0 ? null : (left, top, right - left + 1, bottom - top + 1);
+        var top = Array.FindIndex(rows, n => n >= least);
+        var left = Array.FindIndex(columns, n => n >= least);
+        if (top < 0 || left < 0)
+        {
+            return null;
+        }
+
+        var bottom = Array.FindLastIndex(rows, n => n >= least);
+        var right = Array.FindLastIndex(columns, n => n >= least);
+        return (left, top, right - left + 1, bottom - top + 1);
     }
 
     /// <summary>A <paramref name="size"/>-pixel square icon of the drawing in straight-alpha RGBA; null for an empty picture.</summary>
     public static byte[]? Fill(ReadOnlySpan<byte> rgba, int width, int height, int size)
     {
-        if (rgba.Length != width * height * 4 || size <= 0 || DrawnBounds(rgba, width, height) is not { } bounds)
+        if (rgba.Length != width * height * 4 || size <= 0 || DrawnBounds(rgba, width, height) is not { } whole)
         {
             return null;
         }
+
+        // What is thinner than one of the icon's pixels (an antenna, a flag's pole) would only be a faint line in it:
+        // the square is fitted to the rest.
+        var least = Math.Max(1, Math.Max(whole.Width, whole.Height) / size);
+        var bounds = DrawnBounds(rgba, width, height, least) ?? whole;
 
         var side = Math.Max(bounds.Width, bounds.Height) / (1f - (2f * Margin));
         var originX = bounds.X + (bounds.Width / 2f) - (side / 2f);
