@@ -78,6 +78,8 @@ internal static partial class GamePictures
                 pictures.Add((sprite, EmblemPainter.Paint(glyph, colour, Size)));
             }
 
+            // The atlases are on the GPU by now: what built them goes before the photographs stack their own on top.
+            MemoryRelease.AfterLoading();
             PhotographAll(backend, pictures, sheet);
         }
 

@@ -65,9 +65,9 @@ public sealed partial class RaylibHost : IDisposable
         Ui = new UiRenderer(Fonts, this.options.Sprites, atlas);
         step("sprite atlas");
 
-        // The atlases' pixels are on the GPU now; what built them (and the window's first shader compiles) goes
-        // before the next big step of loading stacks its own on top.
-        MemoryRelease.AfterLoading();
+        // The window's first shader compiles left their compiler's code resident (tens of megabytes on a software
+        // renderer); dropping it costs no collection, and the next compiles map back only what they use.
+        MemoryRelease.ShaderCompilerCode();
         shots = Schedule(this.options);
     }
 
