@@ -23,7 +23,7 @@ internal static partial class CommandLine
         new("--click", "X,Y@WHEN", "left click at a point of the 720x1280 canvas (y down) at that time; repeatable", true),
         new("--drag", "X1,Y1:X2,Y2@WHEN", "drag between two canvas points starting at that time; repeatable", true),
         new("--key", "KEY@WHEN", "press a key (M, F11, One ... Five, Escape) at that time; repeatable", true),
-        new("--render-icon", "FILE", "write the game's icon (a PNG drawn from its own pictures) and exit"),
+        new("--render-icon", "FILE", "write the game's icon (PNG, 512 px; 16-256 px beside it as NAME-SIZE.png) and exit"),
         new("--help", null, "show this text"),
     ];
 
