@@ -26,7 +26,7 @@ internal static partial class CommandLine
         new("--wheel", "X,Y:NOTCHES@WHEN", "turn the mouse wheel over a canvas point (positive away from you: zoom in); repeatable", true),
         new("--drag", "X1,Y1:X2,Y2@WHEN", "drag between two canvas points starting at that time; repeatable", true),
         new("--key", "KEY@WHEN", "press a key (M, F11, One ... Five, Escape) at that time; repeatable", true),
-        new("--render-icon", "FILE", "write the game's icon (a PNG drawn from its own pictures) and exit"),
+        new("--render-icon", "FILE", "write the game's icon (PNG, 512 px; 16-256 px beside it as NAME-SIZE.png) and exit"),
         new("--version", null, "show the game's version"),
         new("--help", null, "show this text"),
     ];

@@ -141,6 +141,7 @@ internal static class DesktopApp
             WindowHeight = options.WindowHeight,
             Placement = explicitSize ? null : WindowPlacementFile.Read(folders.Config),
             FontPath = options.FontPath,
+            ShippedFont = ShippedFont.Choice,
             Texts = GameTexts.Load(),
             Sprites = GameContent.SpriteDrawings(),
             Surfaces = GameContent.Surfaces,
@@ -222,6 +223,9 @@ internal static class DesktopApp
 
         GamePictures.Render(backend);
         StartupReport.Step("building pictures");
+
+        // The photographs' buffers and the shader compiles behind them would otherwise stay until the title is up.
+        MemoryRelease.AfterLoading();
         return null;
     }
 

@@ -25,6 +25,9 @@ internal static partial class GamePictures
 
     private const float FieldOfView = 30f;
 
+    // Each model compiles shaders of its own; the compiler's code would otherwise pile up over the whole set.
+    private const int CodeReleaseEvery = 8;
+
     /// <summary>Each building kind's sprite name and the layout asset of its model.</summary>
     public static IReadOnlyList<(string Sprite, string Layout)> Buildings()
     {
@@ -75,9 +78,12 @@ internal static partial class GamePictures
                 pictures.Add((sprite, EmblemPainter.Paint(glyph, colour, Size)));
             }
 
+            // The atlases are on the GPU by now: what built them goes before the photographs stack their own on top.
+            MemoryRelease.AfterLoading();
             PhotographAll(backend, pictures, sheet);
         }
 
+        GameIcon.SetOnWindow(pictures);
         var registered = 0;
         foreach (var (sprite, pixels) in pictures)
         {
@@ -126,14 +132,47 @@ internal static partial class GamePictures
         return studio;
     }
 
-    private static void PhotographBuildings(RaylibHost backend, GameHost studio, List<(string, byte[])> pictures, string? sheet)
+    /// <summary>One building kind's picture at <paramref name="size"/> pixels (the icon's, larger than the lists'); null when it cannot be drawn.</summary>
+    public static byte[]? Photograph(RaylibHost backend, BuildingID id, int size)
+    {
+        ArgumentNullException.ThrowIfNull(backend);
+        var folder = Path.Combine(Path.GetTempPath(), "zorbani-studio-" + Guid.NewGuid().ToString("N", CultureInfo.InvariantCulture));
+        try
+        {
+            using var studio = OpenStudio(folder);
+            var camera = SetUpStudio(studio);
+            var layout = ResourceManager.BuildingPrefix + id;
+            return studio.Layouts.Contains(layout) ? PhotographModel(backend, studio, camera, layout, size) : null;
+        }
+        finally
+        {
+            TryDelete(folder);
+        }
+    }
+
+    private static SceneObject SetUpStudio(GameHost studio)
     {
         var light = studio.CreateObject("StudioLight");
         light.Transform.LocalEulerAngles = new System.Numerics.Vector3(42f, 70f, 0f);
         light.AddComponent(new DirectionalLight { Intensity = 1.05f, Ambient = new Color(0.42f, 0.44f, 0.5f) });
         var camera = studio.CreateObject("StudioCamera");
         camera.AddComponent(new Camera { FieldOfView = FieldOfView, NearClip = 0.05f, FarClip = 100f, BackgroundTransparent = true });
+        return camera;
+    }
 
+    private static byte[]? PhotographModel(RaylibHost backend, GameHost studio, SceneObject camera, string layout, int size)
+    {
+        var model = studio.Instantiate(studio.Layouts.Build(layout));
+        var (centre, radius) = ModelFraming.Bounds(model);
+        (camera.Transform.Position, camera.Transform.Rotation) = ModelFraming.ThreeQuarter(centre, radius, FieldOfView);
+        var pixels = ScenePhotographer.Photograph(backend.World, studio, size);
+        model.SetActive(false);
+        return pixels;
+    }
+
+    private static void PhotographBuildings(RaylibHost backend, GameHost studio, List<(string, byte[])> pictures, string? sheet)
+    {
+        var camera = SetUpStudio(studio);
         var drawn = new List<(string, byte[])>();
         foreach (var (sprite, layout) in Buildings())
         {
@@ -143,10 +182,7 @@ internal static partial class GamePictures
                 continue;
             }
 
-            var model = studio.Instantiate(studio.Layouts.Build(layout));
-            var (centre, radius) = ModelFraming.Bounds(model);
-            (camera.Transform.Position, camera.Transform.Rotation) = ModelFraming.ThreeQuarter(centre, radius, FieldOfView);
-            var pixels = ScenePhotographer.Photograph(backend.World, studio, Size);
+            var pixels = PhotographModel(backend, studio, camera, layout, Size);
             if (pixels is not null && sheet is not null)
             {
                 drawn.Add((layout[ResourceManager.BuildingPrefix.Length..], pixels));
@@ -161,7 +197,10 @@ internal static partial class GamePictures
                 Log.Warning($"Picture {sprite} could not be drawn");
             }
 
-            model.SetActive(false);
+            if (pictures.Count % CodeReleaseEvery == 0)
+            {
+                MemoryRelease.ShaderCompilerCode();
+            }
         }
 
         if (sheet is not null)

@@ -48,7 +48,7 @@ public sealed partial class RaylibHost : IDisposable
         var step = this.options.StartupStep ?? (static _ => { });
 
         // What needs no window runs on worker threads while it opens: the fonts, the sprite atlas, the planet's maps.
-        var fonts = FontLibrary.Prepare(this.options.FontPath, this.options.Texts, Cache);
+        var fonts = FontLibrary.Prepare(this.options.FontPath, this.options.Texts, Cache, this.options.ShippedFont);
         var atlas = SpriteAtlas.Prepare(this.options.Sprites, Cache);
         World = new WorldRenderer(this.options.Surfaces, Cache);
         window = RaylibWindow.Open(this.options.Title, this.options.WindowWidth, this.options.WindowHeight, this.options.Placement);
@@ -67,6 +67,10 @@ public sealed partial class RaylibHost : IDisposable
         step("font atlases");
         Ui = new UiRenderer(Fonts, this.options.Sprites, atlas);
         step("sprite atlas");
+
+        // The window's first shader compiles left their compiler's code resident (tens of megabytes on a software
+        // renderer); dropping it costs no collection, and the next compiles map back only what they use.
+        MemoryRelease.ShaderCompilerCode();
         shots = Schedule(this.options);
     }
 
@@ -158,6 +162,11 @@ public sealed partial class RaylibHost : IDisposable
         }
 
         Ui.Draw(host, area);
+        if (!Fonts.HasKoreanFont)
+        {
+            NoFontNotice.Draw(area);
+        }
+
         Drawn?.Invoke(host);
         if (pendingScreenshot is { } path)
         {

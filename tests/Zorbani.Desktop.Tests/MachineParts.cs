@@ -23,5 +23,5 @@ public static class MachineParts
 
     // The game looks for its font the same way, so what is found here is what it draws with.
     public static readonly RequiredPart KoreanFont = new(
-        "Korean font", () => FontLocator.Find(null) is null ? FontLibrary.NoFontMessage + "; the window tests that count the pixels of Korean text need one" : null);
+        "Korean font", () => FontLocator.Find(null, ShippedFont.Choice) is null ? FontLibrary.NoFontMessage + "; the window tests that count the pixels of Korean text need one" : null);
 }
