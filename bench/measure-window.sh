@@ -26,10 +26,13 @@ game() {
   jq --argjson now "$now" '.lastSavedTime = $now | .lastCloudSavedTime = $now' \
     tests/Zorbani.Desktop.Tests/Window/fixtures/hundred-buildings.json >"$out/hundred-now.json"
   # The main scene opens about two seconds in; measured from five seconds after that, once the tab has slid in.
+  local data; data=$(mktemp -d)
   env "$@" ZORBANI_FRAME_REPORT="$out/$name.txt" ZORBANI_FRAME_REPORT_SETTLE=5 xvfb-run -a -s '-screen 0 1280x1440x24' \
-    dotnet src/Zorbani.Desktop/bin/Release/net10.0/Zorbani.Desktop.dll --data-dir "$(mktemp -d)" \
+    dotnet src/Zorbani.Desktop/bin/Release/net10.0/Zorbani.Desktop.dll --data-dir "$data" \
     --import-save "$out/hundred-now.json" --window 720x1280 --auto-start "${clicks[@]}" \
     --screenshot "$out/$name.png" --after 18 >"$out/$name.log" 2>&1 || true
+  # The console has only warnings; the game's own log has the rest.
+  cat "$data/logs/zorbani.log" >>"$out/$name.log" 2>/dev/null || true
   echo "$name: $(cat "$out/$name.txt" 2>/dev/null || echo 'no report')"
 }
 
@@ -53,7 +56,7 @@ for round in 1 2 3; do
 done
 
 echo "antialiasing chosen:"
-grep -h 'World antialiasing' "$out"/*.log | sort | uniq -c
+grep -ho 'World antialiasing.*' "$out"/*.log | sort | uniq -c
 
 # Only runs of the same round compare: the uncapped game's mean frame over the bare program's.
 for round in 1 2 3; do

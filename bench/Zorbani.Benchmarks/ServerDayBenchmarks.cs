@@ -30,7 +30,7 @@ public class ServerDayBenchmarks
             Database = "Data Source=" + Path.Combine(folder.FullName, "server.db"),
             Clock = clock,
             // Limits on, as the game's server has them, but too high to refuse a benchmark.
-            Limits = new ServerLimits { PerAddress = int.MaxValue, PerToken = int.MaxValue },
+            Limits = new ServerLimits { PerAddress = int.MaxValue, PerToken = int.MaxValue, PerAddressTime = int.MaxValue },
             Logging = logging => logging.SetMinimumLevel(LogLevel.Warning),
         });
         transport = new HttpClientTransport();

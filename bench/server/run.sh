@@ -35,7 +35,7 @@ start_server() {
   port=$(free_port)
   base="http://127.0.0.1:$port"
   # Rate limits off: one address stands for all the players here.
-  dotnet "$server_dll" --urls "$base" --db "$db" --limit-per-address 0 --limit-per-token 0 --sign-ins-per-address 0 --sign-ins-per-device 0 --new-players-per-address 0 "$@" >"$out/$name-server.log" 2>&1 &
+  dotnet "$server_dll" --urls "$base" --db "$db" --limit-per-address 0 --limit-per-token 0 --limit-time-per-address 0 --sign-ins-per-address 0 --sign-ins-per-device 0 --new-players-per-address 0 "$@" >"$out/$name-server.log" 2>&1 &
   server_pid=$!
   for _ in $(seq 100); do curl -sf "$base/time" >/dev/null 2>&1 && return 0; sleep 0.1; done
   echo "the server did not start: $(tail -3 "$out/$name-server.log")" >&2

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Zorbani.Desktop;
@@ -25,18 +26,42 @@ internal static partial class CommandLine
         new("--wheel", "X,Y:NOTCHES@WHEN", "turn the mouse wheel over a canvas point (positive away from you: zoom in); repeatable", true),
         new("--drag", "X1,Y1:X2,Y2@WHEN", "drag between two canvas points starting at that time; repeatable", true),
         new("--key", "KEY@WHEN", "press a key (M, F11, One ... Five, Escape) at that time; repeatable", true),
-        new("--render-icon", "FILE", "write the game's icon (a PNG drawn from its own pictures) and exit"),
+        new("--render-icon", "FILE", "write the game's icon (PNG, 512 px; 16-256 px beside it as NAME-SIZE.png) and exit"),
+        new("--version", null, "show the game's version"),
         new("--help", null, "show this text"),
     ];
 
+    /// <summary>
+    /// How the player started the game: the executable's own name, or "dotnet NAME.dll" when the .NET host runs
+    /// the game's library.
+    /// </summary>
+    internal static string ProgramName(string? processPath, string libraryName)
+    {
+        // Only Windows's ".exe" is an extension: "Zorbani.Desktop" is the whole name elsewhere.
+        var program = Path.GetFileName(processPath);
+        if (program?.EndsWith(".exe", StringComparison.OrdinalIgnoreCase) == true)
+        {
+            program = program[..^4];
+        }
+
+        if (string.IsNullOrEmpty(program))
+        {
+            return libraryName;
+        }
+
+        return string.Equals(program, "dotnet", StringComparison.OrdinalIgnoreCase) ? $"dotnet {libraryName}.dll" : program;
+    }
+
+    /// <summary>The usage text, naming this process's own program.</summary>
     public static string Usage
     {
         get
         {
+            var program = ProgramName(Environment.ProcessPath, typeof(CommandLine).Assembly.GetName().Name ?? "Zorbani.Desktop");
             var text = new StringBuilder()
                 .AppendLine("Zorbani, an idle planet-building game.")
                 .AppendLine()
-                .AppendLine("Usage: dotnet run --project src/Zorbani.Desktop -- [options]")
+                .AppendLine(CultureInfo.InvariantCulture, $"Usage: {program} [options]")
                 .AppendLine()
                 .AppendLine("Options:");
             foreach (var option in Known)
@@ -51,9 +76,11 @@ internal static partial class CommandLine
                 .AppendLine("countdown over); e.g. --click 360,1070@title --screenshot shot.png@main+2.5s. Clicks, taps, drags and")
                 .AppendLine("wheel turns keyed to points play in the order given, each after the one before.")
                 .AppendLine()
+                .AppendLine("Options that take a value may also be written --name=value.")
+                .AppendLine()
                 .AppendLine("Keys: 1-5 open the tabs, M turns the sound off and on, F11 fullscreen, Esc goes back (the top popup,")
-                .AppendLine("the selector, the open tab, edit mode); the arrow keys turn the planet. Mouse: the wheel zooms towards the")
-                .AppendLine("pointer, a double click zooms at the point clicked, a right-button drag turns the planet.");
+                .AppendLine("the selector, the open tab, edit mode), Ctrl+Q quits; the arrow keys turn the planet. Mouse: the wheel")
+                .AppendLine("zooms towards the pointer, a double click zooms at the point clicked, a right-button drag turns the planet.");
 
             return text.ToString();
         }

@@ -6,7 +6,7 @@ using Zorbani.Engine.UI;
 namespace Zorbani.Desktop;
 
 /// <summary>
-/// Reads the executable's options ("--name value"). Every mistake is reported as one plain sentence; nothing a
+/// Reads the executable's options ("--name value" or "--name=value"). Every mistake is reported as one plain sentence; nothing a
 /// person types can make it throw.
 /// </summary>
 internal static partial class CommandLine
@@ -15,15 +15,28 @@ internal static partial class CommandLine
     public const int MinWindowHeight = 320;
     public const int MaxWindowSide = 16384;
 
-    public static CommandLineResult Parse(IReadOnlyList<string> args)
+    public static CommandLineResult Parse(IReadOnlyList<string> given)
     {
-        ArgumentNullException.ThrowIfNull(args);
-        foreach (var arg in args)
+        ArgumentNullException.ThrowIfNull(given);
+        foreach (var arg in given)
         {
             if (arg is "--help" or "-h")
             {
                 return CommandLineResult.Help();
             }
+        }
+
+        foreach (var arg in given)
+        {
+            if (arg is "--version")
+            {
+                return CommandLineResult.Version();
+            }
+        }
+
+        if (SplitValues(given, out var splitProblem) is not { } args)
+        {
+            return CommandLineResult.Fail(splitProblem!);
         }
 
         var options = new DesktopOptions();
@@ -71,6 +84,33 @@ internal static partial class CommandLine
         }
 
         return CommandLineResult.Ok(options with { Actions = actions });
+    }
+
+    // "--name=value" becomes "--name" "value"; an option that takes no value refuses one.
+    private static List<string>? SplitValues(IReadOnlyList<string> args, out string? problem)
+    {
+        problem = null;
+        var split = new List<string>(args.Count + 4);
+        foreach (var arg in args)
+        {
+            var equals = arg.IndexOf('=', StringComparison.Ordinal);
+            if (!arg.StartsWith("--", StringComparison.Ordinal) || equals < 0 || Find(arg[..equals]) is not { } option)
+            {
+                split.Add(arg);
+                continue;
+            }
+
+            if (option.Value is null)
+            {
+                problem = $"{option.Name} takes no value";
+                return null;
+            }
+
+            split.Add(option.Name);
+            split.Add(arg[(equals + 1)..]);
+        }
+
+        return split;
     }
 
     private static string? Apply(ref DesktopOptions options, List<ScriptedAction> actions, string name, string value)

@@ -1,6 +1,6 @@
 namespace Zorbani.Desktop;
 
-/// <summary>The parsed options, or the one mistake to report, or a request for the usage text.</summary>
+/// <summary>The parsed options, or the one mistake to report, or a request for the usage text or the version.</summary>
 internal sealed record CommandLineResult(DesktopOptions? Options, string? Error, bool HelpRequested)
 {
     public static CommandLineResult Ok(DesktopOptions options) => new(options, null, false);
@@ -8,4 +8,9 @@ internal sealed record CommandLineResult(DesktopOptions? Options, string? Error,
     public static CommandLineResult Fail(string error) => new(null, error, false);
 
     public static CommandLineResult Help() => new(null, null, true);
+
+    public static CommandLineResult Version() => new(null, null, false) { VersionRequested = true };
+
+    /// <summary>"--version": print the game's version and exit.</summary>
+    public bool VersionRequested { get; init; }
 }

@@ -1,4 +1,7 @@
 using Zorbani.Desktop.Art;
+using Zorbani.Desktop.Folders;
+using Zorbani.Desktop.LifeCycle;
+using Zorbani.Desktop.Logging;
 using Zorbani.Desktop.Measuring;
 using Zorbani.Desktop.Notifications;
 using Zorbani.Engine.Core;
@@ -13,13 +16,16 @@ namespace Zorbani.Desktop;
 
 /// <summary>
 /// The composition root: the data folder, the game-services server, the window backend and the game host, wired as the
-/// command line asks. User mistakes end with a sentence on stderr and exit code 2, never a stack trace.
+/// command line asks. User mistakes end with a sentence on stderr and exit code 2, never a stack trace; an error
+/// nothing caught ends with a crash report beside the log and exit code 1.
 /// </summary>
 internal static class DesktopApp
 {
     public const int ExitOk = 0;
     public const int ExitFailed = 1;
     public const int ExitUsage = 2;
+
+    private static readonly TimeSpan RaiseTimeout = TimeSpan.FromSeconds(3);
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
@@ -28,6 +34,12 @@ internal static class DesktopApp
         if (parsed.HelpRequested)
         {
             output.Write(CommandLine.Usage);
+            return ExitOk;
+        }
+
+        if (parsed.VersionRequested)
+        {
+            output.WriteLine($"Zorbani {GameVersion.Text}");
             return ExitOk;
         }
 
@@ -49,10 +61,10 @@ internal static class DesktopApp
             return GameIcon.Write(icon, output, errors);
         }
 
-        string dataFolder;
+        UserFolders folders;
         try
         {
-            dataFolder = DataFolder.Resolve(options.DataDir);
+            folders = UserFolders.Resolve(options.DataDir);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -60,6 +72,7 @@ internal static class DesktopApp
             return ExitUsage;
         }
 
+        var dataFolder = folders.Data;
         if (options.ExportSave is { } exportPath)
         {
             return Export(dataFolder, exportPath, output, errors);
@@ -73,12 +86,21 @@ internal static class DesktopApp
         }
 
         // Held until the process ends, so two windows never write the same save.
+        // A second start on the folder brings the first one's window forward instead.
         using var folderLock = DataFolderLock.TryTake(dataFolder, out var lockProblem);
         if (folderLock is null)
         {
+            if (RaiseChannel.AskToRaise(folders.Runtime, dataFolder, RaiseTimeout))
+            {
+                output.WriteLine("Zorbani is already running: its window is brought to the front.");
+                return ExitOk;
+            }
+
             errors.WriteLine($"zorbani: {lockProblem}");
             return ExitFailed;
         }
+
+        using var raising = RaiseChannel.Listen(folders.Runtime, dataFolder);
 
         // Checked before anything starts: raylib ends the process when it finds no display.
         if (DisplayCheck.Problem() is { } noDisplay)
@@ -87,13 +109,26 @@ internal static class DesktopApp
             return ExitFailed;
         }
 
-        return Play(options, dataFolder, imported, startup);
+        using var log = DesktopLog.Start(folders.Logs, errors);
+        output.WriteLine(log.FilePath is { } logPath ? $"Zorbani {GameVersion.Text}; its log is {logPath}" : $"Zorbani {GameVersion.Text}");
+        try
+        {
+            return Play(options, OldLocations.MoveIn(folders), imported, startup, log, raising);
+        }
+        catch (Exception e)
+        {
+            log.ReportCrash(e);
+            return ExitFailed;
+        }
     }
 
-    private static int Play(DesktopOptions options, string dataFolder, string? importedRecord, StartupReport? startup)
+    private static int Play(DesktopOptions options, UserFolders folders, string? importedRecord, StartupReport? startup, DesktopLog log, RaiseChannel? raising)
     {
-        var settings = ServiceSettings.Load(dataFolder);
-        var cacheFolder = Path.Combine(dataFolder, "cache");
+        using var signals = QuitSignals.Watch();
+        var dataFolder = folders.Data;
+        var settings = ServiceSettings.Load(folders.Config);
+        var cacheFolder = folders.Cache;
+        var explicitSize = options.WindowWidth is not null;
 
         // The game-services server and the kept pictures are made ready while the window opens.
         var serving = Task.Run(() => GameServerSource.Choose(options.ServerUrl, options.TimeUrl, settings, dataFolder));
@@ -104,7 +139,9 @@ internal static class DesktopApp
         {
             WindowWidth = options.WindowWidth,
             WindowHeight = options.WindowHeight,
+            Placement = explicitSize ? null : WindowPlacementFile.Read(folders.Config),
             FontPath = options.FontPath,
+            ShippedFont = ShippedFont.Choice,
             Texts = GameTexts.Load(),
             Sprites = GameContent.SpriteDrawings(),
             Surfaces = GameContent.Surfaces,
@@ -116,6 +153,9 @@ internal static class DesktopApp
             StartupStep = StartupReport.Step,
             CacheFolder = cacheFolder,
         });
+        log.WindowShown = true;
+        signals.Forward(backend.RequestClose);
+        raising?.Forward(backend.RequestRaise);
         startup?.Watch(backend);
         using var report = FrameReport.Attach(backend);
         using var deferredPictures = RegisterPictures(backend, keptPictures.GetAwaiter().GetResult());
@@ -129,6 +169,7 @@ internal static class DesktopApp
             Network = new SystemNetworkStatus(),
             Capture = backend.GameCapture,
             WatchClock = true,
+            LogSink = log.Sink,
         });
 
         // Composed before an import: the store reads how it left its receipts against the save as it was.
@@ -151,7 +192,13 @@ internal static class DesktopApp
             AutoStart.Attach(host);
         }
 
-        return backend.Run(host);
+        var code = backend.Run(host);
+        if (!explicitSize && backend.Placement is { } placement)
+        {
+            WindowPlacementFile.Write(folders.Config, placement);
+        }
+
+        return code;
     }
 
     // The title reads the design tables on the window's thread; read once here first, on a worker thread while the
@@ -166,8 +213,7 @@ internal static class DesktopApp
         }
     }
 
-    // Kept pictures go up a few a frame once the title shows; made anew, they must be drawn before the game's host
-    // exists, as the studio host that photographs the models resets the game's statics.
+    // Kept pictures go up a few a frame once the title shows; made anew, they are drawn here, before the first frame.
     private static PictureRegistration? RegisterPictures(RaylibHost backend, List<(string Sprite, byte[] Pixels)>? kept)
     {
         if (kept is not null && Environment.GetEnvironmentVariable(GamePictures.ContactSheetVariable) is not { Length: > 0 })
@@ -177,6 +223,9 @@ internal static class DesktopApp
 
         GamePictures.Render(backend);
         StartupReport.Step("building pictures");
+
+        // The photographs' buffers and the shader compiles behind them would otherwise stay until the title is up.
+        MemoryRelease.AfterLoading();
         return null;
     }
 

@@ -6,8 +6,8 @@ using Zorbani.Engine.Numerics;
 using Zorbani.Engine.Raylib;
 using Zorbani.Engine.Raylib.Pictures;
 using Zorbani.Engine.Rendering;
-using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
+using Zorbani.Game.Layouts;
 
 namespace Zorbani.Desktop;
 
@@ -24,6 +24,9 @@ internal static partial class GamePictures
     public const string ContactSheetVariable = "ZORBANI_CONTACT_SHEET";
 
     private const float FieldOfView = 30f;
+
+    // Each model compiles shaders of its own; the compiler's code would otherwise pile up over the whole set.
+    private const int CodeReleaseEvery = 8;
 
     /// <summary>Each building kind's sprite name and the layout asset of its model.</summary>
     public static IReadOnlyList<(string Sprite, string Layout)> Buildings()
@@ -58,8 +61,8 @@ internal static partial class GamePictures
 
     /// <summary>
     /// Registers every picture, <paramref name="kept"/> from an earlier run of the same build (see
-    /// <see cref="ReadCached"/>) or drawn anew (then kept); returns how many were registered. The models stand in a studio host of
-    /// their own, made and dropped before the game's host: every new host resets the game's statics.
+    /// <see cref="ReadCached"/>) or drawn anew (then kept); returns how many were registered. The models stand in an
+    /// isolated studio host (<see cref="OpenStudio"/>), so this leaves the game's host and statics alone, made before or after.
     /// </summary>
     public static int Render(RaylibHost backend, List<(string Sprite, byte[] Pixels)>? kept = null)
     {
@@ -75,9 +78,12 @@ internal static partial class GamePictures
                 pictures.Add((sprite, EmblemPainter.Paint(glyph, colour, Size)));
             }
 
+            // The atlases are on the GPU by now: what built them goes before the photographs stack their own on top.
+            MemoryRelease.AfterLoading();
             PhotographAll(backend, pictures, sheet);
         }
 
+        GameIcon.SetOnWindow(pictures);
         var registered = 0;
         foreach (var (sprite, pixels) in pictures)
         {
@@ -106,7 +112,7 @@ internal static partial class GamePictures
         var folder = Path.Combine(Path.GetTempPath(), "zorbani-studio-" + Guid.NewGuid().ToString("N", CultureInfo.InvariantCulture));
         try
         {
-            using var studio = new GameHost(new HostOptions { DataFolder = folder });
+            using var studio = OpenStudio(folder);
             PhotographBuildings(backend, studio, pictures, sheet);
         }
         finally
@@ -115,15 +121,58 @@ internal static partial class GamePictures
         }
     }
 
-    private static void PhotographBuildings(RaylibHost backend, GameHost studio, List<(string, byte[])> pictures, string? sheet)
+    /// <summary>
+    /// A host holding the game's layout assets and nothing of the game's state: isolated, so making it resets no static
+    /// of the game and leaves <see cref="GameHost.Latest"/> and the log to the game's host.
+    /// </summary>
+    internal static GameHost OpenStudio(string folder)
     {
-        ZorbaniGame.Install(studio, GameServices.Offline(studio));
+        var studio = new GameHost(new HostOptions { DataFolder = folder, Isolated = true });
+        LayoutCatalog.RegisterAll(studio.Layouts);
+        return studio;
+    }
+
+    /// <summary>One building kind's picture at <paramref name="size"/> pixels (the icon's, larger than the lists'); null when it cannot be drawn.</summary>
+    public static byte[]? Photograph(RaylibHost backend, BuildingID id, int size)
+    {
+        ArgumentNullException.ThrowIfNull(backend);
+        var folder = Path.Combine(Path.GetTempPath(), "zorbani-studio-" + Guid.NewGuid().ToString("N", CultureInfo.InvariantCulture));
+        try
+        {
+            using var studio = OpenStudio(folder);
+            var camera = SetUpStudio(studio);
+            var layout = ResourceManager.BuildingPrefix + id;
+            return studio.Layouts.Contains(layout) ? PhotographModel(backend, studio, camera, layout, size) : null;
+        }
+        finally
+        {
+            TryDelete(folder);
+        }
+    }
+
+    private static SceneObject SetUpStudio(GameHost studio)
+    {
         var light = studio.CreateObject("StudioLight");
         light.Transform.LocalEulerAngles = new System.Numerics.Vector3(42f, 70f, 0f);
         light.AddComponent(new DirectionalLight { Intensity = 1.05f, Ambient = new Color(0.42f, 0.44f, 0.5f) });
         var camera = studio.CreateObject("StudioCamera");
         camera.AddComponent(new Camera { FieldOfView = FieldOfView, NearClip = 0.05f, FarClip = 100f, BackgroundTransparent = true });
+        return camera;
+    }
 
+    private static byte[]? PhotographModel(RaylibHost backend, GameHost studio, SceneObject camera, string layout, int size)
+    {
+        var model = studio.Instantiate(studio.Layouts.Build(layout));
+        var (centre, radius) = ModelFraming.Bounds(model);
+        (camera.Transform.Position, camera.Transform.Rotation) = ModelFraming.ThreeQuarter(centre, radius, FieldOfView);
+        var pixels = ScenePhotographer.Photograph(backend.World, studio, size);
+        model.SetActive(false);
+        return pixels;
+    }
+
+    private static void PhotographBuildings(RaylibHost backend, GameHost studio, List<(string, byte[])> pictures, string? sheet)
+    {
+        var camera = SetUpStudio(studio);
         var drawn = new List<(string, byte[])>();
         foreach (var (sprite, layout) in Buildings())
         {
@@ -133,10 +182,7 @@ internal static partial class GamePictures
                 continue;
             }
 
-            var model = studio.Instantiate(studio.Layouts.Build(layout));
-            var (centre, radius) = ModelFraming.Bounds(model);
-            (camera.Transform.Position, camera.Transform.Rotation) = ModelFraming.ThreeQuarter(centre, radius, FieldOfView);
-            var pixels = ScenePhotographer.Photograph(backend.World, studio, Size);
+            var pixels = PhotographModel(backend, studio, camera, layout, Size);
             if (pixels is not null && sheet is not null)
             {
                 drawn.Add((layout[ResourceManager.BuildingPrefix.Length..], pixels));
@@ -151,7 +197,10 @@ internal static partial class GamePictures
                 Log.Warning($"Picture {sprite} could not be drawn");
             }
 
-            model.SetActive(false);
+            if (pictures.Count % CodeReleaseEvery == 0)
+            {
+                MemoryRelease.ShaderCompilerCode();
+            }
         }
 
         if (sheet is not null)

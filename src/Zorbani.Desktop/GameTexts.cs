@@ -1,5 +1,4 @@
 using Zorbani.Game.Data;
-using Zorbani.Game.Layouts;
 using Zorbani.Game.Screens;
 
 namespace Zorbani.Desktop;
@@ -13,7 +12,7 @@ internal static class GameTexts
     // The asset is JSON with its Korean texts unescaped, so its characters are exactly those of its texts.
     public static IReadOnlyCollection<string> Load()
     {
-        var texts = new List<string>(StringValues.AllTexts()) { IntroUILayout.SubtitleText };
+        var texts = new List<string>(StringValues.AllTexts());
         using var stream = typeof(DesignTables).Assembly.GetManifestResourceStream(DesignTables.ResourceName);
         if (stream is not null)
         {

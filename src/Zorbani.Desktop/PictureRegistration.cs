@@ -25,7 +25,11 @@ internal sealed class PictureRegistration : IDisposable
         backend.Drawn += OnDrawn;
     }
 
-    public static PictureRegistration Defer(RaylibHost backend, List<(string, byte[])> pictures) => new(backend, pictures);
+    public static PictureRegistration Defer(RaylibHost backend, List<(string, byte[])> pictures)
+    {
+        GameIcon.SetOnWindow(pictures);
+        return new(backend, pictures);
+    }
 
     public void Dispose() => Stop();
 

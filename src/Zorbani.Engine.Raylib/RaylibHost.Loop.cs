@@ -18,7 +18,8 @@ public sealed partial class RaylibHost
     /// <summary>
     /// Runs the window until it is closed or the game quits; both end with the app pause (the game saves on it).
     /// While paused (minimised or hidden) the host is not stepped, as a phone app in the background is not; a
-    /// visible window without focus runs on at a lower rate. F11 toggles fullscreen. Returns 0, or 1 when a
+    /// visible window without focus runs on at a lower rate. F11 toggles fullscreen; Ctrl+Q quits as the close
+    /// button does. Returns 0, or 1 when a
     /// requested screenshot could not be written.
     /// </summary>
     public int Run(GameHost host)
@@ -48,6 +49,12 @@ public sealed partial class RaylibHost
 
     private void Frame(GameHost host)
     {
+        if (raiseRequested)
+        {
+            raiseRequested = false;
+            RaylibWindow.Raise();
+        }
+
         if (window.PollPause() is { } pause)
         {
             host.SetPaused(pause);
@@ -90,8 +97,13 @@ public sealed partial class RaylibHost
             host.Step(dt);
             if (host.Input.GetKeyDown(Key.F11))
             {
-                RaylibWindow.ToggleFullscreen();
+                window.ToggleFullscreen();
             }
+        }
+
+        if (keyboard.QuitPressed)
+        {
+            RequestClose();
         }
 
         IsDrawing = false;

@@ -29,13 +29,15 @@ public sealed partial class RaylibHost : IDisposable
     private readonly RaylibWindow window;
     private readonly MultisampleTarget? worldTarget;
     private readonly List<Rectangle> occluders = [];
+    private readonly RaylibInput keyboard;
 
     // ZORBANI_OCCLUDE=0 shades the world under the opaque panels too, for comparisons.
     private readonly bool occlude = Environment.GetEnvironmentVariable("ZORBANI_OCCLUDE") != "0";
     private string? pendingScreenshot;
     private string? drawnScene;
     private readonly List<ScheduledScreenshot> shots;
-    private bool closeRequested;
+    private volatile bool closeRequested;
+    private volatile bool raiseRequested;
     private bool screenshotFailed;
 
     public RaylibHost(RaylibHostOptions? options = null)
@@ -46,15 +48,16 @@ public sealed partial class RaylibHost : IDisposable
         var step = this.options.StartupStep ?? (static _ => { });
 
         // What needs no window runs on worker threads while it opens: the fonts, the sprite atlas, the planet's maps.
-        var fonts = FontLibrary.Prepare(this.options.FontPath, this.options.Texts, Cache);
+        var fonts = FontLibrary.Prepare(this.options.FontPath, this.options.Texts, Cache, this.options.ShippedFont);
         var atlas = SpriteAtlas.Prepare(this.options.Sprites, Cache);
         World = new WorldRenderer(this.options.Surfaces, Cache);
-        window = RaylibWindow.Open(this.options.Title, this.options.WindowWidth, this.options.WindowHeight);
+        window = RaylibWindow.Open(this.options.Title, this.options.WindowWidth, this.options.WindowHeight, this.options.Placement);
         worldTarget = MultisampleTarget.Choose(this.options.Multisample);
         step("window open");
         Screen = new RaylibScreen();
         Screen.Update(window.Width, window.Height);
         var mouse = new RaylibInput(Screen);
+        keyboard = mouse;
         ScriptClock = new ScriptClock(() => clock.Elapsed);
         Script = this.options.Actions.Count > 0 ? new ScriptedInput(mouse, Screen, ScriptClock, this.options.Actions) : null;
         Input = Script ?? (IInputSource)mouse;
@@ -64,6 +67,10 @@ public sealed partial class RaylibHost : IDisposable
         step("font atlases");
         Ui = new UiRenderer(Fonts, this.options.Sprites, atlas);
         step("sprite atlas");
+
+        // The window's first shader compiles left their compiler's code resident (tens of megabytes on a software
+        // renderer); dropping it costs no collection, and the next compiles map back only what they use.
+        MemoryRelease.ShaderCompilerCode();
         shots = Schedule(this.options);
     }
 
@@ -99,8 +106,17 @@ public sealed partial class RaylibHost : IDisposable
     /// <summary>Writes a PNG of the window at the end of the next frame's drawing.</summary>
     public void RequestScreenshot(string path) => pendingScreenshot = path;
 
-    /// <summary>Ends the loop after this frame, through the same pause-then-quit path as the close button.</summary>
+    /// <summary>
+    /// Ends the loop after this frame, through the same pause-then-quit path as the close button. Safe from any
+    /// thread (a signal handler): the loop does the work.
+    /// </summary>
     public void RequestClose() => closeRequested = true;
+
+    /// <summary>Raises and focuses the window at the next frame; safe from any thread.</summary>
+    public void RequestRaise() => raiseRequested = true;
+
+    /// <summary>Where the window is, for the next start to open it there; null while minimised (no place to keep).</summary>
+    public WindowPlacement? Placement => window.Minimized ? null : window.Placement;
 
     public void Dispose()
     {
@@ -146,6 +162,11 @@ public sealed partial class RaylibHost : IDisposable
         }
 
         Ui.Draw(host, area);
+        if (!Fonts.HasKoreanFont)
+        {
+            NoFontNotice.Draw(area);
+        }
+
         Drawn?.Invoke(host);
         if (pendingScreenshot is { } path)
         {

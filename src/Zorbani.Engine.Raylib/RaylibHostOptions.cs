@@ -1,3 +1,4 @@
+using Zorbani.Engine.Raylib.Text;
 using Zorbani.Engine.Raylib.UI;
 using Zorbani.Engine.Rendering;
 
@@ -13,11 +14,17 @@ public sealed class RaylibHostOptions
 
     public int? WindowHeight { get; init; }
 
+    /// <summary>Where the window was last time; used when no size is given, fitted to the monitor.</summary>
+    public WindowPlacement? Placement { get; init; }
+
     /// <summary>Lets the world be drawn 4× multisampled where the renderer is a graphics card (see <see cref="WorldAntialiasing"/>).</summary>
     public bool Multisample { get; init; } = true;
 
     /// <summary>A font file from the settings; it wins over ZORBANI_FONT and the system fonts.</summary>
     public string? FontPath { get; init; }
+
+    /// <summary>The font shipped with the game, drawn with when the machine has no Korean font of its own.</summary>
+    public FontChoice? ShippedFont { get; init; }
 
     /// <summary>The texts the game can show (its own and its design data), so their glyphs are in the atlases at once.</summary>
     public IReadOnlyCollection<string> Texts { get; init; } = [];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Raylib_cs;
 using Zorbani.Engine.Input;
 using RL = Raylib_cs.Raylib;
 
@@ -8,7 +9,7 @@ namespace Zorbani.Engine.Raylib;
 /// The window's mouse as touch 0, mapped into the letterboxed canvas area with y up, with every press and release
 /// in order where the window system's events can be had (<see cref="MouseEvents"/>); the right button; keys pressed
 /// this frame from raylib's key queue (a press and release within one frame is not lost, and Escape arrives as the
-/// back key); wheel notches.
+/// back key); wheel notches; and the desktop's Ctrl+Q, which the game does not read.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
@@ -21,6 +22,9 @@ public sealed class RaylibInput : IInputSource
         this.screen = screen;
         events = MouseEvents.Install();
     }
+
+    /// <summary>Ctrl+Q was pressed since the last poll.</summary>
+    public bool QuitPressed { get; private set; }
 
     public void Poll(InputSnapshot snapshot)
     {
@@ -43,8 +47,13 @@ public sealed class RaylibInput : IInputSource
             snapshot.Wheel = RL.GetMouseWheelMove();
         }
 
+        // Control may be let go within the frame it was pressed in, before the poll: it counts when pressed first.
+        var control = RL.IsKeyDown(KeyboardKey.LeftControl) || RL.IsKeyDown(KeyboardKey.RightControl);
+        QuitPressed = false;
         for (var code = RL.GetKeyPressed(); code != 0; code = RL.GetKeyPressed())
         {
+            control |= code is (int)KeyboardKey.LeftControl or (int)KeyboardKey.RightControl;
+            QuitPressed |= control && code == (int)KeyboardKey.Q;
             var key = KeyMap.FromRaylib(code);
             if (key != Key.None)
             {

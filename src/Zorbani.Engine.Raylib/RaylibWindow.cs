@@ -10,7 +10,11 @@ namespace Zorbani.Engine.Raylib;
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
+    public const int MinWidth = 180;
+    public const int MinHeight = 320;
+
     private readonly PauseTracker pause = new();
+    private WindowPlacement? windowedBeforeFullscreen;
     private bool closed;
 
     private RaylibWindow()
@@ -34,13 +38,31 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>The close button (or the window manager) asked to close.</summary>
     public bool CloseRequested => RL.WindowShouldClose();
 
+    public static bool IsFullscreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Where the window is now; while full screen, the windowed place it goes back to.</summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            if (IsFullscreen && windowedBeforeFullscreen is { } windowed)
+            {
+                return windowed with { Fullscreen = true };
+            }
+
+            var position = RL.GetWindowPosition();
+            return new WindowPlacement((int)position.X, (int)position.Y, Width, Height, IsFullscreen);
+        }
+    }
+
     /// <summary>
     /// Opens the window, or ends the process with a clear message when there is no display (raylib would kill it
-    /// without one). <paramref name="width"/> and <paramref name="height"/> override the default size. The window
+    /// without one). <paramref name="width"/> and <paramref name="height"/> override the default size and a
+    /// remembered <paramref name="placement"/>, which is fitted to the monitor it was on. The window
     /// itself is not multisampled: the world chooses its own antialiasing once the renderer is known
     /// (<see cref="MultisampleTarget"/>), and the HUD needs none.
     /// </summary>
-    public static RaylibWindow Open(string title, int? width = null, int? height = null)
+    public static RaylibWindow Open(string title, int? width = null, int? height = null, WindowPlacement? placement = null)
     {
         if (DisplayCheck.Problem() is { } problem)
         {
@@ -61,13 +83,40 @@ public sealed class RaylibWindow : IDisposable
         // The host paces frames itself (see FramePacer); raylib's cap would lose the time of every late frame.
         RL.SetTargetFPS(0);
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetWindowMinSize(180, 320);
-        if (!explicitSize)
+        RL.SetWindowMinSize(MinWidth, MinHeight);
+        var window = new RaylibWindow();
+        if (explicitSize)
         {
-            FitToMonitor();
+            return window;
         }
 
-        return new RaylibWindow();
+        if (placement is not { } remembered)
+        {
+            FitToMonitor();
+            return window;
+        }
+
+        var fitted = FitToItsMonitor(remembered);
+        RL.SetWindowSize(fitted.Width, fitted.Height);
+        RL.SetWindowPosition(fitted.X, fitted.Y);
+        if (fitted.Fullscreen)
+        {
+            RL.ToggleBorderlessWindowed();
+            window.windowedBeforeFullscreen = fitted with { Fullscreen = false };
+        }
+
+        return window;
+    }
+
+    /// <summary>Brings the window back from the task bar, in front, with the keyboard (another start asked for it).</summary>
+    public static void Raise()
+    {
+        if (RL.IsWindowMinimized())
+        {
+            RL.RestoreWindow();
+        }
+
+        RL.SetWindowFocused();
     }
 
     /// <summary>The app pause from minimise and hide (focus only lowers the rate): true or false when it changed this frame, else null.</summary>
@@ -77,7 +126,11 @@ public sealed class RaylibWindow : IDisposable
     /// Fullscreen on or off. Borderless over the whole monitor rather than a video-mode change: the desktop's
     /// resolution stays, the switch is quick, and the canvas is letterboxed into the new size as into any other.
     /// </summary>
-    public static void ToggleFullscreen() => RL.ToggleBorderlessWindowed();
+    public void ToggleFullscreen()
+    {
+        windowedBeforeFullscreen = IsFullscreen ? null : Placement;
+        RL.ToggleBorderlessWindowed();
+    }
 
     public void Dispose()
     {
@@ -86,6 +139,25 @@ public sealed class RaylibWindow : IDisposable
             closed = true;
             RL.CloseWindow();
         }
+    }
+
+    // The monitor under the remembered window's middle, else the first; the screen may have shrunk or gone since.
+    private static WindowPlacement FitToItsMonitor(WindowPlacement remembered)
+    {
+        var (midX, midY) = (remembered.X + (remembered.Width / 2), remembered.Y + (remembered.Height / 2));
+        var chosen = 0;
+        for (var i = 0; i < RL.GetMonitorCount(); i++)
+        {
+            var origin = RL.GetMonitorPosition(i);
+            if (midX >= origin.X && midX < origin.X + RL.GetMonitorWidth(i) && midY >= origin.Y && midY < origin.Y + RL.GetMonitorHeight(i))
+            {
+                chosen = i;
+                break;
+            }
+        }
+
+        var corner = RL.GetMonitorPosition(chosen);
+        return remembered.FitTo((int)corner.X, (int)corner.Y, RL.GetMonitorWidth(chosen), RL.GetMonitorHeight(chosen), MinWidth, MinHeight);
     }
 
     private static void FitToMonitor()

@@ -19,7 +19,10 @@ internal static class CommandLine
           --db CONNECTION            a PostgreSQL connection string, or an SQLite one or file (default zorbani-server.db)
           --limit-per-address N      requests per address a minute, 0 for no limit (default 600)
           --limit-per-token N        requests per token a minute, 0 for no limit (default 300)
+          --limit-time-per-address N requests of /time per address a minute, 0 for no limit (default 30000)
           --board-cache-rows N       boards up to N rows are served from memory, 0 never (default 200000)
+          --redis HOST:PORT          keep the leaderboard and request counters in Redis, shared by every server
+          --trusted-proxies LIST     addresses or networks (10.1.0.0/16) whose X-Forwarded-For names the client
           --max-connections N        open connections at once, 0 for Kestrel's own (default 1000)
           --sign-ins-per-address N   sign-ins from one address an hour, 0 for no limit (default 300)
           --sign-ins-per-device N    sign-ins of one device an hour, 0 for no limit (default 10)
@@ -33,6 +36,9 @@ internal static class CommandLine
         ["db"] = (o, v) => o with { Database = v },
         ["limit-per-address"] = (o, v) => o with { Limits = o.Limits with { PerAddress = Count("limit-per-address", v) } },
         ["limit-per-token"] = (o, v) => o with { Limits = o.Limits with { PerToken = Count("limit-per-token", v) } },
+        ["limit-time-per-address"] = (o, v) => o with { Limits = o.Limits with { PerAddressTime = Count("limit-time-per-address", v) } },
+        ["redis"] = (o, v) => o with { Redis = v },
+        ["trusted-proxies"] = (o, v) => o with { TrustedProxies = v.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) },
         ["board-cache-rows"] = (o, v) => o with { Limits = o.Limits with { CachedBoardRows = Count("board-cache-rows", v) } },
         ["max-connections"] = (o, v) => o with { Limits = o.Limits with { MaxConnections = Count("max-connections", v) } },
         ["sign-ins-per-address"] = (o, v) => o with { Limits = o.Limits with { SignInsPerAddress = Count("sign-ins-per-address", v) } },

@@ -26,12 +26,14 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
 
     private readonly WebApplication app;
     private readonly SqlStore store;
+    private readonly Shared shared;
     private int disposed;
 
-    private GameServer(WebApplication app, SqlStore store, string url)
+    private GameServer(WebApplication app, SqlStore store, Shared shared, string url)
     {
         this.app = app;
         this.store = store;
+        this.shared = shared;
         Url = url;
         Port = new Uri(url).Port;
     }
@@ -51,19 +53,21 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     public static async Task<GameServer> StartAsync(GameServerOptions options, CancellationToken token = default)
     {
         ArgumentNullException.ThrowIfNull(options);
-        var store = SqlStore.Open(options.Database);
+        var store = SqlStore.Open(options.Database, options.Limits.MaxWalBytes);
         store.ArchiveBounds = new ArchiveBounds(options.Limits.MaxArchivedCopies, options.Limits.MaxArchivedBytes);
+        Shared? shared = null;
         try
         {
             await store.MigrateAsync(token).ConfigureAwait(false);
             var time = new TimeKeeper(options.Clock, store);
             await time.LoadAsync(token).ConfigureAwait(false);
-            var app = Build(options, store, time);
+            shared = await Shared.OpenAsync(options, store, options.Logging ?? DefaultLogging, token).ConfigureAwait(false);
+            var app = Build(options, store, time, shared);
             try
             {
                 await app.StartAsync(token).ConfigureAwait(false);
                 var addresses = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!;
-                return new GameServer(app, store, addresses.Addresses.First().TrimEnd('/'));
+                return new GameServer(app, store, shared, addresses.Addresses.First().TrimEnd('/'));
             }
             catch
             {
@@ -73,6 +77,11 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         }
         catch
         {
+            if (shared is not null)
+            {
+                await shared.DisposeAsync().ConfigureAwait(false);
+            }
+
             await store.DisposeAsync().ConfigureAwait(false);
             throw;
         }
@@ -90,12 +99,13 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
 
         await app.StopAsync().ConfigureAwait(false);
         await app.DisposeAsync().ConfigureAwait(false);
+        await shared.DisposeAsync().ConfigureAwait(false);
         await store.DisposeAsync().ConfigureAwait(false);
     }
 
     public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();
 
-    private static WebApplication Build(GameServerOptions options, SqlStore store, TimeKeeper time)
+    private static WebApplication Build(GameServerOptions options, SqlStore store, TimeKeeper time, Shared shared)
     {
         // No watcher on the configuration files: nothing here is read from them after start.
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = ["--hostBuilder:reloadConfigOnChange=false"] });
@@ -124,14 +134,12 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         builder.Services.AddSingleton(options.DesignTables is { } tables ? ScoreCeiling.FromTables(tables) : ScoreCeiling.Shipped());
         builder.Services.AddSingleton<PlayerAges>();
         builder.Services.AddSingleton(new BoardCache(store, options.Limits.CachedBoardRows, options.Clock));
-        var limited = RateLimits.Add(builder.Services, options.Limits);
+        builder.Services.AddSingleton(shared.Board);
 
         var app = builder.Build();
-        if (limited)
-        {
-            app.UseRateLimiter();
-        }
-
+        OutageAnswers.Use(app);
+        ClientAddress.Use(app, options.TrustedProxies);
+        RateLimits.Use(app, options.Limits, shared.Counters);
         Routes.Map(app);
         return app;
     }

@@ -21,6 +21,18 @@ public sealed record GameServerOptions
     /// <summary>The design tables the score ceiling is taken from, as JSON; null for those shipped with the game.</summary>
     public string? DesignTables { get; init; }
 
+    /// <summary>
+    /// A Redis configuration ("host:port[,options]") for the leaderboard and the request counters, which every
+    /// server over the same database then shares; null keeps both in this process (one server per database).
+    /// </summary>
+    public string? Redis { get; init; }
+
+    /// <summary>
+    /// The reverse proxies (addresses, or networks as "10.0.0.0/8") whose "X-Forwarded-For" names the client;
+    /// from any other peer the header is ignored.
+    /// </summary>
+    public IReadOnlyList<string> TrustedProxies { get; init; } = [];
+
     /// <summary>Whether Ctrl+C and SIGTERM stop the server (standalone) or are left to the hosting process.</summary>
     public bool StopOnSignals { get; init; }
 

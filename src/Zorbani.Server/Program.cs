@@ -15,7 +15,8 @@ try
     await server.WaitForShutdownAsync();
     return 0;
 }
-catch (Exception e) when (e is IOException or InvalidOperationException or ArgumentException or System.Data.Common.DbException)
+catch (Exception e) when (e is IOException or InvalidOperationException or ArgumentException or System.Data.Common.DbException
+    or StackExchange.Redis.RedisException)
 {
     Console.Error.WriteLine($"zorbani-server: {e.Message}");
     return 1;

@@ -3,11 +3,17 @@ namespace Zorbani.Server;
 /// <summary>What one client may ask of the server; every refusal names the limit it hit.</summary>
 public sealed record ServerLimits
 {
-    /// <summary>Requests per address in each <see cref="RateWindow"/>; 0 switches the limit off.</summary>
+    /// <summary>Requests without a bearer token per address in each <see cref="RateWindow"/>; 0 switches the limit off.</summary>
     public int PerAddress { get; init; } = 600;
 
     /// <summary>Requests per bearer token in each <see cref="RateWindow"/>; 0 switches the limit off.</summary>
     public int PerToken { get; init; } = 300;
+
+    /// <summary>
+    /// Time requests per address in each <see cref="RateWindow"/>, apart from the rest; 0 switches the limit off.
+    /// A game asks at start and after every resume, so thousands of players can share one address within it.
+    /// </summary>
+    public int PerAddressTime { get; init; } = 30_000;
 
     public TimeSpan RateWindow { get; init; } = TimeSpan.FromMinutes(1);
 
@@ -69,6 +75,9 @@ public sealed record ServerLimits
 
     /// <summary>Play before the first sign-in that a first score may stand on, beyond the account's age.</summary>
     public TimeSpan PlayBeforeSignUp { get; init; } = TimeSpan.FromDays(30);
+
+    /// <summary>The size past which SQLite's write-ahead log is copied back and truncated, with writes held meanwhile.</summary>
+    public long MaxWalBytes { get; init; } = Storage.SqliteDialect.DefaultWalLimitBytes;
 
     /// <summary>The body a save commit may have: its data in base64 plus room for the metadata.</summary>
     internal int MaxCommitBodyBytes => (int)Math.Min(int.MaxValue, (MaxSaveBytes + 2L) / 3 * 4 + 16 * 1024);

@@ -78,6 +78,13 @@ public class FontTests
 
         Assert.Equal(new FontChoice(@"C:\Windows\Fonts\malgun.ttf", @"C:\Windows\Fonts\malgunbd.ttf"), FontLocator.Find(null, null, Latin, windows.Contains));
         Assert.Null(FontLocator.Find(null, null, Latin, new HashSet<string> { "/dejavu/DejaVuSans.ttf" }.Contains));
+
+        // The game's own font comes last, its bold face only when that file is there too.
+        var shipped = new FontChoice("/game/fonts/NanumGothic.ttf", "/game/fonts/NanumGothicBold.ttf");
+        Assert.Equal(shipped, FontLocator.Find(null, null, Latin, new HashSet<string> { shipped.Regular, shipped.Bold! }.Contains, shipped));
+        Assert.Equal(shipped with { Bold = null }, FontLocator.Find(null, null, Latin, new HashSet<string> { shipped.Regular }.Contains, shipped));
+        Assert.Equal(windows.First(f => f.Contains("malgun.ttf")), FontLocator.Find(null, null, Latin, windows.Contains, shipped)!.Regular);
+        Assert.Null(FontLocator.Find(null, null, Latin, new HashSet<string>().Contains, shipped));
     }
 
     [Theory]

@@ -62,6 +62,24 @@ public class TextLayoutTests
         Assert.True(a.Y > b.Y, "the small glyphs sit lower, on the large one's baseline");
     }
 
+    [Theory]
+    // "05:59:54" is 8 characters, 40 wide at size 10.
+    [InlineData(50f, 10f, 40f)]
+    [InlineData(32f, 8f, 32f)]
+    [InlineData(20f, 6f, 24f)]
+    public void WithAMinimumSizeATextTooWideShrinksToItsBoxOnOneLine(float width, float expectedSize, float expectedWidth)
+    {
+        var runs = new List<TextRun>();
+        RichText.Parse("05:59:54", TextRunCache.LabelColor, runs);
+        var block = new TextBlock();
+        TextLayout.Build(runs, 10f, false, TextAlignment.MiddleCenter, width, 30f, Metrics, block, minFontSize: 6f);
+
+        Assert.Equal(1, block.LineCount);
+        Assert.All(block.Glyphs, g => Assert.Equal(expectedSize, g.Size, 3));
+        Assert.Equal(expectedWidth, block.Width, 3);
+        Assert.Equal((width - expectedWidth) / 2f, block.Glyphs[0].X, 3);
+    }
+
     [Fact]
     public void EmptyTextLaysOutNothing()
     {

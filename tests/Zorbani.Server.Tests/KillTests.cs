@@ -14,7 +14,7 @@ public sealed class KillTests(PostgresCluster postgres) : DatabaseTests(postgres
 
     [Theory]
     [InlineData(Sqlite, 6)]
-    [InlineData(Postgres, 3)]
+    [PostgresData(3)]
     public async Task KillingTheServerMidCommitLosesNoAcknowledgedCommit(string kind, int cycles)
     {
         var database = await NewDatabaseAsync(kind);

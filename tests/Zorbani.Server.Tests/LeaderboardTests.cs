@@ -114,6 +114,33 @@ public sealed class LeaderboardTests(PostgresCluster postgres) : DatabaseTests(p
         Assert.Equal([(1L, "B", 600L), (2, "A", 500)], around);
     }
 
+    // The ordered board is built from the database at start; the report's rank comes from it.
+    [Theory]
+    [InlineData(Sqlite)]
+    [PostgresData]
+    public async Task ARestartedServerRanksFromTheBoardItRebuilt(string kind)
+    {
+        var database = await NewDatabaseAsync(kind);
+        Player low;
+        await using (var first = await TestServer.StartAsync(database))
+        {
+            foreach (var (score, i) in new long[] { 300, 200, 200 }.Select((s, i) => (s, i)))
+            {
+                await first.JsonAsync(HttpMethod.Post, "/leaderboard/scores", await first.SignInAsync("device-" + i), new { score });
+            }
+
+            low = await first.SignInAsync("device-low");
+            await first.JsonAsync(HttpMethod.Post, "/leaderboard/scores", low, new { score = 100 });
+        }
+
+        await using var second = await TestServer.StartAsync(database);
+        var rank = await second.JsonAsync(HttpMethod.Get, "/leaderboard/rank", low);
+        var report = await second.JsonAsync(HttpMethod.Post, "/leaderboard/scores", low, new { score = 250 });
+
+        Assert.Equal(4, rank.GetProperty("rank").GetInt64());
+        Assert.Equal(2, report.GetProperty("rank").GetInt64());
+    }
+
     private static List<(long Rank, string Name, long Score)> Rows(JsonElement answer) =>
         [.. answer.GetProperty("rows").EnumerateArray().Select(r => (r.GetProperty("rank").GetInt64(), r.GetProperty("name").GetString()!, r.GetProperty("score").GetInt64()))];
 }

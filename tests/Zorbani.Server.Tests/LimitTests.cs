@@ -42,6 +42,7 @@ public sealed class LimitTests(PostgresCluster postgres) : DatabaseTests(postgre
         Assert.Equal(HttpStatusCode.RequestEntityTooLarge, answer.StatusCode);
     }
 
+    // Requests without a token count against their address; the time is counted apart (RateLimitTests).
     [Fact]
     public async Task TooManyRequestsFromOneAddressAre429WithAReason()
     {
@@ -51,14 +52,14 @@ public sealed class LimitTests(PostgresCluster postgres) : DatabaseTests(postgre
         var statuses = new List<HttpStatusCode>();
         for (var i = 0; i < 6; i++)
         {
-            using var answer = await server.Http.GetAsync("/time");
+            using var answer = await server.Http.GetAsync("/store/products");
             statuses.Add(answer.StatusCode);
         }
 
-        using var refused = await server.Http.GetAsync("/time");
+        using var refused = await server.Http.GetAsync("/store/products");
         Assert.Equal([.. Enumerable.Repeat(HttpStatusCode.OK, 5), HttpStatusCode.TooManyRequests], statuses);
         Assert.Equal(HttpStatusCode.TooManyRequests, refused.StatusCode);
-        Assert.NotNull(refused.Headers.RetryAfter);
+        Assert.InRange(refused.Headers.RetryAfter!.Delta!.Value.TotalSeconds, 590, 600);
         Assert.Contains("Too many requests: at most 5 per address every 600 seconds", await refused.Content.ReadAsStringAsync(), StringComparison.Ordinal);
     }
 

@@ -13,6 +13,11 @@ internal sealed class NotificationBus(string address) : INotificationSender
     public const string Interface = "org.freedesktop.Notifications";
     public const string AppName = "Zorbani";
 
+    /// <summary>The icon theme's name of the game's icon and its menu entry's (zorbani.desktop), which install.sh puts in place.</summary>
+    public const string IconName = "zorbani";
+
+    public const string DesktopEntry = "zorbani";
+
     /// <summary>The "normal" urgency of the notification specification.</summary>
     public const byte NormalUrgency = 1;
 
@@ -106,7 +111,7 @@ internal sealed class NotificationBus(string address) : INotificationSender
         writer.WriteMethodCallHeader(Service, ObjectPath, Interface, "Notify", "susssasa{sv}i");
         writer.WriteString(AppName);
         writer.WriteUInt32(0);
-        writer.WriteString("");
+        writer.WriteString(IconName);
         writer.WriteString(title);
         writer.WriteString(text);
         writer.WriteArray(Array.Empty<string>());
@@ -114,6 +119,9 @@ internal sealed class NotificationBus(string address) : INotificationSender
         writer.WriteDictionaryEntryStart();
         writer.WriteString("urgency");
         writer.WriteVariantByte(NormalUrgency);
+        writer.WriteDictionaryEntryStart();
+        writer.WriteString("desktop-entry");
+        writer.WriteVariantString(DesktopEntry);
         writer.WriteDictionaryEnd(hints);
         writer.WriteInt32(-1);
         return writer.CreateMessage();

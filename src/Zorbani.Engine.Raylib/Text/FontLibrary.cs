@@ -18,6 +18,9 @@ public sealed partial class FontLibrary : ITextMeasurer, IGlyphMetrics, IDisposa
     public const int LargeSize = 56;
     public const string NoFontMessage = "No Korean font found: install fonts-nanum or set ZORBANI_FONT";
 
+    /// <summary>What the window says over the game without a Korean font, drawn in raylib's built-in font.</summary>
+    public static readonly string[] NoFontNotice = ["No Korean font found: Korean text is not drawn.", "Install fonts-nanum or set ZORBANI_FONT."];
+
     // Above this many pixels the large atlas is sampled down; below, the small one is sampled up at most 1.3 times.
     private const float SmallFaceUpTo = SmallSize * 1.3f;
 
@@ -56,20 +59,21 @@ public sealed partial class FontLibrary : ITextMeasurer, IGlyphMetrics, IDisposa
     public int Generation { get; private set; }
 
     /// <summary>
-    /// Finds the font (see <see cref="FontLocator"/>) and builds its atlases for the given texts, or takes them from
-    /// <paramref name="cache"/> when an earlier run built the same ones. Needs the window.
+    /// Finds the font (see <see cref="FontLocator"/>; <paramref name="shipped"/> is the game's own, the last resort)
+    /// and builds its atlases for the given texts, or takes them from <paramref name="cache"/> when an earlier run
+    /// built the same ones. Needs the window.
     /// </summary>
-    public static FontLibrary Load(string? fontSetting, IEnumerable<string>? texts = null, ContentCache? cache = null) =>
-        Finish(Prepare(fontSetting, texts, cache));
+    public static FontLibrary Load(string? fontSetting, IEnumerable<string>? texts = null, ContentCache? cache = null, FontChoice? shipped = null) =>
+        Finish(Prepare(fontSetting, texts, cache, shipped));
 
     /// <summary>
     /// Starts the part of <see cref="Load"/> that needs no window (finding the font, rasterising or reading the
     /// atlases) on a worker thread, so it runs while the window opens; <see cref="Finish"/> uploads the result.
     /// </summary>
-    public static Task<FontLibrary> Prepare(string? fontSetting, IEnumerable<string>? texts = null, ContentCache? cache = null) =>
+    public static Task<FontLibrary> Prepare(string? fontSetting, IEnumerable<string>? texts = null, ContentCache? cache = null, FontChoice? shipped = null) =>
         Task.Run(() =>
         {
-            var library = new FontLibrary(FontLocator.Find(fontSetting), cache ?? ContentCache.None);
+            var library = new FontLibrary(FontLocator.Find(fontSetting, shipped), cache ?? ContentCache.None);
             library.drawnLarge.UnionWith(HangulCodepoints.PrintableAscii());
             library.drawnLarge.UnionWith(HangulCodepoints.CommonSymbols());
             foreach (var text in texts ?? [])
@@ -224,7 +228,14 @@ public sealed partial class FontLibrary : ITextMeasurer, IGlyphMetrics, IDisposa
         try
         {
             var data = File.ReadAllBytes(path);
-            return TrueTypeCollection.IsCollection(data) ? TrueTypeCollection.Extract(data, 0) : data;
+            var font = TrueTypeCollection.IsCollection(data) ? TrueTypeCollection.Extract(data, 0) : data;
+            if (font is null || !FontFileCheck.IsFont(font))
+            {
+                Log.Warning($"Font {path} is not a TrueType or OpenType font");
+                return null;
+            }
+
+            return font;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

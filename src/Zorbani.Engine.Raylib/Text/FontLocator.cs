@@ -4,7 +4,8 @@ namespace Zorbani.Engine.Raylib.Text;
 
 /// <summary>
 /// Finds a Korean-capable font: the setting, then ZORBANI_FONT, then fontconfig, then the usual Windows and macOS
-/// fonts. A setting or variable naming a missing file is reported and the search goes on.
+/// fonts, then the font shipped with the game. A setting or variable naming a missing file is reported and the
+/// search goes on.
 /// </summary>
 public static class FontLocator
 {
@@ -18,11 +19,12 @@ public static class FontLocator
         ("/Library/Fonts/AppleGothic.ttf", null),
     ];
 
-    public static FontChoice? Find(string? setting) =>
-        Find(setting, Environment.GetEnvironmentVariable(EnvironmentVariable), FontConfig.Match, File.Exists);
+    public static FontChoice? Find(string? setting, FontChoice? shipped = null) =>
+        Find(setting, Environment.GetEnvironmentVariable(EnvironmentVariable), FontConfig.Match, File.Exists, shipped);
 
     /// <summary>The search, with its outside world passed in.</summary>
-    public static FontChoice? Find(string? setting, string? environment, Func<string, FontConfig.Result?> match, Func<string, bool> exists)
+    public static FontChoice? Find(
+        string? setting, string? environment, Func<string, FontConfig.Result?> match, Func<string, bool> exists, FontChoice? shipped = null)
     {
         foreach (var (source, path) in new[] { ("Font setting", setting), (EnvironmentVariable, environment) })
         {
@@ -54,7 +56,9 @@ public static class FontLocator
             }
         }
 
-        return null;
+        return shipped is not null && exists(shipped.Regular)
+            ? shipped with { Bold = shipped.Bold is not null && exists(shipped.Bold) ? shipped.Bold : null }
+            : null;
     }
 
     /// <summary>"X.ttf" → "X-Bold.ttf", "XBold.ttf" or "Xbd.ttf" beside it, when one exists.</summary>

@@ -26,8 +26,13 @@ internal static class TextLayout
     [ThreadStatic]
     private static List<Line>? scratchLines;
 
+    /// <summary>
+    /// Styled runs; with <paramref name="minFontSize"/> above zero a text wider than the box is made smaller to fit
+    /// it, down to that size, and is not wrapped (<see cref="TextLabel.MinFontSize"/>).
+    /// </summary>
     public static void Build(
-        List<TextRun> runs, float fontSize, bool bold, TextAlignment alignment, float boxWidth, float boxHeight, IGlyphMetrics metrics, TextBlock into)
+        List<TextRun> runs, float fontSize, bool bold, TextAlignment alignment, float boxWidth, float boxHeight, IGlyphMetrics metrics, TextBlock into,
+        float minFontSize = 0f)
     {
         var items = scratchItems ??= new List<Item>(64);
         items.Clear();
@@ -37,17 +42,55 @@ internal static class TextLayout
             AddItems(run.Text, r, run.Size > 0f ? run.Size : fontSize, bold || run.Bold, metrics, items);
         }
 
-        Place(items, fontSize, alignment, boxWidth, boxHeight, into);
+        Fit(items, fontSize, alignment, boxWidth, boxHeight, into, minFontSize);
     }
 
     /// <summary>Plain text, one run in the label's colour (run 0).</summary>
     public static void Build(
-        ReadOnlySpan<char> text, float fontSize, bool bold, TextAlignment alignment, float boxWidth, float boxHeight, IGlyphMetrics metrics, TextBlock into)
+        ReadOnlySpan<char> text, float fontSize, bool bold, TextAlignment alignment, float boxWidth, float boxHeight, IGlyphMetrics metrics, TextBlock into,
+        float minFontSize = 0f)
     {
         var items = scratchItems ??= new List<Item>(64);
         items.Clear();
         AddItems(text, 0, fontSize, bold, metrics, items);
-        Place(items, fontSize, alignment, boxWidth, boxHeight, into);
+        Fit(items, fontSize, alignment, boxWidth, boxHeight, into, minFontSize);
+    }
+
+    private static void Fit(List<Item> items, float fontSize, TextAlignment alignment, float boxWidth, float boxHeight, TextBlock into, float minFontSize)
+    {
+        if (minFontSize <= 0f || !(boxWidth > 0f) || !float.IsFinite(boxWidth))
+        {
+            Place(items, fontSize, alignment, boxWidth, boxHeight, into, boxWidth);
+            return;
+        }
+
+        // Advances grow with the size, so one scale brings the widest line to the box's width.
+        var widest = WidestLine(items);
+        if (widest > boxWidth && fontSize > 0f)
+        {
+            var scale = MathF.Max(minFontSize / fontSize, boxWidth / widest);
+            for (var i = 0; i < items.Count; i++)
+            {
+                var item = items[i];
+                items[i] = item with { Advance = item.Advance * scale, Size = item.Size * scale };
+            }
+
+            fontSize *= scale;
+        }
+
+        Place(items, fontSize, alignment, boxWidth, boxHeight, into, float.PositiveInfinity);
+    }
+
+    private static float WidestLine(List<Item> items)
+    {
+        var (widest, line) = (0f, 0f);
+        for (var i = 0; i < items.Count; i++)
+        {
+            line = items[i].Codepoint == '\n' ? 0f : line + items[i].Advance;
+            widest = MathF.Max(widest, line);
+        }
+
+        return widest;
     }
 
     private static void AddItems(ReadOnlySpan<char> text, int run, float size, bool bold, IGlyphMetrics metrics, List<Item> items)
@@ -62,10 +105,10 @@ internal static class TextLayout
         }
     }
 
-    private static void Place(List<Item> items, float fontSize, TextAlignment alignment, float boxWidth, float boxHeight, TextBlock into)
+    private static void Place(List<Item> items, float fontSize, TextAlignment alignment, float boxWidth, float boxHeight, TextBlock into, float breakWidth)
     {
         into.Glyphs.Clear();
-        var lines = BreakLines(items, boxWidth, fontSize);
+        var lines = BreakLines(items, breakWidth, fontSize);
         var height = 0f;
         for (var i = 0; i < lines.Count; i++)
         {

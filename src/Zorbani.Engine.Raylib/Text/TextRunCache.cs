@@ -69,10 +69,11 @@ internal sealed class TextRunCache
             }
         }
 
-        if (textChanged || entry.FontSize != label.FontSize || entry.Bold != label.Bold || entry.Alignment != label.Alignment ||
-            entry.Width != width || entry.Height != height || entry.Generation != generation)
+        if (textChanged || entry.FontSize != label.FontSize || entry.MinFontSize != label.MinFontSize || entry.Bold != label.Bold ||
+            entry.Alignment != label.Alignment || entry.Width != width || entry.Height != height || entry.Generation != generation)
         {
             entry.FontSize = label.FontSize;
+            entry.MinFontSize = label.MinFontSize;
             entry.Bold = label.Bold;
             entry.Alignment = label.Alignment;
             entry.Width = width;
@@ -80,11 +81,11 @@ internal sealed class TextRunCache
             entry.Generation = generation;
             if (entry.Plain)
             {
-                TextLayout.Build(entry.PlainText, label.FontSize, label.Bold, label.Alignment, width, height, metrics, entry.Block);
+                TextLayout.Build(entry.PlainText, label.FontSize, label.Bold, label.Alignment, width, height, metrics, entry.Block, label.MinFontSize);
             }
             else
             {
-                TextLayout.Build(entry.Runs, label.FontSize, label.Bold, label.Alignment, width, height, metrics, entry.Block);
+                TextLayout.Build(entry.Runs, label.FontSize, label.Bold, label.Alignment, width, height, metrics, entry.Block, label.MinFontSize);
             }
 
             Layouts++;
@@ -153,6 +154,8 @@ internal sealed class TextRunCache
         public ReadOnlySpan<char> PlainText => plainChars.AsSpan(0, plainCount);
 
         public float FontSize { get; set; }
+
+        public float MinFontSize { get; set; }
 
         public bool Bold { get; set; }
 

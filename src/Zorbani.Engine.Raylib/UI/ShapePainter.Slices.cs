@@ -9,7 +9,14 @@ internal sealed unsafe partial class ShapePainter
     /// middle texels stretched along the edges and over the centre (left out when <paramref name="centre"/> is false:
     /// a ring's centre is empty, and a shadow's is hidden under what casts it). Vertex colours run top to bottom.
     /// </summary>
-    private void NineSlice(Rectangle r, float corner, AtlasCell cell, float margin, Color top, Color bottom, bool centre = true)
+    private void NineSlice(Rectangle r, float corner, AtlasCell cell, float margin, Color top, Color bottom, bool centre = true) =>
+        NineSlice(r, corner, cell, margin, r.Y, r.Y + r.Height, top, bottom, centre);
+
+    /// <summary>
+    /// The rows from <paramref name="from"/> to <paramref name="to"/> of the nine quads, cut exactly (texture and
+    /// colour run linearly over each quad), the colours running from top to bottom over those rows.
+    /// </summary>
+    private void NineSlice(Rectangle r, float corner, AtlasCell cell, float margin, float from, float to, Color top, Color bottom, bool centre = true)
     {
         var (cx, cy) = SpriteAtlas.Origin(cell);
         const float mid = SpriteAtlas.Cell / 2f;
@@ -21,15 +28,20 @@ internal sealed unsafe partial class ShapePainter
         Span<float> x = [r.X, r.X + corner, r.X + r.Width - corner, r.X + r.Width];
         Span<float> y = [r.Y, r.Y + corner, r.Y + r.Height - corner, r.Y + r.Height];
 
+        var span = to - from;
         for (var row = 0; row < 3; row++)
         {
-            if (y[row + 1] - y[row] <= 0f)
+            var (y0, y1) = (MathF.Max(y[row], from), MathF.Min(y[row + 1], to));
+            if (y1 - y0 <= 0f)
             {
                 continue;
             }
 
-            var c0 = Colors.Lerp(top, bottom, (y[row] - r.Y) / r.Height);
-            var c1 = Colors.Lerp(top, bottom, (y[row + 1] - r.Y) / r.Height);
+            var rowHeight = y[row + 1] - y[row];
+            var v0 = v[row] + ((v[row + 1] - v[row]) * (y0 - y[row]) / rowHeight);
+            var v1 = v[row] + ((v[row + 1] - v[row]) * (y1 - y[row]) / rowHeight);
+            var c0 = Colors.Lerp(top, bottom, (y0 - from) / span);
+            var c1 = Colors.Lerp(top, bottom, (y1 - from) / span);
             for (var col = 0; col < 3; col++)
             {
                 if (x[col + 1] - x[col] <= 0f || (!centre && row == 1 && col == 1))
@@ -39,10 +51,10 @@ internal sealed unsafe partial class ShapePainter
 
                 batch.Add(
                     atlas.Id,
-                    new UiVertex(x[col], y[row], u[col], v[row], c0),
-                    new UiVertex(x[col], y[row + 1], u[col], v[row + 1], c1),
-                    new UiVertex(x[col + 1], y[row + 1], u[col + 1], v[row + 1], c1),
-                    new UiVertex(x[col + 1], y[row], u[col + 1], v[row], c0));
+                    new UiVertex(x[col], y0, u[col], v0, c0),
+                    new UiVertex(x[col], y1, u[col], v1, c1),
+                    new UiVertex(x[col + 1], y1, u[col + 1], v1, c1),
+                    new UiVertex(x[col + 1], y0, u[col + 1], v0, c0));
             }
         }
     }

@@ -59,6 +59,21 @@ internal sealed unsafe partial class ShapePainter : IDisposable
     public void RoundedRect(Rectangle r, float radius, Color color) => RoundedRect(r, radius, color, color);
 
     /// <summary>
+    /// The rows from <paramref name="from"/> to <paramref name="to"/> of a rounded rectangle, shaded from top to
+    /// bottom colour over those rows: pieces of one shape that meet without overlapping.
+    /// </summary>
+    public void RoundedRectRows(Rectangle r, float radius, float from, float to, Color top, Color bottom)
+    {
+        if (r.Width <= 0f || r.Height <= 0f || to <= from || (top.A == 0 && bottom.A == 0))
+        {
+            return;
+        }
+
+        var corner = Math.Clamp(radius, 0f, MathF.Min(r.Width, r.Height) * 0.5f);
+        NineSlice(r, corner, AtlasCell.Disc, DiscMargin, from, to, top, bottom);
+    }
+
+    /// <summary>
     /// The outline of a rounded rectangle, a tenth of its corner radius wide, drawn over its edge only (no fill
     /// of the inside: on a software renderer every covered pixel counts).
     /// </summary>

@@ -23,12 +23,26 @@ internal sealed partial class SpriteDrawer
         var depth = 7f * unit;
         var lip = pressed ? 2.5f * unit : depth;
         shapes.Shadow(Offset(r, 5f * unit), 12f * unit, Colors.ToRay(Shade, 0.4f * a), hidden: a >= Opaque);
-
-        // The lip shows only below the face: its lower part is all that needs drawing.
-        var lipHeight = MathF.Min(r.Height, (2f * radius) + depth);
-        shapes.RoundedRect(new Rectangle(r.X, r.Y + r.Height - lipHeight, r.Width, lipHeight), radius, Colors.ToRay(Colors.Darken(color, 0.38f), alpha));
         var face = new Rectangle(r.X, r.Y + depth - lip, r.Width, r.Height - depth);
-        shapes.RoundedRect(face, radius, Colors.ToRay(Colors.Lighten(color, gloss), alpha), Colors.ToRay(color, alpha));
+        var faceTop = Colors.ToRay(Colors.Lighten(color, gloss), alpha);
+        var lipColor = Colors.ToRay(Colors.Darken(color, 0.38f), alpha);
+        if (a >= Opaque)
+        {
+            // The lip shows only below the face: its lower part is all that needs drawing.
+            var lipHeight = MathF.Min(r.Height, (2f * radius) + depth);
+            shapes.RoundedRect(new Rectangle(r.X, r.Y + r.Height - lipHeight, r.Width, lipHeight), radius, lipColor);
+            shapes.RoundedRect(face, radius, faceTop, Colors.ToRay(color, alpha));
+        }
+        else
+        {
+            // See through (fading out, disabled), a lip under the face would show through it as a second edge: face
+            // and lip are one shape instead, split where the face ends.
+            var whole = new Rectangle(r.X, face.Y, r.Width, r.Y + r.Height - face.Y);
+            var faceBottom = face.Y + face.Height;
+            shapes.RoundedRectRows(whole, radius, whole.Y, faceBottom, faceTop, Colors.ToRay(color, alpha));
+            shapes.RoundedRectRows(whole, radius, faceBottom, whole.Y + whole.Height, lipColor, lipColor);
+        }
+
         Gloss(face, radius, 3f * unit, 0.48f, gloss * a);
     }
 

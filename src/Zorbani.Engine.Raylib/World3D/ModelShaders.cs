@@ -1,10 +1,11 @@
 namespace Zorbani.Engine.Raylib.World3D;
 
 /// <summary>
-/// GLSL 330 of baked models. Light comes from the sun (cut off where the sun is below the local horizon, so the
-/// night side of a planet stays dark) and from a sky above and ground below, both dimmed by night. "Up" is away
-/// from the planet's centre. Windows shine by day and glow warm at night, some of them (by the number each window
-/// carries in its vertex alpha); lamps always glow.
+/// GLSL 330 of baked models, lit as the ground they stand on (<see cref="WorldLight"/>): by day the sun (cut off
+/// where it is below the local horizon), a sky above and ground below and the sunset band; by night the ground's
+/// moonlight, a little stronger on roofs than on walls. "Up" is away from the planet's centre. Windows shine by
+/// day; at night some of them (by the number each window carries in its vertex alpha) show warm lamp light in place
+/// of the moonlit glass; lamps always glow.
 /// </summary>
 public static class ModelShaders
 {
@@ -31,8 +32,7 @@ public static class ModelShaders
         }
         """;
 
-    public const string Fragment = """
-        #version 330
+    public const string Fragment = "#version 330\n" + WorldLight.Functions + """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
@@ -56,17 +56,18 @@ public static class ModelShaders
             vec3 v = normalize(viewPos - fragPosition);
             vec3 up = normalize(fragPosition - planetCentre);
             float sunHeight = dot(up, l);
-            float day = smoothstep(-0.3, 0.25, sunHeight);
+            float day = dayShare(sunHeight);
             float sunlit = smoothstep(-0.08, 0.18, sunHeight);
             float ndl = dot(n, l);
-            vec3 hemi = mix(groundColor, skyColor, dot(n, up) * 0.5 + 0.5) * (0.3 + 0.7 * day);
+            vec3 hemi = mix(groundColor, skyColor, dot(n, up) * 0.5 + 0.5);
+            vec3 daylight = hemi + lightColor * max(ndl, 0.0) * sunlit + sunsetGlow(sunHeight);
             vec3 h = normalize(l + v);
             float spec = pow(max(dot(n, h), 0.0), 40.0) * gloss * sunlit * step(0.0, ndl);
             float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * (0.1 + 0.25 * day);
-            vec3 color = albedo * (hemi + lightColor * max(ndl, 0.0) * sunlit) + lightColor * spec * 0.5 + rimColor * rim;
+            vec3 color = albedo * mix(moonOn(n, up), daylight, day) + nightGlow * (1.0 - day) + lightColor * spec * 0.5 + rimColor * rim;
             float window = step(0.5, kind) * step(kind, 1.5);
             float lit = step(0.32, fragColor.a) * (1.0 - day);
-            color += vec3(1.0, 0.76, 0.4) * window * lit * 1.15;
+            color = mix(color, vec3(1.0, 0.76, 0.4) * 1.15, window * lit);
             color = mix(color, albedo * 1.15 + vec3(0.12), step(1.5, kind));
             finalColor = vec4(color, colDiffuse.a);
         }

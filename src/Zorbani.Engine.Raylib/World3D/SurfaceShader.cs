@@ -9,8 +9,7 @@ namespace Zorbani.Engine.Raylib.World3D;
 /// </summary>
 public static class SurfaceShader
 {
-    public const string Fragment = """
-        #version 330
+    public const string Fragment = "#version 330\n" + WorldLight.Functions + """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
@@ -49,14 +48,13 @@ public static class SurfaceShader
             vec3 l = -lightDir;
             vec3 v = normalize(viewPos - fragPosition);
             float ndl = dot(n, l);
-            float day = smoothstep(-0.16, 0.2, ndl);
-            vec3 sunset = vec3(1.0, 0.48, 0.22) * exp(-(ndl * ndl) / 0.02) * 0.45;
-            vec3 moon = vec3(0.2, 0.25, 0.42);
-            vec3 light = mix(moon, lightColor * max(ndl, 0.0) + ambient + sunset, day);
+            float day = dayShare(ndl);
+            vec3 sunset = sunsetGlow(ndl);
+            vec3 light = mix(moonLight, lightColor * max(ndl, 0.0) + ambient + sunset, day);
             vec3 h = normalize(l + v);
             float spec = pow(max(dot(n, h), 0.0), 60.0) * sea * step(0.0, ndl) * (1.0 - cloud);
-            vec3 color = albedo * light + vec3(0.025, 0.045, 0.11) * (1.0 - day) + lightColor * spec * 0.5;
-            vec3 cloudLight = mix(moon * 0.9, lightColor * (0.25 + 0.75 * max(ndl, 0.0)) + ambient + sunset * 0.6, day);
+            vec3 color = albedo * light + nightGlow * (1.0 - day) + lightColor * spec * 0.5;
+            vec3 cloudLight = mix(moonLight * 0.9, lightColor * (0.25 + 0.75 * max(ndl, 0.0)) + ambient + sunset * 0.6, day);
             color = mix(color, vec3(0.97) * cloudLight, cloud * 0.88);
             float facing = max(dot(n, v), 0.0);
             float rim = pow(1.0 - facing, 3.0) * (0.35 + 0.65 * clamp(ndl * 0.5 + 0.5, 0.0, 1.0));

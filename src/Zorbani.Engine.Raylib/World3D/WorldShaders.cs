@@ -2,8 +2,9 @@ namespace Zorbani.Engine.Raylib.World3D;
 
 /// <summary>
 /// GLSL 330 of the world: one vertex stage, and fragment stages lit (sun diffuse, ambient, a little specular, a soft
-/// rim so silhouettes read against space), textured (a planet's surface, <see cref="SurfaceShader"/>) and unlit. Attribute and uniform names are raylib's defaults, so DrawMesh fills the
-/// matrices, colDiffuse and texture0 by itself.
+/// rim so silhouettes read against space; on a planet, day and night as on the ground under them), textured (a
+/// planet's surface, <see cref="SurfaceShader"/>) and unlit. Attribute and uniform names are raylib's defaults, so
+/// DrawMesh fills the matrices, colDiffuse and texture0 by itself.
 /// </summary>
 public static class WorldShaders
 {
@@ -38,6 +39,7 @@ public static class WorldShaders
         uniform vec3 ambient;
         uniform vec3 viewPos;
         uniform vec3 rimColor;
+        uniform vec3 planetCentre;
         out vec4 finalColor;
         void main()
         {
@@ -46,13 +48,18 @@ public static class WorldShaders
             vec3 n = normalize(fragNormal);
             vec3 l = -lightDir;
             vec3 v = normalize(viewPos - fragPosition);
+            vec3 up = normalize(fragPosition - planetCentre);
+            float sunHeight = dot(up, l);
+            float day = dayShare(sunHeight);
+            float sunlit = smoothstep(-0.08, 0.18, sunHeight);
             float ndl = dot(n, l);
-            float diffuse = max(ndl, 0.0);
+            float diffuse = max(ndl, 0.0) * sunlit;
             vec3 h = normalize(l + v);
-            float spec = pow(max(dot(n, h), 0.0), 48.0) * gloss * step(0.0, ndl);
+            float spec = pow(max(dot(n, h), 0.0), 48.0) * gloss * sunlit * step(0.0, ndl);
             float facing = max(dot(n, v), 0.0);
-            float rim = pow(1.0 - facing, 3.0) * (0.35 + 0.65 * clamp(ndl * 0.5 + 0.5, 0.0, 1.0));
-            vec3 color = albedo * (ambient + lightColor * diffuse) + lightColor * spec * 0.45 + rimColor * rim;
+            float rim = pow(1.0 - facing, 3.0) * (0.35 + 0.65 * clamp(ndl * 0.5 + 0.5, 0.0, 1.0)) * (0.3 + 0.7 * day);
+            vec3 daylight = ambient + lightColor * diffuse + sunsetGlow(sunHeight);
+            vec3 color = albedo * mix(moonOn(n, up), daylight, day) + nightGlow * (1.0 - day) + lightColor * spec * 0.45 + rimColor * rim;
             finalColor = vec4(color, colDiffuse.a);
         }
         """;
@@ -69,7 +76,7 @@ public static class WorldShaders
         }
         """;
 
-    public const string LitFragment = "#version 330\n" + LitBody;
+    public const string LitFragment = "#version 330\n" + WorldLight.Functions + LitBody;
 
     /// <summary>Textured solids are planets: their surface shader.</summary>
     public const string TexturedFragment = SurfaceShader.Fragment;

@@ -26,7 +26,11 @@ public sealed partial class GameHost : IDisposable
     public GameHost(HostOptions? options = null)
     {
         Options = options ?? new HostOptions();
-        Log.SetSink(Options.LogSink);
+        if (!Options.Isolated)
+        {
+            Log.SetSink(Options.LogSink);
+        }
+
         Time = new FrameTime();
         Tasks = new FrameTaskScheduler(Time);
         Clock = Options.Clock ?? TimeProvider.System;
@@ -40,15 +44,19 @@ public sealed partial class GameHost : IDisposable
         Layouts = new LayoutRegistry();
         InitServices();
 
-        // Statics of the game (singleton slots, counters, the one toast) reset here, so every host starts clean.
-        Latest = this;
-        Created?.Invoke(this);
+        // Statics of the game (singleton slots, counters, the one toast) reset here, so every host starts clean; an
+        // isolated host leaves them, and the log, to the host in use.
+        if (!Options.Isolated)
+        {
+            Latest = this;
+            Created?.Invoke(this);
+        }
     }
 
-    /// <summary>Raised by every new host; classes with statics subscribe from their static constructor.</summary>
+    /// <summary>Raised by every new host but an isolated one; the game resets its statics here, in one place.</summary>
     public static event Action<GameHost>? Created;
 
-    /// <summary>The newest host: the one the game's static entry points (notices, settings) work in.</summary>
+    /// <summary>The newest host but an isolated one: the one the game's static entry points (notices, settings) work in.</summary>
     public static GameHost? Latest { get; private set; }
 
     public HostOptions Options { get; }

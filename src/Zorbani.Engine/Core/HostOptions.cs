@@ -32,4 +32,11 @@ public sealed class HostOptions
     public ICapture? Capture { get; init; }
 
     public Action<LogEntry>? LogSink { get; init; }
+
+    /// <summary>
+    /// A host for work of its own beside the one in use (the desktop's picture studio): it leaves the log's sink and
+    /// <see cref="GameHost.Latest"/> as they are and raises no <see cref="GameHost.Created"/>, so the statics of the
+    /// host in use stay as they were, whenever it is made.
+    /// </summary>
+    public bool Isolated { get; init; }
 }

@@ -19,8 +19,8 @@ public sealed partial class PhysicsWorld
     private readonly List<ContactPair> entered = new(64);
     private readonly List<ContactPair> stayed = new(64);
     private readonly List<ContactPair> exited = new(64);
-    private HashSet<ContactPair> previous = new(64);
-    private HashSet<ContactPair> current = new(64);
+    private HashSet<ContactPair> previous = new(64, ContactPair.Comparer);
+    private HashSet<ContactPair> current = new(64, ContactPair.Comparer);
 
     /// <summary>Pairs in contact after the last fixed step.</summary>
     public int ContactCount => previous.Count;

@@ -1,4 +1,5 @@
 using Zorbani.Engine.Core;
+using Zorbani.Engine.Numerics;
 
 namespace Zorbani.Engine.UI;
 
@@ -50,6 +51,15 @@ public sealed class TextLabel : Graphic
     public bool HasCharText => fromChars;
 
     public float FontSize { get; set; } = 28f;
+
+    /// <summary>
+    /// Above zero, a text wider than the label's box is drawn smaller, down to this size, so that it fits on its
+    /// lines instead of wrapping (the best fit of the usual engines); 0 keeps the size and wraps.
+    /// </summary>
+    public float MinFontSize { get; set; }
+
+    /// <summary>A thin edge drawn round every glyph, so the text reads over light and dark alike (a gauge's fill and its track); clear for none.</summary>
+    public Color OutlineColor { get; set; } = Color.Clear;
 
     public TextAlignment Alignment { get; set; } = TextAlignment.MiddleCenter;
 

@@ -12,7 +12,7 @@ public sealed class FrameTaskHost : Component
 
     private readonly List<Run> runs = [];
 
-    static FrameTaskHost() => GameHost.Created += static _ => instance = null;
+    internal static void ResetStatics() => instance = null;
 
     public static FrameTaskHost? Instance => instance;
 

@@ -1,6 +1,7 @@
 using Zorbani.Game.Anim;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.World;
 
 namespace Zorbani.Game.Core;

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Zorbani.Engine.Logging;
 using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 
 namespace Zorbani.Game.Core;
 

@@ -3,7 +3,7 @@ using Zorbani.Engine.Logging;
 using Zorbani.Game.Anim;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
-using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 
 namespace Zorbani.Game.Core;
 

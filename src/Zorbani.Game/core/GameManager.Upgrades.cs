@@ -1,5 +1,6 @@
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.World;
 
 namespace Zorbani.Game.Core;

@@ -12,7 +12,8 @@ public abstract class SceneSingleton<T> : SceneSingletonBase
 {
     private static T? __inst;
 
-    static SceneSingleton() => GameHost.Created += static _ => __inst = null;
+    // A generic's statics exist per T, so each T's slot joins the reset list when T is first used.
+    static SceneSingleton() => GameStatics.TrackSingletonSlot(static () => __inst = null);
 
     /// <summary>The registered instance, or null; never creates one.</summary>
     public static T? Instance => __inst;

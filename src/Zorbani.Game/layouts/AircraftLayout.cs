@@ -2,7 +2,7 @@ using System.Numerics;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Numerics;
 using Zorbani.Engine.Rendering;
-using static Zorbani.Game.Layouts.BuildingModelKit;
+using static Zorbani.Game.Layouts.Buildings.BuildingModelKit;
 
 namespace Zorbani.Game.Layouts;
 

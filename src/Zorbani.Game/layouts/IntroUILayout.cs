@@ -19,10 +19,6 @@ public static class IntroUILayout
 
     public const string Name = "IntroUI";
 
-    /// <summary>The line under the title; drawn large, so among the texts the font atlases hold from the start.</summary>
-    public const string SubtitleText = "나만의 행성을 키워보세요";
-
-    private const string TitleText = "<color=#FFD76A>Zor</color><color=#8FDCFF>bani</color>";
     private const float TitleSize = 124f;
     private const float FadeSeconds = 0.6f;
 
@@ -47,7 +43,7 @@ public static class IntroUILayout
         intro.btnLayout = StartLayout(root, intro);
 
         var footer = LayoutKit.Node("Footer", root, new Vector2(600f, 40f), new Vector2(0f, 48f), new Vector2(0.5f, 0f));
-        footer.AddComponent(new TextLabel { Text = "© Zorbani", FontSize = 20f, Color = Footer });
+        footer.AddComponent(new TextLabel { Text = StringValues.Intro.FOOTER, FontSize = 20f, Color = Footer });
         var keys = LayoutKit.Node("Keys", root, new Vector2(660f, 36f), new Vector2(0f, 84f), new Vector2(0.5f, 0f));
         keys.AddComponent(new TextLabel { Text = StringValues.Keys.LEGEND, FontSize = 20f, Color = Footer, RichText = false });
 
@@ -59,34 +55,25 @@ public static class IntroUILayout
     {
         var logo = LayoutKit.Node("Logo", root, new Vector2(660f, 300f), LogoAt);
         var shadow = LayoutKit.Label("TitleShadow", logo, new Vector2(640f, 150f), new Vector2(4f, 34f), TitleSize, TitleShadow);
-        shadow.Text = "Zorbani";
+        shadow.Text = StringValues.Intro.GAME_NAME;
         shadow.Bold = true;
         shadow.RichText = false;
         var title = LayoutKit.Label("Title", logo, new Vector2(640f, 150f), new Vector2(0f, 40f), TitleSize, Theme.TitleText);
-        title.Text = TitleText;
+        title.Text = StringValues.Intro.TITLE;
         title.Bold = true;
 
         var rule = LayoutKit.Node("Rule", logo, new Vector2(240f, 4f), new Vector2(0f, -48f));
         rule.AddComponent(new Image { Color = Rule, CornerRadius = 2f, RaycastTarget = false });
         var subtitle = LayoutKit.Label("Subtitle", logo, new Vector2(640f, 56f), new Vector2(0f, -92f), 34f, Theme.BodyText);
-        subtitle.Text = SubtitleText;
+        subtitle.Text = StringValues.Intro.SUBTITLE;
     }
 
     private static SceneObject WaitLayout(SceneObject root)
     {
         var wait = LayoutKit.Node("WaitLayout", root, new Vector2(420f, 60f), StartAt);
-        var spinner = LayoutKit.Node("Spinner", wait, new Vector2(40f, 40f), new Vector2(-116f, 0f));
-        spinner.AddComponent(new Image { Sprite = Sprites.Spinner, Color = Theme.TitleText, RaycastTarget = false });
-        spinner.AddComponent(new STweenRotate
-        {
-            start = Vector3.Zero,
-            end = new Vector3(0f, 0f, -360f),
-            duration = 1f,
-            loopCount = 0,
-            playOnStart = true,
-        });
+        LayoutKit.Spinner(wait, new Vector2(40f, 40f), new Vector2(-116f, 0f));
         var label = LayoutKit.Label("Label", wait, new Vector2(250f, 50f), new Vector2(30f, 0f), 26f, Hint);
-        label.Text = "서버 시간 확인 중...";
+        label.Text = StringValues.Intro.WAIT_SERVER_TIME;
         return wait;
     }
 
@@ -109,7 +96,7 @@ public static class IntroUILayout
         var click = button.AddComponent(new UEButton { ReactionType = UEReactionType.Jelly, TargetGraphic = face });
         click.OnClick.AddListener(intro.OnClickStart);
         var label = LayoutKit.Label("Label", button, new Vector2(340f, 90f), Vector2.Zero, 46f, Theme.ButtonText);
-        label.Text = "시작하기";
+        label.Text = StringValues.Intro.BTN_START;
         label.Bold = true;
 
         layout.SetActive(false);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
+using Zorbani.Game.Anim;
 using Zorbani.Game.UIKit;
 using Color = Zorbani.Engine.Numerics.Color;
 
@@ -41,6 +42,22 @@ public static class LayoutKit
     public static Image Icon(string name, SceneObject parent, string sprite, float size, Vector2 position) =>
         Node(name, parent, new Vector2(size, size), position).AddComponent(new Image { Sprite = sprite, RaycastTarget = false });
 
+    /// <summary>The waiting indicator: the spinner turning once a second for as long as it is shown.</summary>
+    public static SceneObject Spinner(SceneObject parent, Vector2 size, Vector2 position = default)
+    {
+        var spinner = Node("Spinner", parent, size, position);
+        spinner.AddComponent(new Image { Sprite = Sprites.Spinner, Color = Theme.TitleText, RaycastTarget = false });
+        spinner.AddComponent(new STweenRotate
+        {
+            start = Vector3.Zero,
+            end = new Vector3(0f, 0f, -360f),
+            duration = 1f,
+            loopCount = 0,
+            playOnStart = true,
+        });
+        return spinner;
+    }
+
     /// <summary>The root of a popup: its own full-screen canvas above the screens.</summary>
     public static SceneObject PopupRoot(string name)
     {
@@ -48,6 +65,33 @@ public static class LayoutKit
         root.AddComponent(new Canvas { SortingOrder = Theme.PopupSortingOrder });
         return root;
     }
+
+    /// <summary>
+    /// The body of a popup, the one way every popup layout makes it: the dimmed backdrop behind it (unless
+    /// <paramref name="dim"/> is none: such a popup takes no touches), then the body wearing <paramref name="face"/>
+    /// (none for a bare one) that fades as one group; both are bound to <paramref name="popup"/>.
+    /// </summary>
+    public static SceneObject PopupBody(
+        SceneObject root, UEPopup popup, Vector2 size, Image? face, float? dim = PopupBackdrop.DefaultAlpha, Vector2 position = default, Vector2? anchor = null)
+    {
+        if (dim is { } alpha)
+        {
+            popup.darkBackground = PopupBackdrop.Add(root, popup, alpha);
+        }
+
+        var body = Node("Body", root, size, position, anchor);
+        if (face is not null)
+        {
+            body.AddComponent(face);
+        }
+
+        body.AddComponent(new AlphaGroup { BlocksTouches = dim is not null });
+        popup.popBody = body.RectTransform;
+        return body;
+    }
+
+    /// <summary>The framed panel that popup bodies wear.</summary>
+    public static Image PanelFace(float cornerRadius) => new() { Sprite = Sprites.Panel, Color = Theme.PanelFill, CornerRadius = cornerRadius };
 
     public static TextLabel Label(string name, SceneObject parent, Vector2 size, Vector2 position, float fontSize, Color color, TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false)
     {
@@ -91,15 +135,16 @@ public static class LayoutKit
         });
     }
 
-    /// <summary>A wide button of a dialog's bottom row with its label, springing under the finger.</summary>
+    /// <summary>A wide button of a dialog's bottom row with its label, springing under the finger; 240 by 84 unless sized.</summary>
     public static (SceneObject Button, TextLabel Label) DialogButton(
-        SceneObject body, string name, Vector2 position, string sprite, Color fill, Action onClick)
+        SceneObject body, string name, Vector2 position, string sprite, Color fill, Action onClick, Vector2? size = null)
     {
-        var obj = Node(name, body, new Vector2(240f, 84f), position);
+        var box = size ?? new Vector2(240f, 84f);
+        var obj = Node(name, body, box, position);
         obj.AddComponent(new Image { Sprite = sprite, Color = fill, CornerRadius = 20f });
         var button = obj.AddComponent(new UEButton { ReactionType = UEReactionType.Jelly });
         button.OnClick.AddListener(onClick);
-        var label = Label("Label", obj, new Vector2(220f, 70f), Vector2.Zero, 30f, Theme.ButtonText);
+        var label = Label("Label", obj, box - new Vector2(20f, 14f), Vector2.Zero, 30f, Theme.ButtonText);
         return (obj, label);
     }
 }

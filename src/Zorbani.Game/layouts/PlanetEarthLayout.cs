@@ -4,6 +4,7 @@ using Zorbani.Engine.Numerics;
 using Zorbani.Engine.Physics;
 using Zorbani.Engine.Rendering;
 using Zorbani.Game.Core.Design;
+using Zorbani.Game.Layouts.Buildings;
 using Zorbani.Game.World;
 
 namespace Zorbani.Game.Layouts;

@@ -2,7 +2,7 @@ using Zorbani.Engine.Numerics;
 
 namespace Zorbani.Game.Layouts;
 
-// The colours of the shop, slot package, save, settings and leaderboard popups.
+// The colours of the popups over the panel and button colours every screen shares.
 public static partial class Theme
 {
     public static readonly Color PopupHeader = new(0.19f, 0.26f, 0.45f);
@@ -23,4 +23,9 @@ public static partial class Theme
     public static readonly Color PopupSilver = new(0.78f, 0.82f, 0.9f);
     public static readonly Color PopupBronze = new(0.85f, 0.55f, 0.3f);
     public static readonly Color PopupMine = new(0.24f, 0.36f, 0.62f);
+
+    public static readonly Color RestGaugeBack = new(0.06f, 0.08f, 0.14f);
+    public static readonly Color RestGaugeFill = new(0.36f, 0.85f, 0.55f);
+    public static readonly Color RestAdButton = new(0.96f, 0.62f, 0.2f);
+    public static readonly Color RewardRowSlot = new(0.06f, 0.08f, 0.14f, 0.9f);
 }

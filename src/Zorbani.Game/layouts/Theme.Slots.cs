@@ -13,6 +13,7 @@ public static partial class Theme
     public static readonly Color JewelButton = new(0.42f, 0.33f, 0.85f);
     public static readonly Color AdButton = new(0.96f, 0.58f, 0.16f);
     public static readonly Color GaugeBack = new(0.04f, 0.06f, 0.11f, 0.95f);
+    public static readonly Color GaugeTextEdge = new(0.03f, 0.05f, 0.12f, 0.8f);
     public static readonly Color UpgradeFill = new(0.27f, 0.78f, 0.98f);
     public static readonly Color ConstructFill = new(1f, 0.68f, 0.22f);
     public static readonly Color HudPanelEdge = new(0.3f, 0.42f, 0.7f, 0.9f);

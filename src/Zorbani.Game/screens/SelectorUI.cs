@@ -6,6 +6,7 @@ using Zorbani.Engine.UI;
 using Zorbani.Game.Anim;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Records;
+using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.UIKit;
 
 namespace Zorbani.Game.Screens;

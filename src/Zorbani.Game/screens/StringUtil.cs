@@ -64,7 +64,7 @@ public static class StringUtil
         var minutes = totalSeconds / 60 % 60;
         var seconds = totalSeconds % 60;
         var clock = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", hours, minutes, seconds);
-        return days > 0 ? days.ToString(CultureInfo.InvariantCulture) + "일" + clock : clock;
+        return days > 0 ? days.ToString(CultureInfo.InvariantCulture) + StringValues.Common.DAY + clock : clock;
     }
 
     /// <summary>The wording of the condition that locks a level step, or null when it has none.</summary>
@@ -85,10 +85,10 @@ public static class StringUtil
                 }
 
                 return data.lock_value != 0
-                    ? row.name_kr + " 레벨 " + data.lock_value.ToString(CultureInfo.InvariantCulture) + " 달성"
-                    : row.name_kr + " 건설 시";
+                    ? row.name_kr + StringValues.Lock.LEVEL + data.lock_value.ToString(CultureInfo.InvariantCulture) + StringValues.Lock.REACHED
+                    : row.name_kr + StringValues.Lock.BUILT;
             case LockType.POPULATION:
-                return "인구 " + FormatNumber(data.lock_value) + " 이상";
+                return StringValues.Lock.POPULATION + FormatNumber(data.lock_value) + StringValues.Lock.ABOVE;
             default:
                 return null;
         }

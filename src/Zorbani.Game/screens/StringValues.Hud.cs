@@ -16,6 +16,7 @@ public static partial class StringValues
         public static readonly string BTN_SHOP = "상점";
         public static readonly string BTN_SAVE = "저장";
         public static readonly string BTN_RANKING = "랭킹";
+        public static readonly string BTN_HIDE = "X";
         // The toggle between the balances and what a game day produces.
         public static readonly string PER_DAY = "하루\n생산";
         public static readonly string POPULATION = "인구";

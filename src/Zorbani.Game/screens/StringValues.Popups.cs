@@ -6,6 +6,9 @@ public static partial class StringValues
     public static partial class Popups
     {
         public static readonly string FAIL_PURCHASE = "구매에 실패 했습니다.";
+
+        /// <summary>The price of a product until the store has told it.</summary>
+        public static readonly string PRICE_UNKNOWN = "...";
         public static readonly string CLOSE = "×";
 
         public static readonly string SHOP_TITLE = "상점";

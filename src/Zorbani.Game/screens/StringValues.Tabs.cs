@@ -17,4 +17,14 @@ public static partial class StringValues
         public static readonly string SEARCH_TITLE = "검색";
         public static readonly string SEARCH_GUIDE = "건물 검색은 준비 중입니다.\n곧 열립니다.";
     }
+
+    /// <summary>The parts of the condition that locks a level (<see cref="StringUtil.GetLockGuide"/>).</summary>
+    public static class Lock
+    {
+        public static readonly string LEVEL = " 레벨 ";
+        public static readonly string REACHED = " 달성";
+        public static readonly string BUILT = " 건설 시";
+        public static readonly string POPULATION = "인구 ";
+        public static readonly string ABOVE = " 이상";
+    }
 }

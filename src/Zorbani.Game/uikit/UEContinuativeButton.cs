@@ -8,12 +8,17 @@ namespace Zorbani.Game.UIKit;
 /// </summary>
 public class UEContinuativeButton : Button
 {
-    public static float MAX_CLICK_RATE = 12;
-    public static float MIN_CLICK_RATE = 1;
+    private const float StartMaxClickRate = 12;
+    private const float StartMinClickRate = 1;
+
+    public static float MAX_CLICK_RATE = StartMaxClickRate;
+    public static float MIN_CLICK_RATE = StartMinClickRate;
 
     private bool onPressed;
     private float clickRate = MAX_CLICK_RATE;
     private float curClickRate = MAX_CLICK_RATE;
+
+    internal static void ResetStatics() => (MAX_CLICK_RATE, MIN_CLICK_RATE) = (StartMaxClickRate, StartMinClickRate);
 
     public override void OnPointerDown(PointerEventData e)
     {

@@ -37,11 +37,11 @@ public partial class UEPopup : Component
 
     private static int popupCount;
 
-    static UEPopup() => GameHost.Created += static _ =>
+    internal static void ResetCountAndStack()
     {
         popupCount = 0;
         ResetStack();
-    };
+    }
 
     public delegate void DelOnCompleteHide();
 

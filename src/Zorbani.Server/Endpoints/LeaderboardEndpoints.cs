@@ -35,7 +35,7 @@ internal static class LeaderboardEndpoints
     }
 
     private static async Task<IResult> ReportAsync(
-        HttpContext context, IGameStore store, BoardCache board, TimeKeeper time, ServerLimits limits, PlayerAges ages, ILoggerFactory logs)
+        HttpContext context, IGameStore store, BoardCache board, ILeaderboard ranks, TimeKeeper time, ServerLimits limits, PlayerAges ages, ILoggerFactory logs)
     {
         var (request, refusal) = await JsonBody.ReadAsync<ScoreRequest>(context, limits.MaxJsonBytes, limits.MaxJsonDepth).ConfigureAwait(false);
         if (refusal is not null)
@@ -59,11 +59,13 @@ internal static class LeaderboardEndpoints
                 $"The score {score} is more than play could reach since the last report (at most {outcome.AllowedUpTo}).");
         }
 
+        // The rank from the ordered board, after the commit: the database's write lock is not held for it.
+        var rank = await ranks.RecordAsync(player, outcome.Best, context.RequestAborted).ConfigureAwait(false);
         board.Reported(player);
-        return Results.Json(new ScoreAnswer(outcome.Best, outcome.Rank));
+        return Results.Json(new ScoreAnswer(outcome.Best, rank));
     }
 
-    private static async Task<IResult> TopAsync(HttpContext context, IGameStore store, BoardCache board, int? count)
+    private static async Task<IResult> TopAsync(HttpContext context, ILeaderboard ranks, BoardCache board, int? count)
     {
         if (Count(count) is not { } rows)
         {
@@ -71,11 +73,11 @@ internal static class LeaderboardEndpoints
         }
 
         var snapshot = await board.GetAsync(CurrentPlayer.Of(context), context.RequestAborted).ConfigureAwait(false);
-        var top = snapshot?.Top(rows) ?? await store.TopScoresAsync(rows, context.RequestAborted).ConfigureAwait(false);
+        var top = snapshot?.Top(rows) ?? await ranks.TopAsync(rows, context.RequestAborted).ConfigureAwait(false);
         return Results.Json(new RowsAnswer(top));
     }
 
-    private static async Task<IResult> AroundAsync(HttpContext context, IGameStore store, BoardCache board, int? count)
+    private static async Task<IResult> AroundAsync(HttpContext context, ILeaderboard ranks, BoardCache board, int? count)
     {
         if (Count(count) is not { } rows)
         {
@@ -84,15 +86,15 @@ internal static class LeaderboardEndpoints
 
         var player = CurrentPlayer.Of(context);
         var snapshot = await board.GetAsync(player, context.RequestAborted).ConfigureAwait(false);
-        var around = snapshot?.Around(player, rows) ?? await store.ScoresAroundAsync(player, rows, context.RequestAborted).ConfigureAwait(false);
+        var around = snapshot?.Around(player, rows) ?? await ranks.AroundAsync(player, rows, context.RequestAborted).ConfigureAwait(false);
         return Results.Json(new RowsAnswer(around));
     }
 
-    private static async Task<IResult> RankAsync(HttpContext context, IGameStore store, BoardCache board)
+    private static async Task<IResult> RankAsync(HttpContext context, ILeaderboard ranks, BoardCache board)
     {
         var player = CurrentPlayer.Of(context);
         var snapshot = await board.GetAsync(player, context.RequestAborted).ConfigureAwait(false);
-        var rank = snapshot is null ? await store.RankAsync(player, context.RequestAborted).ConfigureAwait(false) : snapshot.Rank(player);
+        var rank = snapshot is null ? await ranks.RankAsync(player, context.RequestAborted).ConfigureAwait(false) : snapshot.Rank(player);
         return rank is null
             ? ErrorAnswer.Of(StatusCodes.Status404NotFound, "The player has no score on the leaderboard yet.")
             : Results.Json(rank);

@@ -1,63 +1,84 @@
 using System.Globalization;
-using System.Threading.RateLimiting;
-using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Builder;
-using Microsoft.Extensions.DependencyInjection;
+using Microsoft.AspNetCore.Http;
+using Zorbani.Server.Endpoints;
 using Zorbani.Server.Players;
 
 namespace Zorbani.Server.Http;
 
-/// <summary>Fixed windows per client address and per bearer token; either one full answers 429.</summary>
+/// <summary>
+/// Fixed windows, by player token first and by address second: a request with a bearer token counts against its
+/// token only, so players behind one address (a NAT, a proxy) do not share one allowance; a request without one
+/// counts against its address. A token the server does not know costs its address a request too, so made-up
+/// tokens buy no extra allowance. The time has an allowance of its own per address, far larger, so a busy address
+/// never keeps a game from starting. A full window answers 429 with Retry-After: the seconds until it ends.
+/// </summary>
 internal static class RateLimits
 {
-    public static bool Add(IServiceCollection services, ServerLimits limits)
+    private enum Kind
     {
-        var limiters = new List<PartitionedRateLimiter<HttpContext>>();
-        if (limits.PerAddress > 0)
-        {
-            limiters.Add(PartitionedRateLimiter.Create<HttpContext, string>(context =>
-                RateLimitPartition.GetFixedWindowLimiter(context.Connection.RemoteIpAddress?.ToString() ?? "", _ => Window(limits.PerAddress, limits))));
-        }
-
-        if (limits.PerToken > 0)
-        {
-            limiters.Add(PartitionedRateLimiter.Create<HttpContext, string>(context =>
-                CurrentPlayer.TokenOf(context.Request) is { } token
-                    ? RateLimitPartition.GetFixedWindowLimiter(token, _ => Window(limits.PerToken, limits))
-                    : RateLimitPartition.GetNoLimiter("")));
-        }
-
-        if (limiters.Count == 0)
-        {
-            return false;
-        }
-
-        services.AddRateLimiter(options =>
-        {
-            options.GlobalLimiter = limiters.Count == 1 ? limiters[0] : PartitionedRateLimiter.CreateChained([.. limiters]);
-            options.OnRejected = (rejected, token) =>
-            {
-                var seconds = Math.Max(1, (int)Math.Ceiling(limits.RateWindow.TotalSeconds));
-                rejected.HttpContext.Response.Headers.RetryAfter = seconds.ToString(CultureInfo.InvariantCulture);
-                return new ValueTask(ErrorAnswer.WriteAsync(rejected.HttpContext, StatusCodes.Status429TooManyRequests,
-                    $"Too many requests: at most {Allowance(limits)} every {seconds} seconds; try again later."));
-            };
-        });
-        return true;
+        Address,
+        Token,
+        Time,
     }
 
-    private static string Allowance(ServerLimits limits) => (limits.PerAddress, limits.PerToken) switch
+    public static void Use(IApplicationBuilder app, ServerLimits limits, IRateCounters counters)
     {
-        (> 0, > 0) => $"{limits.PerAddress} per address and {limits.PerToken} per token",
-        (> 0, _) => $"{limits.PerAddress} per address",
-        _ => $"{limits.PerToken} per token",
+        if (limits.PerAddress <= 0 && limits.PerToken <= 0 && limits.PerAddressTime <= 0)
+        {
+            return;
+        }
+
+        app.Use(async (context, next) =>
+        {
+            var token = CurrentPlayer.TokenOf(context.Request);
+            var kind = context.Request.Path.Value == TimeEndpoint.Path ? Kind.Time : token is null ? Kind.Address : Kind.Token;
+            var permits = Permits(kind, limits);
+            if (permits > 0)
+            {
+                var counted = await counters.HitAsync(Key(kind, context, token), limits.RateWindow).ConfigureAwait(false);
+                if (counted.Count > permits)
+                {
+                    await RefuseAsync(context, kind, permits, counted, limits).ConfigureAwait(false);
+                    return;
+                }
+            }
+
+            await next(context).ConfigureAwait(false);
+            if (kind == Kind.Token && limits.PerAddress > 0 && context.Response.StatusCode == StatusCodes.Status401Unauthorized)
+            {
+                await counters.HitAsync(Key(Kind.Address, context, null), limits.RateWindow).ConfigureAwait(false);
+            }
+        });
+    }
+
+    private static int Permits(Kind kind, ServerLimits limits) => kind switch
+    {
+        Kind.Time => limits.PerAddressTime,
+        Kind.Token => limits.PerToken,
+        _ => limits.PerAddress,
     };
 
-    private static FixedWindowRateLimiterOptions Window(int permits, ServerLimits limits) => new()
+    // A token is counted by its hash: the counters, in Redis too, never hold one in clear.
+    private static string Key(Kind kind, HttpContext context, string? token) => kind switch
     {
-        PermitLimit = permits,
-        Window = limits.RateWindow,
-        QueueLimit = 0,
-        AutoReplenishment = true,
+        Kind.Token => "token:" + Convert.ToBase64String(Tokens.Hash(token!)),
+        Kind.Time => "time:" + context.Connection.RemoteIpAddress,
+        _ => "address:" + context.Connection.RemoteIpAddress,
     };
+
+    private static Task RefuseAsync(HttpContext context, Kind kind, int permits, RateCount counted, ServerLimits limits)
+    {
+        var retry = Math.Max(1, (int)Math.Ceiling(counted.ResetsIn.TotalSeconds));
+        var window = Math.Max(1, (int)Math.Ceiling(limits.RateWindow.TotalSeconds));
+        var per = kind switch
+        {
+            Kind.Time => "address for the time",
+            Kind.Token => "token",
+            _ => "address",
+        };
+        context.Response.Headers.RetryAfter = retry.ToString(CultureInfo.InvariantCulture);
+        return ErrorAnswer.WriteAsync(context, StatusCodes.Status429TooManyRequests,
+            $"Too many requests: at most {permits} per {per} every {window} seconds; try again in {retry} seconds.");
+    }
 }

@@ -1,3 +1,5 @@
+using Zorbani.Server.Board;
+
 namespace Zorbani.Server.Storage;
 
 /// <summary>
@@ -42,6 +44,20 @@ internal interface IGameStore : IAsyncDisposable
     Task<IReadOnlyList<ScoreRow>> ScoresAroundAsync(long playerId, int count, CancellationToken token);
 
     Task<ScoreRow?> RankAsync(long playerId, CancellationToken token);
+
+    /// <summary>Every scored player's best, in no order: what a board is built from.</summary>
+    Task ReadBoardAsync(Action<BoardEntry> each, CancellationToken token);
+
+    /// <summary>
+    /// Hands the bests other servers of the database announce to <paramref name="onBests"/> until
+    /// <paramref name="token"/> ends; <paramref name="onGap"/> each time it starts listening, since some may have been
+    /// missed before. Ends at once where
+    /// no other server can share the database.
+    /// </summary>
+    Task ListenForBestsAsync(Action<IReadOnlyList<BoardEntry>> onBests, Func<Task> onGap, CancellationToken token);
+
+    /// <summary>The names of the players that exist among <paramref name="playerIds"/>.</summary>
+    Task<IReadOnlyDictionary<long, string>> NamesAsync(IReadOnlyList<long> playerIds, CancellationToken token);
 
     Task AddPurchaseAsync(long playerId, string transactionId, string productId, long nowMs, CancellationToken token);
 

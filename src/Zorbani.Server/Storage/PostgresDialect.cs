@@ -5,18 +5,28 @@ using Npgsql;
 namespace Zorbani.Server.Storage;
 
 /// <summary>PostgreSQL through one pooled data source; concurrent writers are ordered by row locks.</summary>
-internal sealed class PostgresDialect(string connectionString) : SqlDialect
+internal sealed partial class PostgresDialect(string connectionString) : SqlDialect
 {
     // Any fixed number; every Zorbani server takes the same one while it migrates.
     private const long SchemaLockKey = 0x5A6F7262616E69;
 
     private readonly NpgsqlDataSource source = NpgsqlDataSource.Create(WithPreparedStatements(connectionString));
 
+    // Connections whose commits do not wait for the WAL's sync; a database crash may lose their last fraction of a second.
+    private readonly NpgsqlDataSource relaxed = NpgsqlDataSource.Create(WithPreparedStatements(connectionString, "-c synchronous_commit=off"));
+
     public override string Name => "PostgreSQL";
+
+    public override string Identity { get; } = IdentityOf(connectionString);
 
     public override string ForUpdate => " FOR UPDATE";
 
     public override IReadOnlyList<string> Migrations => PostgresSchema.Migrations;
+
+    public override string? StorageSettings => PostgresSchema.StorageSettings;
+
+    // Row locks order the writers, so a few run side by side, on a few of the database's cores.
+    public override int ConcurrentWriters => 2;
 
     // The mark only keeps the clock from going back; a database crash may cost its last fraction of a second.
     public override string? RelaxedCommit => "SET LOCAL synchronous_commit TO OFF";
@@ -39,15 +49,56 @@ internal sealed class PostgresDialect(string connectionString) : SqlDialect
         }
     }
 
+    // A batch without a transaction of its own commits as one.
+    public override async Task<int[]> RunAloneAsync(string sql, IReadOnlyList<(string Name, object? Value)[]> rows, CancellationToken token)
+    {
+        await using var connection = await relaxed.OpenConnectionAsync(token).ConfigureAwait(false);
+        await using var batch = new NpgsqlBatch(connection);
+        foreach (var args in rows)
+        {
+            var command = new NpgsqlBatchCommand(sql);
+            foreach (var (name, value) in args)
+            {
+                command.Parameters.Add(new NpgsqlParameter(name, value ?? DBNull.Value));
+            }
+
+            batch.BatchCommands.Add(command);
+        }
+
+        await batch.ExecuteNonQueryAsync(token).ConfigureAwait(false);
+        var changed = new int[rows.Count];
+        for (var i = 0; i < changed.Length; i++)
+        {
+            changed[i] = batch.BatchCommands[i].RecordsAffected;
+        }
+
+        return changed;
+    }
+
     public override Task LockSchemaAsync(WriteScope scope, CancellationToken token) =>
         scope.Command("SELECT pg_advisory_xact_lock(@key)", ("@key", SchemaLockKey)).RunAsync(token);
 
-    public override ValueTask DisposeAsync() => source.DisposeAsync();
+    public override async ValueTask DisposeAsync()
+    {
+        await relaxed.DisposeAsync().ConfigureAwait(false);
+        await source.DisposeAsync().ConfigureAwait(false);
+    }
 
-    /// <summary>The same few statements run all the time: prepared once per connection, unless the string says otherwise.</summary>
-    private static string WithPreparedStatements(string connectionString)
+    private static string IdentityOf(string connectionString)
     {
         var builder = new NpgsqlConnectionStringBuilder(connectionString);
+        return $"{builder.Host}:{builder.Port}/{builder.Database}";
+    }
+
+    /// <summary>The same few statements run all the time: prepared once per connection, unless the string says otherwise.</summary>
+    private static string WithPreparedStatements(string connectionString, string? serverOptions = null)
+    {
+        var builder = new NpgsqlConnectionStringBuilder(connectionString);
+        if (serverOptions is not null)
+        {
+            builder.Options = string.IsNullOrEmpty(builder.Options) ? serverOptions : builder.Options + " " + serverOptions;
+        }
+
         if (!connectionString.Contains("Auto Prepare", StringComparison.OrdinalIgnoreCase))
         {
             builder.MaxAutoPrepare = 64;

@@ -60,4 +60,18 @@ internal static class PostgresSchema
         // Expired tokens are swept by age.
         "CREATE INDEX tokens_created ON tokens (created_ms);",
     ];
+
+    /// <summary>
+    /// Every commit of a saved game leaves its old row and its old TOAST chunks dead: vacuum them when 2 % of the
+    /// table is dead rather than the default 20 %, without the cost delay, so the space is reused instead of the
+    /// table growing. Rows updated in place (the time mark, scores) keep room on their page for the new version,
+    /// so an update that changes no indexed column stays on its page (a HOT update) and touches no index.
+    /// </summary>
+    public const string StorageSettings = """
+        ALTER TABLE saves SET (fillfactor = 90, autovacuum_vacuum_scale_factor = 0.02, autovacuum_vacuum_threshold = 1000,
+            autovacuum_vacuum_cost_delay = 0, toast.autovacuum_vacuum_scale_factor = 0.02,
+            toast.autovacuum_vacuum_threshold = 1000, toast.autovacuum_vacuum_cost_delay = 0);
+        ALTER TABLE scores SET (fillfactor = 80, autovacuum_vacuum_scale_factor = 0.02, autovacuum_vacuum_cost_delay = 0);
+        ALTER TABLE server_state SET (fillfactor = 50);
+        """;
 }

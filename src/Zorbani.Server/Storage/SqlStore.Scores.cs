@@ -6,39 +6,12 @@ internal sealed partial class SqlStore
 {
     private const string RowSelect = "SELECT s.player_id, p.name, s.best FROM scores s JOIN players p ON p.id = s.player_id ";
 
-    // Made once: a report runs it every time, kept by its text.
-    private readonly string lastReportSelect = $"SELECT best, last_score, last_ms FROM scores WHERE player_id = @p{dialect.ForUpdate}";
-
-    public async Task<ScoreOutcome> ReportScoreAsync(long playerId, long score, long nowMs, ScoreRule rule, CancellationToken token)
-    {
-        await using var scope = await dialect.BeginWriteAsync(token).ConfigureAwait(false);
-        var last = new long?[3];
-        if (!await scope.RowKeptAsync(lastReportSelect, last, token, ("@p", playerId)).ConfigureAwait(false) || last[1] is not { } lastScore || last[2] is not { } lastMs)
-        {
-            throw new InvalidOperationException($"Player {playerId} has no score row.");
-        }
-
-        var allowed = rule.AllowedUpTo(last[0], lastScore, lastMs, nowMs);
-        if (score > allowed)
-        {
-            return new ScoreOutcome(ScoreStatus.Implausible, last[0] ?? 0, allowed);
-        }
-
-        var best = Math.Max(last[0] ?? long.MinValue, score);
-        await scope.RunKeptAsync("UPDATE scores SET best = @best, last_score = @s, last_ms = @now WHERE player_id = @p", token,
-            ("@best", best), ("@s", score), ("@now", nowMs), ("@p", playerId)).ConfigureAwait(false);
-        // The rank in the same transaction, so the answer needs no second connection.
-        var higher = await scope.LongKeptAsync("SELECT COUNT(*) FROM scores WHERE best > @b", token, ("@b", best)).ConfigureAwait(false);
-        await scope.CommitAsync(token).ConfigureAwait(false);
-        return new ScoreOutcome(ScoreStatus.Accepted, best, allowed, higher + 1);
-    }
-
     public async Task<IReadOnlyList<ScoreRow>> TopScoresAsync(int count, CancellationToken token)
     {
         await using var connection = await dialect.OpenAsync(token).ConfigureAwait(false);
         var rows = await Sql.Command(connection, null, RowSelect + "WHERE s.best IS NOT NULL ORDER BY s.best DESC, s.player_id LIMIT @n", ("@n", count))
             .RowsAsync(ReadEntry, token).ConfigureAwait(false);
-        return Ranked(rows, firstRank: 1, firstOffset: 0);
+        return BoardRanks.Ranked(rows, firstRank: 1, firstOffset: 0);
     }
 
     /// <summary>Up to <paramref name="count"/> rows centred on the player; none when it has no score.</summary>
@@ -70,7 +43,7 @@ internal sealed partial class SqlStore
                 ("@b", first.Score), ("@p", first.PlayerId))
             .RowsAsync(r => (Higher: Convert.ToInt64(r.GetValue(0), System.Globalization.CultureInfo.InvariantCulture), Before: r.GetInt64(1)), token)
             .ConfigureAwait(false);
-        return Ranked(window, position[0].Higher + 1, position[0].Before);
+        return BoardRanks.Ranked(window, position[0].Higher + 1, position[0].Before);
     }
 
     public async Task<ScoreRow?> RankAsync(long playerId, CancellationToken token)
@@ -89,20 +62,4 @@ internal sealed partial class SqlStore
     }
 
     private static ScoreRow ReadEntry(System.Data.Common.DbDataReader r) => new(0, r.GetInt64(0), r.GetString(1), r.GetInt64(2));
-
-    /// <summary>
-    /// Ranks a run of rows in board order: equal scores share a rank, the next score's rank counts every row above
-    /// it. <paramref name="firstOffset"/> is the number of rows before the first one.
-    /// </summary>
-    private static List<ScoreRow> Ranked(List<ScoreRow> rows, long firstRank, long firstOffset)
-    {
-        var ranked = new List<ScoreRow>(rows.Count);
-        for (var i = 0; i < rows.Count; i++)
-        {
-            var rank = i == 0 ? firstRank : rows[i].Score == rows[i - 1].Score ? ranked[i - 1].Rank : firstOffset + i + 1;
-            ranked.Add(rows[i] with { Rank = rank });
-        }
-
-        return ranked;
-    }
 }

@@ -7,8 +7,10 @@ internal sealed partial class SqlStore(SqlDialect dialect) : IGameStore
 {
     public string DatabaseName => dialect.Name;
 
+    public string Identity => dialect.Identity;
+
     /// <summary>PostgreSQL for a connection string naming a host, else SQLite (a connection string or a file path).</summary>
-    public static SqlStore Open(string database)
+    public static SqlStore Open(string database, long walLimitBytes = SqliteDialect.DefaultWalLimitBytes)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(database);
         if (IsPostgres(database))
@@ -17,7 +19,7 @@ internal sealed partial class SqlStore(SqlDialect dialect) : IGameStore
         }
 
         var sqlite = database.Contains('=', StringComparison.Ordinal) ? database : "Data Source=" + database;
-        return new SqlStore(new SqliteDialect(sqlite));
+        return new SqlStore(new SqliteDialect(sqlite, walLimitBytes));
     }
 
     // Apart, so a SQLite store never loads the PostgreSQL driver.
@@ -47,6 +49,11 @@ internal sealed partial class SqlStore(SqlDialect dialect) : IGameStore
             await scope.Command(dialect.Migrations[next]).RunAsync(token).ConfigureAwait(false);
         }
 
+        if (dialect.StorageSettings is { } settings)
+        {
+            await scope.Command(settings).RunAsync(token).ConfigureAwait(false);
+        }
+
         if (version < known)
         {
             await scope.Command("DELETE FROM schema_version").RunAsync(token).ConfigureAwait(false);
@@ -62,5 +69,21 @@ internal sealed partial class SqlStore(SqlDialect dialect) : IGameStore
         return (int)await Sql.Command(connection, null, "SELECT MAX(version) FROM schema_version").LongAsync(token).ConfigureAwait(false);
     }
 
-    public ValueTask DisposeAsync() => dialect.DisposeAsync();
+    public async ValueTask DisposeAsync()
+    {
+        // Reports already taken are written first.
+        reports.Writer.TryComplete();
+        Task? running;
+        lock (reportingGate)
+        {
+            running = reporting;
+        }
+
+        if (running is not null)
+        {
+            await running.ConfigureAwait(false);
+        }
+
+        await dialect.DisposeAsync().ConfigureAwait(false);
+    }
 }

@@ -28,8 +28,8 @@ internal enum ScoreStatus
     Implausible,
 }
 
-/// <summary>A report's outcome; an accepted one carries the player's rank after it (0 otherwise).</summary>
-internal sealed record ScoreOutcome(ScoreStatus Status, long Best, long AllowedUpTo, long Rank = 0);
+/// <summary>A report's outcome: the player's best after it, and what it was allowed to reach.</summary>
+internal sealed record ScoreOutcome(ScoreStatus Status, long Best, long AllowedUpTo);
 
 internal sealed record ScoreRow(long Rank, long PlayerId, string Name, long Score);
 

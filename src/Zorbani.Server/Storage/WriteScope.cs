@@ -52,25 +52,6 @@ internal sealed class WriteScope : IAsyncDisposable
         return new(kept.Row(sql, value, args) ? value[0] ?? 0 : 0);
     }
 
-    /// <summary>Reads the integer columns of a kept statement's first row into <paramref name="columns"/>; false when it gives none.</summary>
-    public async ValueTask<bool> RowKeptAsync(string sql, long?[] columns, CancellationToken token, params (string Name, object? Value)[] args)
-    {
-        ArgumentNullException.ThrowIfNull(columns);
-        if (kept is not null)
-        {
-            return kept.Row(sql, columns, args);
-        }
-
-        var rows = await Command(sql, args).RowsAsync(r => Integers(r, columns.Length), token).ConfigureAwait(false);
-        if (rows is not [var first, ..])
-        {
-            return false;
-        }
-
-        first.CopyTo(columns, 0);
-        return true;
-    }
-
     public async Task CommitAsync(CancellationToken token)
     {
         if (transaction is not null)
@@ -103,16 +84,5 @@ internal sealed class WriteScope : IAsyncDisposable
         {
             gate?.Dispose();
         }
-    }
-
-    private static long?[] Integers(DbDataReader reader, int count)
-    {
-        var values = new long?[count];
-        for (var i = 0; i < count; i++)
-        {
-            values[i] = reader.NullableLong(i);
-        }
-
-        return values;
     }
 }

@@ -1,4 +1,4 @@
-using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 
 namespace Zorbani.Tools.Balance;
 

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Game.Core;
-using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.World;
 using Zorbani.Tools.Balance;
 

@@ -30,7 +30,7 @@ public sealed class DesktopNotificationTests : IDisposable
 
         game.Clock.AdvanceSeconds(1);
         await Arrived(server, 1);
-        Assert.Equal(new ReceivedNotification(1, "Zorbani", "아파트 레벨2 강화 완료!", "지금 바로 확인해 보세요!", 1), server.Notified[0]);
+        Assert.Equal(new ReceivedNotification(1, "Zorbani", "zorbani", "아파트 레벨2 강화 완료!", "지금 바로 확인해 보세요!", 1, "zorbani"), server.Notified[0]);
 
         // The rest cap of a new player runs out 300 s after the pause.
         game.Clock.AdvanceSeconds(180);
@@ -98,7 +98,8 @@ public sealed class DesktopNotificationTests : IDisposable
         var command = first.SkipWhile(static a => a != "--").Skip(1).ToList();
         Assert.Equal(
             ["/bin/busctl", "--user", "call", "org.freedesktop.Notifications", "/org/freedesktop/Notifications", "org.freedesktop.Notifications",
-             "Notify", "susssasa{sv}i", "Zorbani", "0", "", "아파트 레벨2 강화 완료!", "지금 바로 확인해 보세요!", "0", "1", "urgency", "y", "1", "-1"],
+             "Notify", "susssasa{sv}i", "Zorbani", "0", "zorbani", "아파트 레벨2 강화 완료!", "지금 바로 확인해 보세요!", "0", "2", "urgency", "y", "1",
+             "desktop-entry", "s", "zorbani", "-1"],
             command);
         var second = runs.Runs[2].Arguments;
         Assert.Contains("--on-calendar=2023-11-15 22:13:20 UTC", second);

@@ -89,16 +89,17 @@ public sealed class NotificationServer : IPathMethodHandler, IDisposable
         var reader = request.GetBodyReader();
         var app = reader.ReadString();
         reader.ReadUInt32();
-        reader.ReadString();
+        var icon = reader.ReadString();
         var summary = reader.ReadString();
         var body = reader.ReadString();
         reader.ReadArrayOfString();
         var hints = reader.ReadDictionaryOfStringToVariantValue();
         var urgency = hints.TryGetValue("urgency", out var value) ? value.GetByte() : (byte?)null;
+        var entry = hints.TryGetValue("desktop-entry", out var named) ? named.GetString() : null;
         lock (gate)
         {
             var id = ++lastId;
-            notified.Add(new ReceivedNotification(id, app, summary, body, urgency));
+            notified.Add(new ReceivedNotification(id, app, icon, summary, body, urgency, entry));
             return id;
         }
     }
@@ -111,4 +112,4 @@ public sealed class NotificationServer : IPathMethodHandler, IDisposable
     }
 }
 
-public sealed record ReceivedNotification(uint Id, string App, string Summary, string Body, byte? Urgency);
+public sealed record ReceivedNotification(uint Id, string App, string Icon, string Summary, string Body, byte? Urgency, string? DesktopEntry);

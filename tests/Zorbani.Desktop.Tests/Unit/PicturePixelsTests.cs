@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zorbani.Engine.Raylib.Pictures;
-using Zorbani.Game.Layouts;
+using Zorbani.Game.Layouts.Buildings;
 
 namespace Zorbani.Desktop.Tests.Unit;
 

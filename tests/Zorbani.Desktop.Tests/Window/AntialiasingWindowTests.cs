@@ -20,7 +20,7 @@ public sealed class AntialiasingWindowTests(VirtualScreen screen) : WindowTest(s
         var (multisampled, run) = Shot("1");
         var (plain, _) = Shot("0");
 
-        Assert.Contains("World antialiasing: 4× multisampled (ZORBANI_MSAA=1)", run.Output, StringComparison.Ordinal);
+        Assert.Contains("World antialiasing: 4× multisampled (ZORBANI_MSAA=1)", run.Log, StringComparison.Ordinal);
         Assert.True(Pixels.Share(multisampled, new Box(0, 0, Bar, 1280), Palette.IsBar) > 0.99, "The left bar is not the bars' colour");
         Assert.True(Pixels.Share(multisampled, new Box(Bar + 720, 0, Bar, 1280), Palette.IsBar) > 0.99, "The right bar is not the bars' colour");
 

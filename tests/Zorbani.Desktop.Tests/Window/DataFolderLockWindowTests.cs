@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Zorbani.Desktop.Tests.Window;
 
-/// <summary>Two real processes on one data folder: the second is refused while the first plays, and a crash frees it.</summary>
+/// <summary>
+/// Two real processes on one data folder: the second hands over to the first while it plays (or is refused when the
+/// first cannot be reached), and a crash frees the folder.
+/// </summary>
 public sealed class DataFolderLockWindowTests : WindowTest
 {
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60);
@@ -14,11 +17,11 @@ public sealed class DataFolderLockWindowTests : WindowTest
         : base(screen) => this.screen = screen;
 
     [WindowFact]
-    public void ASecondGameOnTheSameFolderExitsAndAKilledFirstLeavesNoStuckLock()
+    public void ASecondGameOnTheSameFolderHandsOverAndAKilledFirstLeavesNoStuckLock()
     {
         try
         {
-            RefusedWhileHeldThenFreedByACrash();
+            HandedOverWhileHeldThenFreedByACrash();
         }
         finally
         {
@@ -26,7 +29,7 @@ public sealed class DataFolderLockWindowTests : WindowTest
         }
     }
 
-    private void RefusedWhileHeldThenFreedByACrash()
+    private void HandedOverWhileHeldThenFreedByACrash()
     {
         using (var first = StartGame(out var started))
         {
@@ -34,10 +37,19 @@ public sealed class DataFolderLockWindowTests : WindowTest
             Assert.True(started.Wait(StartTimeout), "The first game printed nothing");
 
             var second = Play("--data-dir", folder.Path);
+            Assert.Equal(0, second.ExitCode);
+            Assert.Equal("Zorbani is already running: its window is brought to the front.", second.Output.Trim());
 
-            Assert.Equal(1, second.ExitCode);
-            Assert.Equal($"zorbani: Zorbani is already running on the data folder {folder.Path}; use that window, or give this one another --data-dir.", second.Errors.Trim());
-            Assert.False(first.HasExited, "The first game stopped when the second was refused");
+            // Without the first game's socket the second cannot reach it, and says what to do.
+            foreach (var socket in Directory.GetFiles(folder.Path, "zorbani-*.sock"))
+            {
+                File.Delete(socket);
+            }
+
+            var third = Play("--data-dir", folder.Path);
+            Assert.Equal(1, third.ExitCode);
+            Assert.Equal($"zorbani: Zorbani is already running on the data folder {folder.Path}; use that window, or give this one another --data-dir.", third.Errors.Trim());
+            Assert.False(first.HasExited, "The first game stopped when the others were turned away");
 
             // A crash: no chance to let go of anything.
             first.Kill(entireProcessTree: true);
@@ -45,8 +57,8 @@ public sealed class DataFolderLockWindowTests : WindowTest
         }
 
         var shot = Path.Combine(folder.Path, "after-crash.png");
-        var third = Play("--data-dir", folder.Path, "--screenshot", shot, "--after", "title");
-        Assert.True(third.ExitCode == 0 && File.Exists(shot), "The folder stayed locked after the crash: " + third);
+        var after = Play("--data-dir", folder.Path, "--screenshot", shot, "--after", "title");
+        Assert.True(after.ExitCode == 0 && File.Exists(shot), "The folder stayed locked after the crash: " + after);
     }
 
     private Process StartGame(out ManualResetEventSlim started)

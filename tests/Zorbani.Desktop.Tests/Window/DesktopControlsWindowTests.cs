@@ -58,7 +58,7 @@ public sealed class DesktopControlsWindowTests(VirtualScreen screen) : WindowTes
         WarmCache.CopyInto(folder.Path, Screen.Environment);
         var run = Play("--data-dir", folder.Path, "--window", "540x960", "--tap", StartClick, "--screenshot", folder.File("shot.png") + "@main+5");
 
-        Assert.True(run.ExitCode == 0 && run.Output.Contains("Ready: main", StringComparison.Ordinal), "The tap did not start the game: " + run);
+        Assert.True(run.ExitCode == 0 && run.Log.Contains("Ready: main", StringComparison.Ordinal), "The tap did not start the game: " + run);
     }
 
     [XdotoolWindowFact]

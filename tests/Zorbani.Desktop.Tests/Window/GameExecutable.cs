@@ -45,7 +45,29 @@ public static class GameExecutable
             info.Environment[key] = value;
         }
 
-        return Execute(info, timeout);
+        var run = Execute(info, timeout);
+        return LogFolder(args) is { } logs && File.Exists(Path.Combine(logs, "zorbani.log"))
+            ? run with { Log = File.ReadAllText(Path.Combine(logs, "zorbani.log")) }
+            : run;
+    }
+
+    /// <summary>Where a run on the data folder in <paramref name="args"/> writes its log (a folder of its own keeps it inside).</summary>
+    public static string? LogFolder(IReadOnlyList<string> args)
+    {
+        for (var i = 0; i < args.Count; i++)
+        {
+            if (args[i] == "--data-dir" && i + 1 < args.Count)
+            {
+                return Path.Combine(args[i + 1], "logs");
+            }
+
+            if (args[i].StartsWith("--data-dir=", StringComparison.Ordinal))
+            {
+                return Path.Combine(args[i]["--data-dir=".Length..], "logs");
+            }
+        }
+
+        return null;
     }
 
     private static GameRun Execute(ProcessStartInfo info, TimeSpan timeout)
@@ -113,8 +135,11 @@ public static class GameExecutable
     }
 }
 
-/// <summary>How one run of the game ended, with everything it printed.</summary>
+/// <summary>How one run of the game ended, with everything it printed and its log file (the console has only warnings).</summary>
 public sealed record GameRun(int ExitCode, bool TimedOut, string Output, string Errors)
 {
-    public override string ToString() => $"exit {ExitCode}{(TimedOut ? " (timed out)" : "")}\n--- stdout\n{Output}\n--- stderr\n{Errors}";
+    /// <summary>The run's log file, every line stamped; empty when it wrote none.</summary>
+    public string Log { get; init; } = "";
+
+    public override string ToString() => $"exit {ExitCode}{(TimedOut ? " (timed out)" : "")}\n--- stdout\n{Output}\n--- stderr\n{Errors}\n--- log\n{Log}";
 }

@@ -79,5 +79,27 @@ public sealed class IntroWindowTests(VirtualScreen screen) : WindowTest(screen)
         Assert.InRange(aspect, referenceAspect * 0.94, referenceAspect * 1.06);
     }
 
+    [WindowFact]
+    public void TheStartButtonFadesOutWithOneEdge()
+    {
+        // A quarter of a second after the tap the title is fading: the button is see-through, its lip no longer
+        // shows through its face as a second edge across it.
+        var (picture, _) = Screenshot("title+0.25s", "--window", "720x1280", "--click", StartClick);
+
+        foreach (var x in new[] { 205, 515 })
+        {
+            var rows = Enumerable.Range(ButtonArea.Y, ButtonArea.Height).Where(y => IsButtonTone(picture[x, y])).ToList();
+            Assert.True(rows.Count > 60, $"The fading button is not at x {x} ({rows.Count} rows)");
+
+            // Down the face, from below its top edge to above the lip at its foot.
+            var (step, at) = Enumerable.Range(rows[0] + 4, rows[^1] - rows[0] - 16)
+                .Select(y => (Math.Abs(picture[x, y + 1].R - picture[x, y].R), y)).Max();
+            Assert.True(step < 10, $"An edge across the fading button's face at ({x}, {at}): red steps by {step}");
+        }
+    }
+
+    // The orange face, or its brown lip, over the dark sky: red well above green.
+    private static bool IsButtonTone((byte R, byte G, byte B, byte A) p) => p.R > p.G + 25 && p.R > 60;
+
     private PngImage Intro() => intro ??= Screenshot(IntroShown, "--window", "720x1280").Picture;
 }

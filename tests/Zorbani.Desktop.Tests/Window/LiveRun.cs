@@ -35,6 +35,8 @@ public sealed class LiveRun : IDisposable
             info.Environment[key] = value;
         }
 
+        // The console shows only warnings unless asked for every line; the ready points are watched there.
+        info.Environment["ZORBANI_LOG_DEBUG"] = "1";
         var run = new LiveRun(new Process { StartInfo = info });
         run.process.OutputDataReceived += (_, e) => run.Add(e.Data);
         run.process.ErrorDataReceived += (_, e) => run.Add(e.Data);

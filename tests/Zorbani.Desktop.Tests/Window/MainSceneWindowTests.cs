@@ -16,7 +16,7 @@ public sealed class MainSceneWindowTests(VirtualScreen screen) : WindowTest(scre
     {
         var (picture, run) = Screenshot("main+3s", "--window", "720x1280", "--import-save", PresentSave(DozenBuildings), "--click", StartClick);
 
-        Assert.Contains("Imported the save record", run.Output, StringComparison.Ordinal);
+        Assert.Contains("Imported the save record", run.Log, StringComparison.Ordinal);
         Assert.True(Pixels.Share(picture, new Box(170, 1014, 380, 112), Palette.IsStartOrange) < 0.02, "The start button is still there");
 
         // Measured in a band of 240 rows above and below the canvas's middle, clear of the HUD's top panels and tab

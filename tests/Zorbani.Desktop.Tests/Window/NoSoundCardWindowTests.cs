@@ -25,11 +25,11 @@ public sealed partial class NoSoundCardWindowTests : WindowTest
         var run = GameExecutable.Run(environment, TimeSpan.FromSeconds(120), "--data-dir", folder.File("data"), "--screenshot", shot, "--after", "title");
 
         Assert.True(run.ExitCode == 0 && File.Exists(shot), "The game did not run without sound: " + run);
-        Assert.Single(NoDeviceLine().Matches(run.Output + run.Errors));
+        Assert.Single(NoDeviceLine().Matches(run.Log));
         Assert.DoesNotContain("ALSA", run.Errors, StringComparison.Ordinal);
         Assert.DoesNotContain("AUDIO:", run.Output + run.Errors, StringComparison.Ordinal);
     }
 
-    [GeneratedRegex("^No audio device: the game runs silent$", RegexOptions.Multiline)]
+    [GeneratedRegex(@"^\S+ \S+ \[info\] No audio device: the game runs silent$", RegexOptions.Multiline)]
     private static partial Regex NoDeviceLine();
 }

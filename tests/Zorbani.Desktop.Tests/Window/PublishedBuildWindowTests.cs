@@ -18,14 +18,35 @@ public sealed class PublishedBuildWindowTests : WindowTest
         using var clean = new TempFolder("zorbani-installed");
         Run("tar", ["-xzf", PublishedBuild.Path, "-C", clean.Path]);
         var folder = clean.File("zorbani");
-        foreach (var file in new[] { "Zorbani.Desktop", "zorbani.desktop", "install.sh", "zorbani.png" })
+        string[] shipped =
+        [
+            "Zorbani.Desktop", "zorbani.desktop", "install.sh", "uninstall.sh", "README.txt", "LICENSE", "THIRD-PARTY-NOTICES.txt",
+            "fonts/NanumGothic.ttf", "fonts/NanumGothicBold.ttf", "fonts/OFL.txt", "Zorbani.Server.dll", "libe_sqlite3.so",
+        ];
+        foreach (var file in shipped)
         {
             Assert.True(File.Exists(Path.Combine(folder, file)), $"The package has no {file}");
         }
 
-        var icon = PngImage.Load(Path.Combine(folder, "zorbani.png"));
-        Assert.Equal((256, 256), (icon.Width, icon.Height));
-        Assert.InRange(Pixels.Share(icon, new Box(0, 0, 256, 256), static p => p.A > 200), 0.1, 0.9);
+        // The game alone: no standalone server program, PostgreSQL driver, debugger or crash-dump tools.
+        foreach (var file in new[] { "Zorbani.Server", "Zorbani.Server.runtimeconfig.json", "Npgsql.dll", "createdump", "libmscordaccore.so", "libmscordbi.so" })
+        {
+            Assert.False(File.Exists(Path.Combine(folder, file)), $"The package ships {file}");
+        }
+
+        var notices = File.ReadAllText(Path.Combine(folder, "THIRD-PARTY-NOTICES.txt"));
+        foreach (var package in new[] { "Raylib-cs", "SQLitePCLRaw", "Microsoft.Data.Sqlite", "Tmds.DBus.Protocol", "Nanum Gothic", "microsoft.netcore.app.runtime" })
+        {
+            Assert.Contains(package, notices, StringComparison.Ordinal);
+        }
+
+        Assert.Contains("\"System.Globalization.Invariant\": true", File.ReadAllText(Path.Combine(folder, "Zorbani.Desktop.runtimeconfig.json")), StringComparison.Ordinal);
+        foreach (var size in Engine.Raylib.Pictures.IconImages.Sizes)
+        {
+            var icon = PngImage.Load(Path.Combine(folder, "icons", $"{size}x{size}", "zorbani.png"));
+            Assert.Equal((size, size), (icon.Width, icon.Height));
+            Assert.InRange(Pixels.Share(icon, new Box(0, 0, size, size), static p => p.A > 128), 0.4, 0.95);
+        }
 
         var shot = clean.File("title.png");
         var run = Start(Path.Combine(folder, "Zorbani.Desktop"), "--data-dir", clean.File("data"), "--window", "720x1280", "--screenshot", shot, "--after", "title+1s");

@@ -40,11 +40,33 @@ public sealed class SlotBarWindowTests(VirtualScreen screen) : WindowTest(screen
         Assert.True(Pixels.Count(picture, PopupActions, IsJewelViolet) < 200, "A jewel cut is offered in the last minute");
     }
 
+    [WindowFact]
+    public void TheTimeLeftSitsOnTheGaugeClearOfItsRoundCapsAt540By960()
+    {
+        var (picture, _) = Screenshot("main+2s", "--window", "540x960", "--import-save", UpgradeEndingSoon(), "--auto-start");
+
+        // The first slot's gauge is its fill and its dark track; the time, white glyphs edged in dark, keeps off its round ends.
+        var band = new Box(12, 384, 82, 26);
+        var gauge = Pixels.Bounds(picture, band, p => IsUpgradeCyan(p) || IsGaugeTrack(p));
+        Assert.NotNull(gauge);
+        var cap = gauge.Value.Height / 2;
+        var glyphs = Pixels.Bounds(picture, gauge.Value, IsGlyphWhite);
+        Assert.NotNull(glyphs);
+        Assert.True(glyphs.Value.X >= gauge.Value.X + cap && glyphs.Value.Right <= gauge.Value.Right - cap,
+            $"The time ({glyphs}) runs over the round caps of its gauge ({gauge}, caps {cap} px)");
+        Assert.True(glyphs.Value.Height >= 9, $"The time is only {glyphs.Value.Height} px high");
+    }
+
     // The slot bar two seconds into the main scene; then a tap on the first slot and the popup it opens.
     private PngImage[] Pictures() => pictures ??= Screenshots(["main+2s", "main+3.5s"], "--window", "720x1280", "--import-save", UpgradeEndingSoon(),
         "--click", StartClick, "--click", "71,500@main+2.2s");
 
     private static bool IsUpgradeCyan((byte R, byte G, byte B, byte A) p) => p.B > 200 && p.G > 150 && p.R < 140;
+
+    // The track's dark blue, darker and less blue than the slot's panel round it.
+    private static bool IsGaugeTrack((byte R, byte G, byte B, byte A) p) => p.R < 30 && p.G < 35 && p.B < 50;
+
+    private static bool IsGlyphWhite((byte R, byte G, byte B, byte A) p) => p.R > 200 && p.G > 200 && p.B > 200;
 
     private static bool IsCollectGreen((byte R, byte G, byte B, byte A) p) => p.G > 140 && p.R < 110 && p.G > p.B + 30;
 

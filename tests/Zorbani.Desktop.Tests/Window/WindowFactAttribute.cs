@@ -11,5 +11,8 @@ public sealed class WindowTheoryAttribute() : PartTheoryAttribute(MachineParts.X
 /// <summary>A window test that judges drawn Korean text: skipped, saying why, without a virtual screen or a Korean font.</summary>
 public sealed class KoreanTextWindowFactAttribute() : PartFactAttribute(MachineParts.Xvfb, MachineParts.KoreanFont);
 
-/// <summary>A window test driven by real X input through xdotool: skipped, saying why, where either is missing.</summary>
+/// <summary>A window test that types or looks at windows through xdotool: skipped, saying why, without it or a virtual screen.</summary>
 public sealed class XdotoolWindowFactAttribute() : PartFactAttribute(MachineParts.Xvfb, MachineParts.Xdotool);
+
+/// <summary>A window test under a window manager: skipped, saying why, without openbox, xdotool, xmessage or a virtual screen.</summary>
+public sealed class WindowManagerFactAttribute() : PartFactAttribute(MachineParts.Xvfb, MachineParts.Xdotool, MachineParts.Openbox, MachineParts.Xmessage);

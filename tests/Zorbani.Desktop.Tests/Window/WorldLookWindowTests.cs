@@ -5,7 +5,7 @@ namespace Zorbani.Desktop.Tests.Window;
 
 /// <summary>
 /// The look of the world on pixels: every building kind's picture stands apart from its neighbours', and the
-/// planet's night side is dark, with lights where buildings stand.
+/// planet's night side is dark, with lights where buildings stand and the buildings moonlit as the ground.
 /// </summary>
 public sealed class WorldLookWindowTests(VirtualScreen screen) : WindowTest(screen)
 {
@@ -73,6 +73,46 @@ public sealed class WorldLookWindowTests(VirtualScreen screen) : WindowTest(scre
         Assert.True(Pixels.Count(picture, Around(empty, 30), IsLamplight) < 4, "Lights on the night side where no building stands");
     }
 
+    [WindowFact]
+    public void BuildingsAndTheirWorkOnTheNightSideAreMoonlitAsTheGroundIs()
+    {
+        var (picture, _) = Screenshot("main+3s", "--window", "720x1280", "--import-save", NightWorkSave(), "--auto-start");
+
+        foreach (var spot in BuildingSpots().Night)
+        {
+            // The moonlit ground reads about 50 here; a building shaded black would be most of its own box.
+            var black = Pixels.Share(picture, Around(spot, 25), static p => p.R + p.G + p.B < 66);
+            Assert.True(black < 0.1, $"The building at {spot} on the night side is black ({black:P0} of its pixels)");
+
+            // The cranes beside them are as dark as they are, not yellow bars in full sun.
+            var sunlit = Pixels.Count(picture, Around(spot, 60), IsSunlitScaffold);
+            Assert.True(sunlit < 20, $"A sunlit yellow crane ({sunlit} pixels) beside the building at {spot} on the night side");
+        }
+    }
+
+    // The night fixture with every building on the night side being upgraded, so each shows its crane.
+    private string NightWorkSave()
+    {
+        var path = PresentSave(NightBuildings);
+        var record = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        var finish = record["lastSavedTime"]!.GetValue<long>() + 3_600_000;
+        var sun = -Vector3.Normalize(new Vector3(0.9f, -0.3f, 0.3f));
+        foreach (var building in record["buildingDatas"]!.AsArray())
+        {
+            if (Vector3.Dot(Position(building!), sun) < 0f)
+            {
+                building!["upgradingLv"] = building["curLv"]!.GetValue<int>() + 1;
+                building["upgradeFinishTime"] = finish;
+            }
+        }
+
+        File.WriteAllText(path, record.ToJsonString());
+        return path;
+    }
+
+    // The crane's yellow where the sun shines on it: bright, with little blue (lamps and windows carry more).
+    private static bool IsSunlitScaffold((byte R, byte G, byte B, byte A) p) => p.R > 180 && p.G > 150 && p.B < 90;
+
     // Warm lamp and window light: bright, red above blue.
     private static bool IsLamplight((byte R, byte G, byte B, byte A) p) => p.R > 170 && p.G > 110 && p.R > p.B + 70;
 
@@ -139,12 +179,17 @@ public sealed class WorldLookWindowTests(VirtualScreen screen) : WindowTest(scre
         var (night, day) = (new List<Vector2>(), new List<Vector2>());
         foreach (var building in record["buildingDatas"]!.AsArray())
         {
-            var at = building!["localPosition"]!;
-            var p = new Vector3(at["x"]!.GetValue<float>(), at["y"]!.GetValue<float>(), at["z"]!.GetValue<float>());
+            var p = Position(building!);
             (Vector3.Dot(Vector3.Normalize(p), sun) < 0f ? night : day).Add(Project(p * 1.04f));
         }
 
         return (night, day);
+    }
+
+    private static Vector3 Position(JsonNode building)
+    {
+        var at = building["localPosition"]!;
+        return new Vector3(at["x"]!.GetValue<float>(), at["y"]!.GetValue<float>(), at["z"]!.GetValue<float>());
     }
 
     // The main camera: 10 units before the planet, 50° high, on the 720 × 1280 canvas (y down).

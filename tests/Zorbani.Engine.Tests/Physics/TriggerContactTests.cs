@@ -147,6 +147,23 @@ public class TriggerContactTests
         Assert.True(t.Host.Physics.ContactCount > 20);
     }
 
+    // The first stay is the contact sets' first match: nothing may be set up lazily there, mid-game.
+    [Fact]
+    public void AContactsFirstStaysAllocateNothing()
+    {
+        using var t = new PhysicsHost();
+        var counter = t.Sphere("T", Vector3.Zero, trigger: true).SceneObject.AddComponent<Counter>();
+        t.Box("B", new Vector3(0.5f, 0f, 0f));
+        t.Host.Physics.FixedStep();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        t.Host.Physics.FixedStep();
+        t.Host.Physics.FixedStep();
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(2, counter.Count);
+    }
+
     private static (ContactRecorder A, ContactRecorder B) Pair(PhysicsHost t)
     {
         var a = t.Sphere("A", Vector3.Zero, radius: 1f, trigger: true).SceneObject.AddComponent<ContactRecorder>();

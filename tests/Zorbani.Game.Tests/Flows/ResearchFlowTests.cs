@@ -57,6 +57,6 @@ public sealed class ResearchFlowTests
 
         Assert.Equal(0, research.upgradingLv);
         Assert.Equal(0, game.User.jewel);
-        Assert.Equal("보석이 부족합니다.", Zorbani.Game.Screens.ToastPop.Current?.messageText?.Text);
+        Assert.Equal("보석이 부족합니다.", Zorbani.Game.Screens.Popups.ToastPop.Current?.messageText?.Text);
     }
 }

@@ -1,6 +1,6 @@
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
-using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Flows;

@@ -1,5 +1,5 @@
 using Zorbani.Engine.Input;
-using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.Tests.Support;
 using Zorbani.Game.UIKit;
 

@@ -1,5 +1,5 @@
 using Zorbani.Engine.Core;
-using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 
 namespace Zorbani.Game.Tests.Support;
 

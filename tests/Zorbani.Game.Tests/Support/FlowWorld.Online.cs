@@ -33,7 +33,7 @@ internal sealed partial class FlowWorld
         var server = GameServer.StartAsync(new GameServerOptions
         {
             Database = "Data Source=" + Path.Combine(folder.Path, "server.db"),
-            Limits = new ServerLimits { PerAddress = 0, PerToken = 0 },
+            Limits = new ServerLimits { PerAddress = 0, PerToken = 0, PerAddressTime = 0 },
             Logging = _ => { },
         }).GetAwaiter().GetResult();
         return new FlowWorld(folder, server);

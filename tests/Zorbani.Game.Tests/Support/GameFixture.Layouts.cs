@@ -1,6 +1,6 @@
 using Zorbani.Engine.Core;
 using Zorbani.Game.Layouts;
-using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.World;
 
 namespace Zorbani.Game.Tests.Support;

@@ -1,6 +1,6 @@
 using Zorbani.Engine.Services;
 using Zorbani.Game.Core;
-using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 
 namespace Zorbani.Game.Tests.Support;
 

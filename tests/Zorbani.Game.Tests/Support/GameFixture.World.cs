@@ -4,7 +4,7 @@ using Zorbani.Engine.Rendering;
 using Zorbani.Game.Anim;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
-using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.World;
 
 namespace Zorbani.Game.Tests.Support;

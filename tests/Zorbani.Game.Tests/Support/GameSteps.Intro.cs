@@ -1,6 +1,7 @@
 using Zorbani.Engine.UI;
 using Zorbani.Game.Layouts;
 using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 
 namespace Zorbani.Game.Tests.Support;
 

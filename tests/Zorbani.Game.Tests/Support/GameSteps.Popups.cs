@@ -1,6 +1,6 @@
 using Zorbani.Engine.Services;
 using Zorbani.Game.Core.Records;
-using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.UIKit;
 
 namespace Zorbani.Game.Tests.Support;

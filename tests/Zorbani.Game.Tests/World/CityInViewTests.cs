@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.Tests.Support;
 using Zorbani.Game.World;
 

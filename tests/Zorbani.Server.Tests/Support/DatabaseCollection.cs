@@ -1,8 +1,8 @@
 namespace Zorbani.Server.Tests.Support;
 
-/// <summary>The tests that need a database share one PostgreSQL cluster, started once and stopped at the end.</summary>
+/// <summary>The tests that need a database share one PostgreSQL cluster and one Redis, started once and stopped at the end.</summary>
 [CollectionDefinition(Name)]
-public sealed class DatabaseCollection : ICollectionFixture<PostgresCluster>
+public sealed class DatabaseCollection : ICollectionFixture<PostgresCluster>, ICollectionFixture<RedisServer>
 {
     public const string Name = "databases";
 }

@@ -45,6 +45,15 @@ public sealed class PostgresCluster : IDisposable
         return ConnectionString(name);
     }
 
+    /// <summary>Stops the cluster as an outage would; <see cref="Resume"/> starts it again on the same port.</summary>
+    public void Stop()
+    {
+        NpgsqlConnection.ClearAllPools();
+        Assert.Null(Run(Path.Combine(bin!, "pg_ctl"), "-D", DataFolder, "-m", "immediate", "-w", "stop"));
+    }
+
+    public void Resume() => Assert.Null(StartServer());
+
     public void Dispose()
     {
         if (started.IsValueCreated && started.Value is null)
@@ -98,8 +107,13 @@ public sealed class PostgresCluster : IDisposable
             return "initdb failed: " + init;
         }
 
+        return StartServer();
+    }
+
+    private string? StartServer()
+    {
         var options = $"-p {port} -k {folder} -c listen_addresses=127.0.0.1 -c fsync=off -c max_connections=200";
-        return Run(Path.Combine(bin, "pg_ctl"), "-D", DataFolder, "-o", options, "-l", Path.Combine(folder, "server.log"), "-w", "start") is { } failed
+        return Run(Path.Combine(bin!, "pg_ctl"), "-D", DataFolder, "-o", options, "-l", Path.Combine(folder, "server.log"), "-w", "start") is { } failed
             ? "pg_ctl start failed: " + failed
             : null;
     }

@@ -37,7 +37,7 @@ internal static class SelectorLayout
 
         var close = HudKit.Box("HideButton", body, BodySize.X - 62f, 14f, 48f, 48f);
         HudKit.Button(close, Theme.SecondaryButton, 24f, ui.OnClickHide, Sprites.ButtonSecondary);
-        HudKit.Caption(close, "X", 26f);
+        HudKit.Caption(close, StringValues.Common.BTN_HIDE, 26f);
 
         ui.upgradeBtn = Action(body, "UpgradeButton", 18f, StringValues.Common.BTN_UPGRADE, Theme.PrimaryButton, ui.OnClickUpgrade);
         ui.finishBtn = Action(body, "FinishButton", 18f, StringValues.Common.BTN_FINISH, Theme.FinishButton, ui.OnClickFinish);

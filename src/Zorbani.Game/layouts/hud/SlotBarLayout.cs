@@ -21,6 +21,16 @@ public static class SlotBarLayout
     private const float ItemGap = 8f;
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 ItemSize = new(MainWorkingSlotUI.OpenWidth, ItemHeight);
+    private static readonly Vector2 GaugeAt = new(0f, -29f);
+
+    /// <summary>The gauge under the time left: a pill whose round caps are half its height wide.</summary>
+    public static readonly Vector2 GaugeSize = new(100f, 28f);
+
+    /// <summary>The time left sits on the gauge's straight middle, this far clear of either cap.</summary>
+    public const float TimeMargin = 3f;
+
+    /// <summary>The time left's box: the gauge without its caps and margins; a longer time shrinks to fit it.</summary>
+    public static readonly Vector2 TimeSize = new(GaugeSize.X - GaugeSize.Y - (2f * TimeMargin), GaugeSize.Y);
 
     public static MainWorkingSlotUI Attach(SceneObject hud)
     {
@@ -76,15 +86,17 @@ public static class SlotBarLayout
         item.buildingObj = LayoutKit.Stretch("Building", obj);
         item.thumbImage = LayoutKit.Node("Thumb", item.buildingObj, new Vector2(62f, 62f), new Vector2(0f, 14f)).AddComponent(new Image { RaycastTarget = false });
         item.constructObj = LayoutKit.Stretch("Construct", item.buildingObj);
-        item.constructGage = Gauge("Gage", item.constructObj, new Vector2(100f, 30f), new Vector2(0f, -29f), Theme.ConstructFill);
+        item.constructGage = Gauge("Gage", item.constructObj, GaugeSize, GaugeAt, Theme.ConstructFill);
         item.upgradeObj = LayoutKit.Stretch("Upgrade", item.buildingObj);
-        item.upgradeGage = Gauge("Gage", item.upgradeObj, new Vector2(100f, 30f), new Vector2(0f, -29f), Theme.UpgradeFill);
+        item.upgradeGage = Gauge("Gage", item.upgradeObj, GaugeSize, GaugeAt, Theme.UpgradeFill);
 
         item.emptyObj = LayoutKit.Stretch("Empty", obj);
         Panel("Mark", item.emptyObj, new Vector2(92f, 44f), new Vector2(0f, 14f), Theme.RowFill, 14f);
         Text("Label", item.emptyObj, new Vector2(100f, 36f), new Vector2(0f, 14f), 22f, Theme.MutedText, Texts.FREE);
 
-        item.timeText = Text("TimeText", obj, new Vector2(104f, 30f), new Vector2(0f, -29f), 22f, Theme.ButtonText, bold: true);
+        item.timeText = Text("TimeText", obj, TimeSize, GaugeAt, 22f, Theme.ButtonText, bold: true);
+        item.timeText.MinFontSize = 13f;
+        item.timeText.OutlineColor = Theme.GaugeTextEdge;
 
         item.addObj = Button("Add", obj, ItemSize - new Vector2(8f, 8f), Vector2.Zero, Theme.CollectButton, item.OnClickAdd);
         Text("Mark", item.addObj, new Vector2(90f, 46f), new Vector2(0f, 14f), 44f, Theme.ButtonText, Texts.ADD_MARK, bold: true);

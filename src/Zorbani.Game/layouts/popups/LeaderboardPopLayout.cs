@@ -3,6 +3,7 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Popups;
+using static Zorbani.Game.Layouts.LayoutKit;
 using static Zorbani.Game.Layouts.Popups.PopupKit;
 using Color = Zorbani.Engine.Numerics.Color;
 

@@ -3,6 +3,7 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Screens;
 using Zorbani.Game.UIKit;
+using static Zorbani.Game.Layouts.LayoutKit;
 using Color = Zorbani.Engine.Numerics.Color;
 
 namespace Zorbani.Game.Layouts.Popups;
@@ -12,22 +13,16 @@ internal static class PopupKit
 {
     public const float HeaderHeight = 96f;
 
-    public static readonly Vector2 Top = LayoutKit.Top;
-
     /// <summary>
     /// The body of a popup over its backdrop: a framed panel with a header band, its title and a close button.
-    /// Children placed with <see cref="TopNode"/> count their y down from the body's top edge.
+    /// Children placed with <see cref="LayoutKit.TopNode"/> count their y down from the body's top edge.
     /// </summary>
     public static SceneObject Body(SceneObject root, UEPopup popup, Vector2 size, string title) => Body(root, popup, size, title, out _);
 
     /// <summary>The body as above; <paramref name="titleLabel"/> is its title, for popups that change it.</summary>
     public static SceneObject Body(SceneObject root, UEPopup popup, Vector2 size, string title, out TextLabel titleLabel)
     {
-        popup.darkBackground = PopupBackdrop.Add(root, popup);
-        var body = LayoutKit.Node("Body", root, size);
-        body.AddComponent(new Image { Sprite = Sprites.Panel, Color = Theme.PanelFill, CornerRadius = 32f });
-        body.AddComponent(new AlphaGroup());
-        popup.popBody = body.RectTransform;
+        var body = LayoutKit.PopupBody(root, popup, size, LayoutKit.PanelFace(32f));
 
         var header = TopNode("Header", body, new Vector2(size.X - 24f, HeaderHeight - 12f), -12f);
         header.AddComponent(new Image { Color = Theme.PopupHeader, CornerRadius = 24f, RaycastTarget = false });
@@ -37,12 +32,6 @@ internal static class PopupKit
         Text("Label", close, new Vector2(56f, 56f), new Vector2(0f, 3f), 40f, Theme.ButtonText, StringValues.Popups.CLOSE, bold: true);
         return body;
     }
-
-    /// <summary>A node anchored and pivoted at its parent's top edge, so that its y counts down from there.</summary>
-    public static SceneObject TopNode(string name, SceneObject parent, Vector2 size, float y, float x = 0f) => LayoutKit.TopNode(name, parent, size, y, x);
-
-    public static SceneObject Panel(string name, SceneObject parent, Vector2 size, Vector2 position, Color color, float radius) =>
-        LayoutKit.Panel(name, parent, size, position, color, radius);
 
     /// <summary>
     /// A card: a rounded plate, with a lighter rim unless <paramref name="rim"/> is false. A rim is a second layer
@@ -60,13 +49,6 @@ internal static class PopupKit
         Panel("Face", edge, size - new Vector2(4f, 4f), Vector2.Zero, color ?? Theme.PopupCard, 20f);
         return edge;
     }
-
-    public static TextLabel Text(
-        string name, SceneObject parent, Vector2 size, Vector2 position, float fontSize, Color color, string text = "",
-        TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false) =>
-        LayoutKit.Text(name, parent, size, position, fontSize, color, text, alignment, bold);
-
-    public static Image Icon(string name, SceneObject parent, string sprite, float size, Vector2 position) => LayoutKit.Icon(name, parent, sprite, size, position);
 
     /// <summary>A button that squashes when pressed and brightens under the mouse.</summary>
     public static SceneObject Button(string name, SceneObject parent, Vector2 size, Vector2 position, Color color, Action onClick, string sprite = Sprites.Button)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
-using Zorbani.Engine.UI;
 using Zorbani.Game.Screens.Popups;
 
 namespace Zorbani.Game.Layouts.Popups;
@@ -14,11 +13,7 @@ public static class SandboxPurchaseSheetLayout
     {
         var root = LayoutKit.PopupRoot("SandboxPurchaseSheet");
         var sheet = new SandboxPurchaseSheet();
-        var backdrop = PopupBackdrop.Add(root, sheet);
-
-        var body = LayoutKit.Node("Body", root, new Vector2(620f, 520f));
-        body.AddComponent(new Image { Sprite = Sprites.Panel, Color = Theme.PanelFill, CornerRadius = 28f });
-        body.AddComponent(new AlphaGroup());
+        var body = LayoutKit.PopupBody(root, sheet, new Vector2(620f, 520f), LayoutKit.PanelFace(28f));
 
         var title = LayoutKit.Label("Title", body, new Vector2(560f, 60f), new Vector2(0f, 200f), 38f, Theme.TitleText);
         title.Bold = true;
@@ -28,8 +23,6 @@ public static class SandboxPurchaseSheetLayout
         var (_, buyLabel) = LayoutKit.DialogButton(body, "BuyButton", new Vector2(140f, -180f), Sprites.Button, Theme.PrimaryButton, sheet.OnClickBuy);
         var (_, cancelLabel) = LayoutKit.DialogButton(body, "CancelButton", new Vector2(-140f, -180f), Sprites.ButtonSecondary, Theme.SecondaryButton, sheet.OnClickCancel);
 
-        sheet.darkBackground = backdrop;
-        sheet.popBody = body.RectTransform;
         sheet.titleText = title;
         sheet.messageText = message;
         sheet.productText = product;

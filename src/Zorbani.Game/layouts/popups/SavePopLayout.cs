@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorbani.Engine.Core;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Popups;
+using static Zorbani.Game.Layouts.LayoutKit;
 using static Zorbani.Game.Layouts.Popups.PopupKit;
 
 namespace Zorbani.Game.Layouts.Popups;

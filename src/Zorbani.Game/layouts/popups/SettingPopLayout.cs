@@ -4,6 +4,7 @@ using Zorbani.Engine.UI;
 using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.UIKit;
+using static Zorbani.Game.Layouts.LayoutKit;
 using static Zorbani.Game.Layouts.Popups.PopupKit;
 
 namespace Zorbani.Game.Layouts.Popups;

@@ -2,6 +2,7 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Records;
+using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.UIKit;
 
 namespace Zorbani.Game.Screens.Tabs;

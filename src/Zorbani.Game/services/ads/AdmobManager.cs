@@ -1,4 +1,3 @@
-using Zorbani.Engine.Core;
 using Zorbani.Engine.Tasks;
 using Zorbani.Game.Core;
 
@@ -17,7 +16,7 @@ public sealed partial class AdmobManager : SceneSingleton<AdmobManager>
     private IRewardedVideoAd? rewardBasedVideo;
     private bool isRewarded;
 
-    static AdmobManager() => GameHost.Created += static _ => provider = null;
+    internal static void ResetStatics() => provider = null;
 
     /// <summary>The advertising SDK in use; the composition root sets it, otherwise there is none.</summary>
     public static IAdsProvider Provider

@@ -1,4 +1,3 @@
-using Zorbani.Engine.Core;
 using Zorbani.Game.Core;
 
 namespace Zorbani.Game.Services.Analytics;
@@ -10,7 +9,7 @@ public sealed class FacebookManager : SceneSingleton<FacebookManager>
 
     private static IAnalyticsProvider? provider;
 
-    static FacebookManager() => GameHost.Created += static _ => provider = null;
+    internal static void ResetStatics() => provider = null;
 
     /// <summary>The analytics service in use; the composition root sets it, otherwise events go to the log.</summary>
     public static IAnalyticsProvider Provider

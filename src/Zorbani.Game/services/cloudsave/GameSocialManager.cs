@@ -1,4 +1,3 @@
-using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Game.Core;
 using Zorbani.Game.Screens;
@@ -31,7 +30,7 @@ public sealed partial class GameSocialManager : SceneSingleton<GameSocialManager
     private Action<long>? rankCallback;
     private Action<LeaderboardScore?>? rankHandler;
 
-    static GameSocialManager() => GameHost.Created += static _ => provider = null;
+    internal static void ResetStatics() => provider = null;
 
     /// <summary>The game services in use; the composition root sets them, otherwise the local services of the data folder.</summary>
     public static IGameServicesProvider Provider

@@ -3,7 +3,7 @@ using Zorbani.Engine.Logging;
 using Zorbani.Engine.Services;
 using Zorbani.Engine.Tasks;
 using Zorbani.Game.Core;
-using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 
 namespace Zorbani.Game.Services.Network;
 

@@ -1,4 +1,3 @@
-using Zorbani.Engine.Core;
 using Zorbani.Game.Core;
 
 namespace Zorbani.Game.Services.Network;
@@ -9,7 +8,7 @@ public sealed partial class NetworkManager
     // Milliseconds, despite the name: server time minus device time. Never saved; every host starts at 0.
     private static long gapSecond;
 
-    static NetworkManager() => GameHost.Created += static _ => gapSecond = 0;
+    internal static void ResetStatics() => gapSecond = 0;
 
     public static long GapSecond => gapSecond;
 

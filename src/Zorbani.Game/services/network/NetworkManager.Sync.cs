@@ -3,6 +3,7 @@ using Zorbani.Engine.Logging;
 using Zorbani.Engine.Services;
 using Zorbani.Game.Core;
 using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 
 namespace Zorbani.Game.Services.Network;
 
@@ -10,10 +11,6 @@ namespace Zorbani.Game.Services.Network;
 // attempts before asking the player.
 public sealed partial class NetworkManager
 {
-    public const string NetworkCheckMessage = "네트워크 연결을 확인해주세요.";
-    public const string QuitButtonText = "나가기";
-    public const string RetryButtonText = "확인";
-
     // Failed attempts retried at once before the message box: four attempts in all.
     private const int MaxRetries = 3;
 
@@ -84,7 +81,7 @@ public sealed partial class NetworkManager
         }
 
         MessagePopup.ShowPopup(
-            NetworkCheckMessage, null, QuitButtonText, static () => GameContext.Host.Device.Quit(), RetryButtonText, UpdateServerTime);
+            StringValues.Intro.NETWORK_CHECK, null, StringValues.Intro.BTN_QUIT, static () => GameContext.Host.Device.Quit(), StringValues.Common.BTN_OKAY, UpdateServerTime);
     }
 
     // Unix milliseconds, positive and near the device's clock: a server answering 0, -1 or the year 2100 would

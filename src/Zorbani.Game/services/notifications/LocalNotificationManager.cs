@@ -1,4 +1,3 @@
-using Zorbani.Engine.Core;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
 
@@ -17,7 +16,7 @@ public sealed partial class LocalNotificationManager : SceneSingleton<LocalNotif
 
     private static INotificationProvider? provider;
 
-    static LocalNotificationManager() => GameHost.Created += static _ => provider = null;
+    internal static void ResetStatics() => provider = null;
 
     /// <summary>The device's notification service; the composition root sets it, otherwise one that only records.</summary>
     public static INotificationProvider Provider

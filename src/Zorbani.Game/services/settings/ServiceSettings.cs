@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 
 namespace Zorbani.Game.Services.Settings;
@@ -26,7 +25,7 @@ public sealed record ServiceSettings
 
     private static ServiceSettings current = Defaults;
 
-    static ServiceSettings() => GameHost.Created += static _ => current = Defaults;
+    internal static void ResetStatics() => current = Defaults;
 
     /// <summary>The settings in use; every new host starts with the defaults.</summary>
     public static ServiceSettings Current

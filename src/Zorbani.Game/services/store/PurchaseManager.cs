@@ -1,8 +1,8 @@
 using System.Globalization;
-using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Tasks;
 using Zorbani.Game.Core;
+using Zorbani.Game.Screens;
 
 namespace Zorbani.Game.Services.Store;
 
@@ -13,7 +13,7 @@ namespace Zorbani.Game.Services.Store;
 /// </summary>
 public sealed partial class PurchaseManager : SceneSingleton<PurchaseManager>, IStoreListener
 {
-    public const string PriceUnknown = "...";
+    public static readonly string PriceUnknown = StringValues.Popups.PRICE_UNKNOWN;
 
     private static IStoreProvider? provider;
     private static IStoreController? storeController;
@@ -24,12 +24,12 @@ public sealed partial class PurchaseManager : SceneSingleton<PurchaseManager>, I
     private OnPurchaseFinish? onPurchaseFinish;
     private string? purchasingProductId;
 
-    static PurchaseManager() => GameHost.Created += static _ =>
+    internal static void ResetStatics()
     {
         provider = null;
         storeController = null;
         storeExtensionProvider = null;
-    };
+    }
 
     /// <summary>The store in use; the composition root sets it, otherwise there is no store.</summary>
     public static IStoreProvider Provider

@@ -1,5 +1,4 @@
 using System.Text;
-using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.Tests.Support;
 

@@ -1,4 +1,3 @@
-using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.Tests.Support;
 

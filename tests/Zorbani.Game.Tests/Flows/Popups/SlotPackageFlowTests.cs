@@ -1,5 +1,4 @@
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.Tests.Support;
 

@@ -1,6 +1,7 @@
 using Zorbani.Engine.Logging;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.Tests.Support;
 using static Zorbani.Game.Tests.Support.GameSteps;
 

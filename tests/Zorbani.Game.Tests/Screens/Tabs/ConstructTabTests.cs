@@ -1,6 +1,7 @@
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Layouts.Tabs;
 using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.Screens.Tabs;
 
 namespace Zorbani.Game.Tests.Screens.Tabs;

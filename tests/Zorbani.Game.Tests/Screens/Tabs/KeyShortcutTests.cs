@@ -1,6 +1,6 @@
 using Zorbani.Engine.Input;
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 
 namespace Zorbani.Game.Tests.Screens.Tabs;
 

@@ -1,6 +1,7 @@
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.Screens.Tabs;
 using Zorbani.Game.Tests.Support;
 using static Zorbani.Game.Tests.Screens.Tabs.ResearchMissionPages;

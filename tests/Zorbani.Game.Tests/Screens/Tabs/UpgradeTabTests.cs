@@ -3,6 +3,7 @@ using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Layouts.Tabs;
 using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.Screens.Tabs;
 using Zorbani.Game.Tests.Support;
 

@@ -42,7 +42,7 @@ public sealed class BusyServerTests
         }
 
         Assert.Equal(1, server.RequestCount);
-        Assert.NotNull(Zorbani.Game.Screens.LoadingPop.Current);
+        Assert.NotNull(Zorbani.Game.Screens.Popups.LoadingPop.Current);
         for (var i = 0; i < 16 && server.RequestCount < 2; i++)
         {
             t.Host.Step(0.1f);

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Services;
-using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Services.Network;

@@ -1,7 +1,7 @@
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Data;
-using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
 using Zorbani.Tools.Balance;
 
 namespace Zorbani.Game.Tests.Tools.Balance;
