@@ -21,8 +21,11 @@ publish() {
   local rid=$1 dir=$2
   rm -rf "$dir"
   echo "Publishing $rid"
+  # The committed lock files pin the portable graph that CI restores in locked mode; a runtime's graph is kept in
+  # obj/, so publishing leaves them as they are.
   dotnet publish "$root/src/Zorbani.Desktop/Zorbani.Desktop.csproj" -c Release -r "$rid" --self-contained \
-    -p:PublishReadyToRun=true -p:DebugType=none -p:DebugSymbols=false -o "$dir" --nologo -v q
+    -p:PublishReadyToRun=true -p:DebugType=none -p:DebugSymbols=false -p:NuGetLockFilePath="obj/packages.$rid.lock.json" \
+    -o "$dir" --nologo -v q
 }
 
 # README, licence and notices go into every package.

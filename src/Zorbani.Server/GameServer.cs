@@ -129,11 +129,11 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         builder.Services.AddSingleton(time);
         builder.Services.AddSingleton(options.Limits);
         builder.Services.AddSingleton<CurrentPlayer>();
-        builder.Services.AddSingleton(new CommitGate(options.Limits.MaxConcurrentCommits, options.Limits.MaxCommitWait));
+        builder.Services.AddSingleton(new CommitGate(options.Limits.MaxConcurrentCommits, options.Limits.MaxCommitWait, options.Clock));
         builder.Services.AddSingleton(new SignInLimits(options.Limits));
         builder.Services.AddSingleton(options.DesignTables is { } tables ? ScoreCeiling.FromTables(tables) : ScoreCeiling.Shipped());
         builder.Services.AddSingleton<PlayerAges>();
-        builder.Services.AddSingleton(new BoardCache(store, options.Limits.CachedBoardRows));
+        builder.Services.AddSingleton(new BoardCache(store, options.Limits.CachedBoardRows, options.Clock));
         builder.Services.AddSingleton(shared.Board);
 
         var app = builder.Build();

@@ -26,7 +26,7 @@ internal sealed class Shared(ILeaderboard board, IRateCounters counters, RedisLi
             store.AnnouncesBests = true;
             var local = new OrderedBoard(store);
             await local.LoadAsync(token).ConfigureAwait(false);
-            return new Shared(local, new LocalRateCounters(), null, logs);
+            return new Shared(local, new LocalRateCounters(options.Clock), null, logs);
         }
 
         RedisLink? redis = null;
@@ -35,7 +35,7 @@ internal sealed class Shared(ILeaderboard board, IRateCounters counters, RedisLi
             redis = await RedisLink.ConnectAsync(options.Redis, store.Identity).ConfigureAwait(false);
             var board = new RedisBoard(redis.Connection, redis.Prefix, store, logs.CreateLogger<RedisBoard>());
             await board.LoadAsync(token).ConfigureAwait(false);
-            return new Shared(board, new RedisRateCounters(redis, logs.CreateLogger<RedisRateCounters>()), redis, logs);
+            return new Shared(board, new RedisRateCounters(redis, options.Clock, logs.CreateLogger<RedisRateCounters>()), redis, logs);
         }
         catch
         {

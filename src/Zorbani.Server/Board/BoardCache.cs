@@ -10,7 +10,7 @@ namespace Zorbani.Server.Board;
 /// report at once. A board of more than <c>maxRows</c> rows is read from the database instead, and its size looked
 /// at again every <see cref="LargeBoardRecheck"/>.
 /// </summary>
-internal sealed class BoardCache(IGameStore store, int maxRows)
+internal sealed class BoardCache(IGameStore store, int maxRows, TimeProvider clock)
 {
     public static readonly TimeSpan MaxAge = TimeSpan.FromSeconds(1);
     public static readonly TimeSpan LargeBoardRecheck = TimeSpan.FromMinutes(1);
@@ -21,7 +21,7 @@ internal sealed class BoardCache(IGameStore store, int maxRows)
     private Task<BoardSnapshot>? refreshing;
 
     /// <summary>Notes that the player's score changed now, after its commit.</summary>
-    public void Reported(long playerId) => reportedAt[playerId] = Environment.TickCount64;
+    public void Reported(long playerId) => reportedAt[playerId] = clock.GetTimestamp();
 
     /// <summary>The snapshot to answer <paramref name="playerId"/> from, or null when to read the database.</summary>
     public async ValueTask<BoardSnapshot?> GetAsync(long playerId, CancellationToken token)
@@ -36,7 +36,7 @@ internal sealed class BoardCache(IGameStore store, int maxRows)
         {
             board = await Refresh().WaitAsync(token).ConfigureAwait(false);
         }
-        else if (Environment.TickCount64 - board.StartedAt >= (long)(board.TooLarge ? LargeBoardRecheck : MaxAge).TotalMilliseconds)
+        else if (clock.GetElapsedTime(board.StartedAt) >= (board.TooLarge ? LargeBoardRecheck : MaxAge))
         {
             _ = Refresh();
         }
@@ -58,7 +58,7 @@ internal sealed class BoardCache(IGameStore store, int maxRows)
         try
         {
             await Task.Yield();
-            var startedAt = Environment.TickCount64;
+            var startedAt = clock.GetTimestamp();
             var rows = await store.TopScoresAsync(maxRows + 1, CancellationToken.None).ConfigureAwait(false);
             var board = new BoardSnapshot(startedAt, rows.Count > maxRows ? null : rows);
             Volatile.Write(ref current, board);

@@ -26,7 +26,7 @@ internal sealed class BoardSnapshot
 
     public bool TooLarge { get; }
 
-    /// <summary>When its read began, in <see cref="Environment.TickCount64"/> milliseconds.</summary>
+    /// <summary>When its read began, as a <see cref="TimeProvider.GetTimestamp"/> of the server's clock.</summary>
     public long StartedAt { get; }
 
     public IReadOnlyList<ScoreRow> Top(int count) => [.. rows.Take(count)];

@@ -8,7 +8,7 @@ namespace Zorbani.Server.Http;
 /// together would each hold a body, its decoded bytes and the database's copy. The others wait for a turn. When
 /// the last turn of a burst ends, the memory the burst took is handed back (see <see cref="Release"/>).
 /// </summary>
-internal sealed partial class CommitGate(int width, TimeSpan maxWait) : IDisposable
+internal sealed partial class CommitGate(int width, TimeSpan maxWait, TimeProvider clock) : IDisposable
 {
     /// <summary>Bodies a burst must have passed before its memory is worth a full collection.</summary>
     public const long ReleaseAfterBytes = 32L * 1024 * 1024;
@@ -19,7 +19,7 @@ internal sealed partial class CommitGate(int width, TimeSpan maxWait) : IDisposa
     private readonly Lock count = new();
     private int inside;
     private long bytesSinceRelease;
-    private DateTime lastRelease = DateTime.MinValue;
+    private long? lastRelease;
     private bool releasePending;
     private bool trimUnavailable = !OperatingSystem.IsLinux();
 
@@ -94,7 +94,7 @@ internal sealed partial class CommitGate(int width, TimeSpan maxWait) : IDisposa
             }
 
             // The clock only spaces collections apart; nothing depends on its value.
-            wait = lastRelease + MinReleaseGap - DateTime.UtcNow;
+            wait = lastRelease is { } last ? MinReleaseGap - clock.GetElapsedTime(last) : TimeSpan.Zero;
             releasePending = true;
         }
 
@@ -114,7 +114,7 @@ internal sealed partial class CommitGate(int width, TimeSpan maxWait) : IDisposa
                 }
 
                 bytesSinceRelease = 0;
-                lastRelease = DateTime.UtcNow;
+                lastRelease = clock.GetTimestamp();
             }
 
             Release();

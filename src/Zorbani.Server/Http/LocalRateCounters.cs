@@ -3,14 +3,14 @@ using System.Collections.Concurrent;
 namespace Zorbani.Server.Http;
 
 /// <summary>The counters of one server in its memory; windows past their end are swept out once a window.</summary>
-internal sealed class LocalRateCounters : IRateCounters
+internal sealed class LocalRateCounters(TimeProvider clock) : IRateCounters
 {
     private readonly ConcurrentDictionary<string, Window> windows = new(StringComparer.Ordinal);
-    private long lastSweep = Environment.TickCount64;
+    private long lastSweep = clock.MonotonicMilliseconds();
 
     public ValueTask<RateCount> HitAsync(string key, TimeSpan window)
     {
-        var now = Environment.TickCount64;
+        var now = clock.MonotonicMilliseconds();
         var length = (long)window.TotalMilliseconds;
         Sweep(now, length);
         var counted = windows.GetOrAdd(key, static (_, start) => new Window(start), now);

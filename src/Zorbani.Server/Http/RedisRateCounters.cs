@@ -10,7 +10,7 @@ namespace Zorbani.Server.Http;
 /// be reached requests are let through (and that is logged once a minute): an outage of the counters is no
 /// reason to refuse the game.
 /// </summary>
-internal sealed partial class RedisRateCounters(RedisLink redis, ILogger logger) : IRateCounters
+internal sealed partial class RedisRateCounters(RedisLink redis, TimeProvider clock, ILogger logger) : IRateCounters
 {
     // KEYS: the counter; ARGV: the window in ms. {count, ms until the window ends}.
     private const string HitScript = """
@@ -33,7 +33,7 @@ internal sealed partial class RedisRateCounters(RedisLink redis, ILogger logger)
         }
         catch (Exception e) when (e is RedisException or TimeoutException)
         {
-            var now = Environment.TickCount64;
+            var now = clock.MonotonicMilliseconds();
             var last = Interlocked.Read(ref lastWarning);
             if (now - last >= 60_000 && Interlocked.CompareExchange(ref lastWarning, now, last) == last)
             {

@@ -62,7 +62,7 @@ internal sealed class TimeKeeper(TimeProvider clock, IGameStore store)
     {
         lock (gate)
         {
-            if (writing is null && Environment.TickCount64 - Volatile.Read(ref failedAt) < LeaseMs)
+            if (writing is null && clock.MonotonicMilliseconds() - Volatile.Read(ref failedAt) < LeaseMs)
             {
                 return null;
             }
@@ -83,7 +83,7 @@ internal sealed class TimeKeeper(TimeProvider clock, IGameStore store)
         }
         catch (Exception e) when (e is System.Data.Common.DbException or IOException or TimeoutException or InvalidOperationException)
         {
-            Volatile.Write(ref failedAt, Environment.TickCount64);
+            Volatile.Write(ref failedAt, clock.MonotonicMilliseconds());
         }
         finally
         {

@@ -33,6 +33,7 @@ public sealed class GameStaticsTests
         ["Zorbani.Engine.Services.SystemNetworkStatus.changes"] = "a count of the system's network events, compared with the last one seen",
         ["Zorbani.Engine.Rendering.Camera.ActiveByHost"] = "kept per host, and dropped with it",
         ["Zorbani.Engine.UI.RichTextColors.Named"] = Constant,
+        ["Zorbani.Engine.Physics.ContactPair.Comparer"] = "a comparer with no state of its own",
         ["Zorbani.Game.Core.GameStatics.SingletonSlots"] = "the reset list itself, one entry per scene singleton type ever used",
         ["Zorbani.Game.Services.Save.SaveRecord.Buffer"] = "scratch of one save, emptied at the start of each",
         ["Zorbani.Game.Services.Save.SaveRecord.Writer"] = "scratch of one save, reset at the start of each",

@@ -17,7 +17,7 @@ public sealed class SceneSingletonTests
     [Fact]
     public void FirstComponentIsTheInstanceAndADuplicateIsReportedOnce()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var first = t.Host.CreateObject("A").AddComponent<Manager>();
         var second = t.Host.CreateObject("B").AddComponent<Manager>();
 
@@ -31,7 +31,7 @@ public sealed class SceneSingletonTests
     [Fact]
     public void DestroyingTheInstanceEmptiesTheSlotAndALaterDuplicateStaysUnregistered()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var first = t.Host.CreateObject("A").AddComponent<Manager>();
         var duplicate = t.Host.CreateObject("B").AddComponent<Manager>();
 
@@ -49,7 +49,7 @@ public sealed class SceneSingletonTests
     [Fact]
     public void SetAsSingletonOnlyReportsThatMultipleInstancesAreNotAllowed()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var obj = t.Host.CreateObject("Managers");
         var manager = obj.AddComponent<Manager>();
         obj.AddComponent<Other>();
@@ -66,13 +66,13 @@ public sealed class SceneSingletonTests
     [Fact]
     public void ANewHostStartsWithEmptySlots()
     {
-        using (var t = new GameTestHost())
+        using (var t = GameFixture.Create())
         {
             t.Host.CreateObject("A").AddComponent<Manager>();
             Assert.NotNull(Manager.Instance);
         }
 
-        using var fresh = new GameTestHost();
+        using var fresh = GameFixture.Create();
         Assert.Null(Manager.Instance);
     }
 }

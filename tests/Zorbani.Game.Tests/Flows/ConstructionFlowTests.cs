@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Screens.Popups;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Flows;
 

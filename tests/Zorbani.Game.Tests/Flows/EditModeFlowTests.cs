@@ -1,4 +1,5 @@
 using Zorbani.Game.Core.Design;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Flows;
 

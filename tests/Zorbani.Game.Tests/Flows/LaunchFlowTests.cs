@@ -1,5 +1,6 @@
 using Zorbani.Engine.Core;
 using Zorbani.Game.Core;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Flows;
 

@@ -1,3 +1,5 @@
+using Zorbani.Game.Tests.Support;
+
 namespace Zorbani.Game.Tests.Flows;
 
 public sealed class PauseFlowTests
@@ -76,6 +78,6 @@ public sealed class PauseFlowTests
         Assert.Equal(atPause, RestTimeFlowTests.CalendarSeconds(game.User));
     }
 
-    private static bool RestLogged(FlowHost game) =>
+    private static bool RestLogged(GameFixture game) =>
         game.LogLines.Entries.Any(e => e.Message.StartsWith("Total rest time", StringComparison.Ordinal));
 }

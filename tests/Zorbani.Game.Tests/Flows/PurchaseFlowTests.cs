@@ -1,5 +1,6 @@
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Screens.Popups;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Flows;
 

@@ -1,6 +1,7 @@
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Screens.Popups;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Flows;
 
@@ -80,7 +81,7 @@ public sealed class RestTimeFlowTests
         (user.TotalDays * (double)Constant.Value.BASE_DAY_DURATION_SEC) + user.accTime;
 
     // A first run that saves as the app goes to the background; then the player opens the game again later.
-    private static FlowHost ComeBackAfter(FlowWorld world, int seconds)
+    private static GameFixture ComeBackAfter(FlowWorld world, int seconds)
     {
         world.Open().Launch().StartGame().PauseAndClose();
         world.Clock.AdvanceSeconds(seconds);

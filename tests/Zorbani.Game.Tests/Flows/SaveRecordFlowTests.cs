@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Zorbani.Game.Core.Design;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Flows;
 

@@ -1,5 +1,6 @@
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Screens;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Flows;
 
@@ -24,7 +25,7 @@ public sealed class SelectorFlowTests
 
         selector.OnClickMove();
         selector.OnClickFinish();
-        game.Driver.StepFor(selector.bodyTweenAlpha!.Duration + FlowHost.Frame);
+        game.Driver.StepFor(selector.bodyTweenAlpha!.Duration + GameFixture.Frame);
 
         Assert.True(game.Game.IsEditMode);
         Assert.Same(game.ObjectOf(camp), game.Theme.EditingBuilding);
@@ -46,7 +47,7 @@ public sealed class SelectorFlowTests
 
         game.Hud.SetSelectedBuilding(camp, game.ObjectOf(camp).Transform.Position);
         selector.OnClickFinish();
-        game.Driver.StepFor(selector.bodyTweenAlpha!.Duration + FlowHost.Frame);
+        game.Driver.StepFor(selector.bodyTweenAlpha!.Duration + GameFixture.Frame);
 
         Assert.Equal(2, camp.curLv);
         Assert.Equal(1, game.Mission(MissionID.RESIDENCE_UP).curProgress);

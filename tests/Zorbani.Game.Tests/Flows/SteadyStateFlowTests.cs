@@ -1,11 +1,12 @@
 using Zorbani.Game.Core.Design;
-using Zorbani.Game.Tests.Tabs;
+using Zorbani.Game.Tests.Screens.Tabs;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Flows;
 
 public sealed class SteadyStateFlowTests
 {
-    private static readonly int FramesPerDay = (int)(Constant.Value.BASE_DAY_DURATION_SEC / FlowHost.Frame);
+    private static readonly int FramesPerDay = (int)(Constant.Value.BASE_DAY_DURATION_SEC / GameFixture.Frame);
 
     [Fact]
     public void FramesOfTheMainSceneAllocateNothingWhileItShowsAnUnchangingState()

@@ -1,4 +1,5 @@
 using Zorbani.Game.Screens.Popups;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Flows;
 

@@ -26,7 +26,7 @@ public sealed class LayoutAssetTests
     [MemberData(nameof(Paths))]
     public void EveryLayoutBuildsWithKnownSpritesSizedRectsAndBoundReferences(string path)
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var problems = new List<string>();
         var root = t.Host.Instantiate(path);
         t.Step();

@@ -20,7 +20,7 @@ public sealed class LayoutTextTests
     [Fact]
     public void EveryLabelOfEveryLayoutDrawsItsTextFromStringValues()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var strays = new List<string>();
         var labels = new List<TextLabel>();
         foreach (var (path, _) in LayoutCatalog.All)

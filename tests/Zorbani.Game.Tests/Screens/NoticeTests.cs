@@ -7,24 +7,22 @@ namespace Zorbani.Game.Tests.Screens;
 
 public sealed class NoticeTests
 {
-    private const float Dt = 0.05f;
-
     [Fact]
     public void AToastRaisedAgainShowsTheLastTextAndHidesItsFullTimeAfterTheLastCall()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var first = ToastPop.ShowPopup("one", ToastPop.Duration.NORMAL);
-        t.StepFor(1f, Dt);
+        t.StepFor(1f);
         ToastPop.ShowPopup("two", ToastPop.Duration.NORMAL);
-        t.StepFor(0.5f, Dt);
+        t.StepFor(0.5f);
         var third = ToastPop.ShowPopup("three", ToastPop.Duration.NORMAL);
 
         Assert.Same(first, third);
         Assert.Equal("three", third.messageText!.Text);
 
-        t.StepFor(1.9f, Dt);
+        t.StepFor(1.9f);
         Assert.Same(third, ToastPop.Current);
-        t.StepFor(0.15f, Dt);
+        t.StepFor(0.15f);
         Assert.Null(ToastPop.Current);
         Assert.False(third.Showing);
     }
@@ -32,11 +30,11 @@ public sealed class NoticeTests
     [Fact]
     public void AToastCountsRealTimeWhileGameTimeIsStopped()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         t.Host.Time.TimeScale = 0f;
         var toast = ToastPop.ShowPopup("paused", ToastPop.Duration.SHORT);
 
-        t.StepFor(1.05f, Dt);
+        t.StepFor(1.05f);
 
         Assert.False(toast.Showing);
         Assert.Null(ToastPop.Current);
@@ -49,16 +47,16 @@ public sealed class NoticeTests
     [InlineData((ToastPop.Duration)7, 1f)]
     public void ToastDisplayTimes(ToastPop.Duration duration, float seconds)
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         Assert.Equal(seconds, ToastPop.ShowPopup("x", duration).GetDuration());
     }
 
     [Fact]
     public void AToastThatIsFadingOutIsNotRevived()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var old = ToastPop.ShowPopup("old", ToastPop.Duration.SHORT);
-        t.StepFor(1.01f, Dt);
+        t.StepFor(1.01f);
 
         var fresh = ToastPop.ShowPopup("new", ToastPop.Duration.SHORT);
 
@@ -68,7 +66,7 @@ public sealed class NoticeTests
     [Fact]
     public void AMessageAloneIsANoticeWithOneOkayButtonThatTheBackdropCanClose()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var box = MessagePopup.ShowPopup("hello");
 
         Assert.Equal("안내", box.titleText!.Text);
@@ -78,7 +76,7 @@ public sealed class NoticeTests
         Assert.False(box.rightBtnObj!.ActiveSelf);
         Assert.True(box.canBackgroundClose);
 
-        t.StepFor(0.3f, Dt);
+        t.StepFor(0.3f);
         box.OnClickDarkBackground();
         Assert.False(box.Showing);
     }
@@ -86,13 +84,13 @@ public sealed class NoticeTests
     [Fact]
     public void TheBackKeyClosesAPlainNoticeWithoutCallingItsCallback()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var called = 0;
         var box = MessagePopup.ShowPopup("m", null, null, () => called++);
-        t.StepFor(0.3f, Dt);
+        t.StepFor(0.3f);
 
         t.Input.TapKey(Key.Escape);
-        t.Step(Dt);
+        t.Step();
 
         Assert.False(box.Showing);
         Assert.Equal(0, called);
@@ -101,24 +99,24 @@ public sealed class NoticeTests
     [Fact]
     public void ARightLabelWithoutACallbackShowsOnlyTheLeftButtonAndAnyLabelForbidsBackdropClose()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var box = MessagePopup.ShowPopup("m", "t", null, null, "right", null);
 
         Assert.False(box.rightBtnObj!.ActiveSelf);
         Assert.Equal("right", box.rightBtnText!.Text);
         Assert.False(box.canBackgroundClose);
 
-        t.StepFor(0.3f, Dt);
+        t.StepFor(0.3f);
         box.OnClickDarkBackground();
         t.Input.TapKey(Key.Escape);
-        t.Step(Dt);
+        t.Step();
         Assert.True(box.Showing);
     }
 
     [Fact]
     public void AButtonPlaysTheClickRunsItsCallbackWhileShownThenHides()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         t.AddSoundManager();
         MessagePopup? next = null;
         var showingDuringCallback = false;
@@ -128,11 +126,11 @@ public sealed class NoticeTests
             showingDuringCallback = box.Showing;
             next = MessagePopup.ShowPopup("second");
         });
-        t.StepFor(0.3f, Dt);
+        t.StepFor(0.3f);
 
         box.OnClickButton2();
         box.OnClickButton2();
-        t.StepFor(0.3f, Dt);
+        t.StepFor(0.3f);
 
         Assert.True(showingDuringCallback);
         Assert.Equal(["sfx:button_click"], t.Audio.Events);
@@ -145,7 +143,7 @@ public sealed class NoticeTests
     [Fact]
     public void MessageBoxesStack()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var a = MessagePopup.ShowPopup("a");
         var b = MessagePopup.ShowPopup("b");
 
@@ -156,7 +154,7 @@ public sealed class NoticeTests
     [Fact]
     public void TheLoadingIndicatorIsNotCounted()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         LoadingPop.HidePopup();
         LoadingPop.ShowPopup();
         var shown = LoadingPop.Current;
@@ -167,7 +165,7 @@ public sealed class NoticeTests
 
         LoadingPop.HidePopup();
         Assert.Null(LoadingPop.Current);
-        t.StepFor(0.2f, Dt);
+        t.StepFor(0.2f);
         Assert.False(UEPopup.HasPopup);
         LoadingPop.HidePopup();
     }

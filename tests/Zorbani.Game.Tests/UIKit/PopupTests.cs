@@ -17,7 +17,7 @@ public sealed class PopupTests
     [Fact]
     public void ShowFadesAndSpringsTheBodyInOverTheDurationAndReportsTheEndOneFrameLater()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         PopupFixture.Register(t.Host);
         var popup = PopupFixture.Open();
 
@@ -34,14 +34,14 @@ public sealed class PopupTests
         Assert.False(popup.CompleteShow);
         Assert.True(BackdropGroup(popup).BlocksTouches);
 
-        t.Step(Dt);
+        t.Host.Step(Dt);
         Assert.True(popup.CompleteShow);
     }
 
     [Fact]
     public void HideRunsAtHalfTheDurationThenDeactivatesCallsBackAndDestroys()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         PopupFixture.Register(t.Host);
         var popup = PopupFixture.Open();
         t.StepFor(0.25f, Dt);
@@ -56,7 +56,7 @@ public sealed class PopupTests
         Assert.Empty(seen);
         Assert.True(UEPopup.HasPopup);
 
-        t.Step(Dt);
+        t.Host.Step(Dt);
         Assert.Equal(["active=False destroyed=False"], seen);
         Assert.True(popup.CompleteHide);
         Assert.True(popup.IsDestroyed);
@@ -66,12 +66,12 @@ public sealed class PopupTests
     [Fact]
     public void BackdropTapIsIgnoredWhileShowingInAndClosesWithTheCloseSoundAfterwards()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         t.AddSoundManager();
         PopupFixture.Register(t.Host);
         var popup = PopupFixture.Open();
 
-        t.Step(Dt);
+        t.Host.Step(Dt);
         popup.OnClickDarkBackground();
         Assert.True(popup.Showing);
         Assert.Empty(t.Audio.Events);
@@ -85,7 +85,7 @@ public sealed class PopupTests
     [Fact]
     public void BackdropTapNeverClosesAPopupThatForbidsIt()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         PopupFixture.Register(t.Host);
         var popup = PopupFixture.Open();
         popup.canBackgroundClose = false;
@@ -93,7 +93,7 @@ public sealed class PopupTests
 
         popup.OnClickDarkBackground();
         t.Input.TapKey(Key.Escape);
-        t.Step(Dt);
+        t.Host.Step(Dt);
 
         Assert.True(popup.Showing);
     }
@@ -101,7 +101,7 @@ public sealed class PopupTests
     [Fact]
     public void TheBackKeyClosesOnlyTheTopPopupOncePerPressAndWaitsUntilItIsFullyShown()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         PopupFixture.Register(t.Host);
         var a = PopupFixture.Open();
         var b = PopupFixture.Open();
@@ -110,17 +110,17 @@ public sealed class PopupTests
 
         // The top one is still showing in: the key closes nothing, not the ones under it either.
         t.Input.TapKey(Key.Escape);
-        t.Step(Dt);
+        t.Host.Step(Dt);
         Assert.True(a.Showing && b.Showing && late.Showing);
 
         t.StepFor(0.3f, Dt);
         t.Input.TapKey(Key.Escape);
-        t.Step(Dt);
+        t.Host.Step(Dt);
         Assert.Equal((true, true, false), (a.Showing, b.Showing, late.Showing));
 
         // A popup still hiding no longer has the key: the next press goes to the one under it.
         t.Input.TapKey(Key.Escape);
-        t.Step(Dt);
+        t.Host.Step(Dt);
         Assert.Equal((true, false), (a.Showing, b.Showing));
         t.StepFor(0.2f, Dt);
         Assert.Equal(1, UEPopup.PopupCount);
@@ -129,11 +129,11 @@ public sealed class PopupTests
     [Fact]
     public void CloseButtonPlaysTheCloseSoundAndHides()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         t.AddSoundManager();
         PopupFixture.Register(t.Host);
         var popup = PopupFixture.Open(scale: false);
-        t.Step(Dt);
+        t.Host.Step(Dt);
 
         popup.OnClickClose();
 
@@ -144,13 +144,13 @@ public sealed class PopupTests
     [Fact]
     public void HideAllForResetRemovesEveryPopupAtOnce()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         PopupFixture.Register(t.Host);
         PopupFixture.Open();
         PopupFixture.Open();
 
         UEPopup.HideAllForReset();
-        t.Step(Dt);
+        t.Host.Step(Dt);
 
         Assert.False(UEPopup.HasPopup);
         Assert.Empty(t.Host.Roots);
@@ -159,7 +159,7 @@ public sealed class PopupTests
     [Fact]
     public void CameraDepthsStartAtTheGivenDepth()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         PopupFixture.Register(t.Host);
         var popup = PopupFixture.Open();
         Assert.Equal(-100f, popup.GetCameraDepthMax());

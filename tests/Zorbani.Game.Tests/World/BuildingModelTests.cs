@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorbani.Engine.Physics;
 using Zorbani.Engine.Rendering;
 using Zorbani.Game.Core.Design;
+using Zorbani.Game.Tests.Services.Resources;
 using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.World;
@@ -16,7 +17,7 @@ public sealed class BuildingModelTests
     [MemberData(nameof(ResourceManagerTests.Kinds), MemberType = typeof(ResourceManagerTests))]
     public void EveryModelStandsInsideItsOverlapBoxOnTheGround(BuildingID id)
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var building = ResourceManager.LoadBuilding(id, t.Host.CreateObject("Parent").Transform)!;
         var box = building.SceneObject.GetComponent<BoxCollider>()!;
         var model = building.SceneObject.GetComponentInChildren<ModelRenderer>()!.Model!;
@@ -36,7 +37,7 @@ public sealed class BuildingModelTests
     [Fact]
     public void EveryKindHasItsOwnSharedModelWithWindowsAndSeveralMaterials()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var parent = t.Host.CreateObject("Parent").Transform;
         var models = new List<Model>();
         foreach (var id in Enum.GetValues<BuildingID>().Where(static id => id != BuildingID.NONE))

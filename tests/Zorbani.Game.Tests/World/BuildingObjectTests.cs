@@ -14,7 +14,7 @@ public sealed class BuildingObjectTests
     [InlineData(4, 4, false)]
     public void ShowsTheWorkEffectExactlyWhileItsRecordIsBuiltOrUpgraded(int curLv, int upgradingLv, bool working)
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var building = Load(t, BuildingID.MINE, Vector3.Zero);
         building.SetData(new BuildingData { id = BuildingID.MINE, curLv = curLv, upgradingLv = upgradingLv });
         t.Step();
@@ -30,7 +30,7 @@ public sealed class BuildingObjectTests
     [Fact]
     public void BobsBetweenTheGroundAndAboutFiveHundredthsWhileEditedAndSinksBackAfterwards()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var building = Load(t, BuildingID.LAB, Vector3.Zero);
         var body = building.planetBody!;
         building.StartEditing();
@@ -67,7 +67,7 @@ public sealed class BuildingObjectTests
     [Fact]
     public void GuidesShowBlockedWhileOverlappingAnotherBuildingAndFreeOnceClear()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var standing = Load(t, BuildingID.MINE, Vector3.Zero);
         var placed = Load(t, BuildingID.VILLAGE, new Vector3(0.2f, 0f, 0f));
         var ground = t.Host.CreateObject("Ground");
@@ -102,7 +102,7 @@ public sealed class BuildingObjectTests
     [Fact]
     public void ShowDoneEffectBurstsConfettiOnTheBuildingThatGoesAwayWhenDone()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var building = Load(t, BuildingID.HOTEL, new Vector3(1f, 2f, 3f));
         building.ShowDoneEffect();
         t.Step();
@@ -126,7 +126,7 @@ public sealed class BuildingObjectTests
     [Fact]
     public void AircraftFlyStraightAheadAtHalfAUnitPerSecond()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var plane = t.Host.CreateObject("Plane");
         plane.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
         plane.AddComponent<Aircraft>();
@@ -140,7 +140,7 @@ public sealed class BuildingObjectTests
 
     private static (bool On, bool Off) Guides(Building b) => (b.editGuideOn!.ActiveSelf, b.editGuideOff!.ActiveSelf);
 
-    private static Building Load(GameTestHost t, BuildingID id, Vector3 position)
+    private static Building Load(GameFixture t, BuildingID id, Vector3 position)
     {
         var parent = t.Host.CreateObject("Parent " + id);
         parent.Transform.LocalPosition = position;

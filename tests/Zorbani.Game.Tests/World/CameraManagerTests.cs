@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.World;
 
@@ -7,8 +8,8 @@ public sealed class CameraManagerTests
     [Fact]
     public void TheEditingViewRisesTiltsAndZoomsInAndLeavingItReturnsZoomedIn()
     {
-        using var w = new WorldHost();
-        w.StartGame();
+        using var w = GameFixture.World();
+        w.MoveToMainScene();
         var camera = w.Camera.Transform;
 
         w.CameraManager.SwitchEditingView(true);
@@ -35,8 +36,8 @@ public sealed class CameraManagerTests
     [InlineData(true, false, 50f)]
     public void ZoomSetsTheFieldOfViewOfTheCurrentView(bool editing, bool zoomIn, float fov)
     {
-        using var w = new WorldHost();
-        w.StartGame();
+        using var w = GameFixture.World();
+        w.MoveToMainScene();
         w.CameraManager.SwitchEditingView(editing);
         w.CameraManager.Zoom(zoomIn);
 
@@ -49,7 +50,7 @@ public sealed class CameraManagerTests
     [Fact]
     public void TheCameraStaysStillBeforeTheGameStarts()
     {
-        using var w = new WorldHost();
+        using var w = GameFixture.World();
         w.CameraManager.SwitchEditingView(true);
 
         w.StepFor(1f);

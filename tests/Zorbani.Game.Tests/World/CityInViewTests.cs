@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Screens.Popups;
+using Zorbani.Game.Tests.Support;
 using Zorbani.Game.World;
 
 namespace Zorbani.Game.Tests.World;
@@ -71,7 +72,7 @@ public sealed class CityInViewTests
     public void TheWorldOpensAndResumesFacingACityOnTheFarSideUnlessThePlayerHoldsThePlanet()
     {
         var record = FarSideRecord();
-        using (var w = new WorldHost(record))
+        using (var w = GameFixture.World(record))
         {
             w.StepFor(1.2f);
             var facing = Degrees(-Vector3.UnitZ, CityCentre(w));
@@ -98,10 +99,10 @@ public sealed class CityInViewTests
         }
 
         // A press on the planet as the scene opens: the turn gives way and the body stays as the finger leaves it.
-        using var held = new WorldHost(record, load: false);
-        held.Rules.Load();
+        using var held = GameFixture.World(record, load: false);
+        held.Load();
         LoadingPop.HidePopup();
-        held.StartGame();
+        held.MoveToMainScene();
         held.Step(2);
         held.Press(held.ScreenPoint(new Vector3(0f, 0f, -2.5f)));
         var pressed = held.Body.Rotation;
@@ -115,14 +116,14 @@ public sealed class CityInViewTests
     {
         string record;
         Vector3 anchor;
-        using (var w = new WorldHost())
+        using (var w = GameFixture.World())
         {
             anchor = w.Planet.DefaultConstructPos;
             w.AddRecord(BuildingID.COMMAND_CENTER, anchor, Vector3.Zero);
             record = Saved(w);
         }
 
-        using var again = new WorldHost(record);
+        using var again = GameFixture.World(record);
         again.Game.IsEditMode = true;
         again.Theme.ReadyToConstruct(again.Kind(BuildingID.MINE));
         again.StepFor(0.6f);
@@ -136,7 +137,7 @@ public sealed class CityInViewTests
 
         // A sideways drag slides the ground under the held building by the whole angle of the drag (spinning the
         // ground round the building would leave the point under it where it is).
-        again.StartGame();
+        again.MoveToMainScene();
         var under = again.Body.InverseTransformPoint(held.Transform.Position);
         var from = again.ScreenPoint(held.Transform.Position) + new Vector2(0f, -200f);
         again.Press(from);
@@ -149,7 +150,7 @@ public sealed class CityInViewTests
 
     private static string FarSideRecord()
     {
-        using var w = new WorldHost();
+        using var w = GameFixture.World();
         foreach (var direction in Ring(Vector3.UnitZ, 15f, 6))
         {
             w.AddRecord(BuildingID.MINE, direction * Radius, Vector3.Zero);
@@ -158,13 +159,13 @@ public sealed class CityInViewTests
         return Saved(w);
     }
 
-    private static string Saved(WorldHost w)
+    private static string Saved(GameFixture w)
     {
-        w.Rules.Data.SaveUserData(true);
-        return w.Rules.SavedRecord;
+        w.Data.SaveUserData(true);
+        return w.SavedRecord;
     }
 
-    private static Vector3 CityCentre(WorldHost w)
+    private static Vector3 CityCentre(GameFixture w)
     {
         var sum = Vector3.Zero;
         foreach (var building in w.Planet.Buildings)

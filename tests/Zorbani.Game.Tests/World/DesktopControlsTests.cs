@@ -3,6 +3,7 @@ using Zorbani.Engine.Input;
 using Zorbani.Engine.Physics;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Layouts;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.World;
 
@@ -127,23 +128,23 @@ public sealed class DesktopControlsTests
     }
 
     // The planet's surface point under a screen point.
-    private static Vector3 Under(WorldHost w, Vector2 screen)
+    private static Vector3 Under(GameFixture w, Vector2 screen)
     {
         Assert.True(w.Host.Physics.Raycast(w.Camera.ScreenPointToRay(screen), out RaycastHit hit), "The point misses the planet");
         return hit.Point;
     }
 
-    private static void Wheel(WorldHost w, Vector2 at, float notches)
+    private static void Wheel(GameFixture w, Vector2 at, float notches)
     {
         w.Input.MoveTo(at);
         w.Input.Scroll(notches);
         w.Step();
     }
 
-    private static WorldHost Started()
+    private static GameFixture Started()
     {
-        var w = new WorldHost();
-        w.StartGame();
+        var w = GameFixture.World();
+        w.MoveToMainScene();
         w.StepFor(0.5f);
         return w;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Screens;
+using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.World;
 
@@ -14,7 +15,7 @@ public sealed class PlanetTests
     [InlineData(false, false, false, 0f)]
     public void SpinsAtTheDesignSpeedHalvedWhenZoomedInAndStopsWhileEditedOrHeld(bool zoomIn, bool editMode, bool canRotate, float degreesIn10s)
     {
-        using var w = new WorldHost();
+        using var w = GameFixture.World();
         Assert.Equal(0.3f, w.Planet.SpinAnglePerSec, 4);
         w.CameraManager.Zoom(zoomIn);
         w.Game.IsEditMode = editMode;
@@ -30,7 +31,7 @@ public sealed class PlanetTests
     [Fact]
     public void HoldsStillWhileTheBuildingSelectorShows()
     {
-        using var w = new WorldHost();
+        using var w = GameFixture.World();
         var selector = w.Host.CreateObject("Selector").AddComponent<SelectorUI>();
         selector.Show(w.AddRecord(BuildingID.MINE, Vector3.UnitY, Vector3.Zero), Vector3.Zero);
         var before = w.Planet.Transform.Rotation;
@@ -46,7 +47,7 @@ public sealed class PlanetTests
     [Fact]
     public void ShowsBeforeTheSaveIsReadAndKeepsItsSpeedWhenTheDesignSpeedIsUnusable()
     {
-        using var w = new WorldHost(load: false);
+        using var w = GameFixture.World(load: false);
         w.Step();
         Assert.Null(w.Planet.Data);
         Assert.Equal(0.3f, w.Planet.SpinAnglePerSec);

@@ -8,7 +8,7 @@ public sealed class ServiceTests
     [Fact]
     public void PicturesComeFromTheAtlasesByIdNumber()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         var images = t.Host.CreateObject("Images").AddComponent<ImageManager>();
         Assert.Null(images.GetSprite(BuildingID.MINE));
 
@@ -27,7 +27,7 @@ public sealed class ServiceTests
     [Fact]
     public void MoveSceneLoadsTheSceneNamedByTheMember()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         t.Host.Scenes.Register("Intro", static h => h.CreateObject("Title"));
         t.Host.Scenes.Register("Main", static h => h.CreateObject("Planet"));
         var scenes = t.Host.CreateObject("Scenes").AddComponent<SceneManager>();
@@ -46,7 +46,7 @@ public sealed class ServiceTests
     [Fact]
     public void LoadingTheIntroSceneAgainKeepsExactlyOneManagerObject()
     {
-        using var t = new GameTestHost();
+        using var t = GameFixture.Create();
         t.Host.Scenes.Register("Intro", static h =>
         {
             var managers = h.CreateObject("Managers");

@@ -3,6 +3,7 @@ using Zorbani.Engine.Numerics;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
 using Zorbani.Game.Layouts;
+using Zorbani.Game.Tests.Support;
 using Zorbani.Game.World;
 
 namespace Zorbani.Game.Tests.World;
@@ -19,7 +20,7 @@ public sealed class ThemeManagerTests
             (BuildingID.MINE, new Vector3(0f, 0f, -2.5f), new Vector3(270f, 0f, 0f)),
             (BuildingID.VILLAGE, new Vector3(2.5f, 0f, 0f), new Vector3(0f, 0f, 270f)),
         };
-        using (var first = new WorldHost())
+        using (var first = GameFixture.World())
         {
             foreach (var (kind, position, angles) in poses)
             {
@@ -27,11 +28,11 @@ public sealed class ThemeManagerTests
             }
 
             first.AddRecord(BuildingID.LAB, Vector3.One, Vector3.Zero, PlanetID.NONE);
-            first.Rules.Data.SaveUserData(true);
-            record = first.Rules.SavedRecord;
+            first.Data.SaveUserData(true);
+            record = first.SavedRecord;
         }
 
-        using var w = new WorldHost(record);
+        using var w = GameFixture.World(record);
 
         var buildings = w.Planet.Buildings;
         Assert.Equal([BuildingID.COMMAND_CENTER, BuildingID.MINE, BuildingID.VILLAGE, BuildingID.LAB], buildings.Select(b => b.Data!.id));
@@ -56,7 +57,7 @@ public sealed class ThemeManagerTests
     {
         string record;
         Vector3 worldSpot, spot;
-        using (var w = new WorldHost())
+        using (var w = GameFixture.World())
         {
             w.Game.IsEditMode = true;
             w.Planet.Transform.LocalRotation = Quaternion.Identity;
@@ -71,8 +72,8 @@ public sealed class ThemeManagerTests
             worldSpot = building.Transform.Position;
             w.Game.IsEditMode = false;
             w.Theme.FinishConstruct();
-            var slot = w.Rules.Data.GetAvailableSlot(0);
-            w.Rules.Data.ConstrcutBuiling(slot, w.Planet, building);
+            var slot = w.Data.GetAvailableSlot(0);
+            w.Data.ConstrcutBuiling(slot, w.Planet, building);
 
             Assert.Null(w.Theme.EditingBuilding);
             Assert.False(w.Theme.IsConstructing);
@@ -84,10 +85,10 @@ public sealed class ThemeManagerTests
             spot = Vector3.Transform(w.Planet.DefaultConstructPos, back);
             Angles.Near(spot, data.localPosition);
             Assert.True(Angles.Between(back * w.Planet.DefaultConstructRotation, Euler.ToQuaternion(data.localEulerAngles)) < 0.01f);
-            record = w.Rules.SavedRecord;
+            record = w.SavedRecord;
         }
 
-        using var again = new WorldHost(record);
+        using var again = GameFixture.World(record);
         var restored = Assert.Single(again.Planet.Buildings);
         Angles.Near(spot, restored.Transform.LocalPosition);
 
@@ -99,7 +100,7 @@ public sealed class ThemeManagerTests
     [Fact]
     public void CancellingANewConstructionLeavesNoObject()
     {
-        using var w = new WorldHost();
+        using var w = GameFixture.World();
         w.Theme.ReadyToConstruct(w.Kind(BuildingID.LAB));
         var building = w.Theme.EditingBuilding!;
 
@@ -120,15 +121,15 @@ public sealed class ThemeManagerTests
         var saved = new Vector3(2.5f, 0f, 0f);
         var savedAngles = new Vector3(0f, 0f, 270f);
         string record;
-        using (var first = new WorldHost())
+        using (var first = GameFixture.World())
         {
             first.AddRecord(BuildingID.MALL, saved, savedAngles);
             first.AddRecord(BuildingID.MALL, new Vector3(-2.5f, 0f, 0f), new Vector3(0f, 0f, 90f));
-            first.Rules.Data.SaveUserData(true);
-            record = first.Rules.SavedRecord;
+            first.Data.SaveUserData(true);
+            record = first.SavedRecord;
         }
 
-        using var w = new WorldHost(record);
+        using var w = GameFixture.World(record);
         var building = w.Planet.Buildings[0];
         w.Theme.ReadyToEditing(building);
         Assert.Equal((building, false, true), (w.Theme.EditingBuilding, w.Theme.IsConstructing, building.IsEditing));
@@ -136,7 +137,7 @@ public sealed class ThemeManagerTests
         Assert.Equal(w.Planet.DefaultConstructPos, building.Transform.LocalPosition);
         Assert.True(Angles.Between(w.Planet.DefaultConstructRotation, building.Transform.LocalRotation) < 0.01f);
         w.Body.Rotate(new Vector3(90f, 0f, 0f), relativeToSelf: false);
-        var savedBefore = w.Rules.SavedRecord;
+        var savedBefore = w.SavedRecord;
 
         if (confirm)
         {
@@ -155,21 +156,21 @@ public sealed class ThemeManagerTests
         {
             Angles.Near(building.Transform.LocalPosition, building.Data!.localPosition);
             Assert.False(Vector3.Distance(saved, building.Data.localPosition) < 0.1f);
-            Assert.NotEqual(savedBefore, w.Rules.SavedRecord);
+            Assert.NotEqual(savedBefore, w.SavedRecord);
         }
         else
         {
             Angles.Near(saved, building.Transform.LocalPosition);
             Assert.Equal(saved, building.Data!.localPosition);
             Assert.True(Angles.Between(Euler.ToQuaternion(savedAngles), building.Transform.LocalRotation) < 0.01f);
-            Assert.Equal(savedBefore, w.Rules.SavedRecord);
+            Assert.Equal(savedBefore, w.SavedRecord);
         }
     }
 
     [Fact]
     public void TheDoneEffectPlaysOnlyOnTheBuildingWithTheGivenUid()
     {
-        using var w = new WorldHost(SavedWith(BuildingID.MINE, BuildingID.MINE));
+        using var w = GameFixture.World(SavedWith(BuildingID.MINE, BuildingID.MINE));
         var (first, second) = (w.Planet.Buildings[0], w.Planet.Buildings[1]);
         var childCount = first.Transform.ChildCount;
 
@@ -184,14 +185,14 @@ public sealed class ThemeManagerTests
     [Fact]
     public void AnotherPlanetThanTheLastShownIsRememberedAndReplacesThePreloadedOne()
     {
-        using var w = new WorldHost(SavedWith(BuildingID.VILLAGE), load: false, beforeWorld: static h =>
+        using var w = GameFixture.World(SavedWith(BuildingID.VILLAGE), load: false, beforeWorld: static h =>
         {
             h.Host.Layouts.Register(ResourceManager.PlanetPrefix + nameof(PlanetID.NONE), PlanetEarthLayout.Build);
             PreferenceManager.SavePreference(Pref.LAST_PLANET, (int)PlanetID.NONE);
         });
         var preloaded = w.Planet;
 
-        w.Load();
+        w.LoadWorld();
 
         Assert.Equal((int)PlanetID.EARTH, PreferenceManager.LoadPreference(Pref.LAST_PLANET, 0));
         Assert.True(preloaded.SceneObject.IsDestroyed);
@@ -204,10 +205,10 @@ public sealed class ThemeManagerTests
     [Fact]
     public void AnUnknownLastPlanetShowsNothingUntilTheSaveNamesTheRealOne()
     {
-        using var w = new WorldHost(load: false, beforeWorld: static _ => PreferenceManager.SavePreference(Pref.LAST_PLANET, 5));
+        using var w = GameFixture.World(load: false, beforeWorld: static _ => PreferenceManager.SavePreference(Pref.LAST_PLANET, 5));
         Assert.Null(w.Theme.Planet);
 
-        w.Load();
+        w.LoadWorld();
 
         Assert.Equal(PlanetID.EARTH, w.Planet.Data!.id);
         Assert.Equal((int)PlanetID.EARTH, PreferenceManager.LoadPreference(Pref.LAST_PLANET, 0));
@@ -215,13 +216,13 @@ public sealed class ThemeManagerTests
 
     private static string SavedWith(params BuildingID[] kinds)
     {
-        using var w = new WorldHost();
+        using var w = GameFixture.World();
         foreach (var kind in kinds)
         {
             w.AddRecord(kind, new Vector3(0f, 2.5f, 0f), Vector3.Zero);
         }
 
-        w.Rules.Data.SaveUserData(true);
-        return w.Rules.SavedRecord;
+        w.Data.SaveUserData(true);
+        return w.SavedRecord;
     }
 }

@@ -6,6 +6,7 @@ using Zorbani.Engine.UI;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Layouts;
 using Zorbani.Game.Screens;
+using Zorbani.Game.Tests.Support;
 using Zorbani.Game.World;
 
 namespace Zorbani.Game.Tests.World;
@@ -114,7 +115,7 @@ public sealed class TouchEventManagerTests
 
         w.Tap(Centre);
 
-        Assert.True(w.Rules.LogLines.Contains("An object tagged Building has no Building component", LogLevel.Warning));
+        Assert.True(w.LogLines.Contains("An object tagged Building has no Building component", LogLevel.Warning));
         Assert.Empty(w.Audio.Events);
     }
 
@@ -157,7 +158,7 @@ public sealed class TouchEventManagerTests
     [Fact]
     public void TouchesBeforeTheGameStartsOnlyReachTheListeners()
     {
-        using var w = new WorldHost();
+        using var w = GameFixture.World();
         var heard = 0;
         w.Touch.AddOnTouch((_, _, _) => heard++);
         var before = w.Body.LocalRotation;
@@ -171,15 +172,15 @@ public sealed class TouchEventManagerTests
         Assert.Null(w.Touch.TouchedPlanet);
     }
 
-    private static WorldHost Started()
+    private static GameFixture Started()
     {
-        var w = new WorldHost();
-        w.StartGame();
+        var w = GameFixture.World();
+        w.MoveToMainScene();
         w.StepFor(0.5f);
         return w;
     }
 
-    private static void SetScreen(WorldHost w, int width, int height)
+    private static void SetScreen(GameFixture w, int width, int height)
     {
         var screen = (Zorbani.Engine.Backend.HeadlessScreen)w.Host.Screen;
         screen.Width = width;
@@ -187,7 +188,7 @@ public sealed class TouchEventManagerTests
     }
 
     // A building standing on top of the planet, facing the camera.
-    private static Building Place(WorldHost w, BuildingID kind)
+    private static Building Place(GameFixture w, BuildingID kind)
     {
         w.Theme.ReadyToConstruct(w.Kind(kind));
         var building = w.Theme.EditingBuilding!;

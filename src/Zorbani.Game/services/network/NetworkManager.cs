@@ -10,9 +10,10 @@ public sealed partial class NetworkManager : SceneSingleton<NetworkManager>
 {
     private bool isNetworkReady;
 
+    /// <summary>Set by the time sync; set by hand where no time endpoint is asked (benchmarks, tests).</summary>
     public bool IsNetworkReady
     {
         get => isNetworkReady;
-        internal set => isNetworkReady = value;
+        set => isNetworkReady = value;
     }
 }
