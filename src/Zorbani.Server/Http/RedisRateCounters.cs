@@ -20,7 +20,8 @@ internal sealed partial class RedisRateCounters(RedisLink redis, TimeProvider cl
         return {n, ttl}
         """;
 
-    private long lastWarning = long.MinValue;
+    // Half the range, so the first "now - lastWarning" cannot overflow and the first failure is logged.
+    private long lastWarning = long.MinValue / 2;
 
     public async ValueTask<RateCount> HitAsync(string key, TimeSpan window)
     {
