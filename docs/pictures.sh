@@ -4,6 +4,8 @@
 # game reports (@title, @main), so a slow machine takes the same pictures. Needs the .NET SDK, xvfb-run and
 # ImageMagick (the colour-blind sheet). Usage: docs/pictures.sh [NAME...]   (default: all of them)
 set -euo pipefail
+# Only what each run is given: no font, data folder or contact sheet from the caller's shell.
+unset ZORBANI_FONT ZORBANI_DATA_DIR ZORBANI_CONTACT_SHEET ZORBANI_LOG_DEBUG
 
 root=$(cd "$(dirname "$0")/.." && pwd)
 docs=$root/docs
@@ -63,7 +65,7 @@ missions_under_way() {
 # One warm run first: the start-up work (font atlases, pictures, the planet's maps) every other run copies.
 warm() {
     mkdir -p "$work/warm"
-    xvfb-run -a -s '-screen 0 1280x1440x24' dotnet "$dll" --data-dir "$work/warm/data" --window 720x1280 \
+    timeout 600 xvfb-run -a -s '-screen 0 1280x1440x24' dotnet "$dll" --data-dir "$work/warm/data" --window 720x1280 \
         --auto-start --screenshot "$work/warm/main.png" --after main+1s >"$work/warm/out.txt" 2>&1 || {
         cat "$work/warm/out.txt" >&2
         return 1
@@ -75,16 +77,28 @@ warm() {
 shot() {
     local name=$1 save=$2 folder=$work/$1
     shift 2
-    mkdir -p "$folder/data"
-    cp -r "$work/warm/data/cache" "$folder/data/"
     local args=(--data-dir "$folder/data" --window 720x1280)
     if [[ $save != - ]]; then args+=(--import-save "$save"); fi
     local parts=()
     for arg in "$@"; do parts+=("${arg//@@/$folder/$name.png@}"); done
-    if ! (cd "$folder" && timeout 900 xvfb-run -a -s '-screen 0 1280x1440x24' dotnet "$dll" "${args[@]}" "${parts[@]}") \
-        >"$folder/out.txt" 2>&1 || [[ ! -s $folder/$name.png ]]; then
-        echo "$name: no picture" >&2
-        cat "$folder/out.txt" "$folder/data/logs/zorbani.log" >&2 2>/dev/null || true
+    # A second try when the first left no picture: two xvfb-run -a started together can pick the same display.
+    for attempt in 1 2; do
+        rm -rf "$folder/data" && mkdir -p "$folder/data" && cp -r "$work/warm/data/cache" "$folder/data/"
+        if (cd "$folder" && timeout 600 xvfb-run -a -s '-screen 0 1280x1440x24' dotnet "$dll" "${args[@]}" "${parts[@]}") \
+            >"$folder/out.txt" 2>&1 && [[ -s $folder/$name.png ]]; then
+            break
+        fi
+        if ((attempt == 2)); then
+            echo "$name: no picture" >&2
+            cat "$folder/out.txt" "$folder/data/logs/zorbani.log" >&2 2>/dev/null || true
+            return 1
+        fi
+        sleep 2
+    done
+    local size
+    size=$(identify -format '%wx%h' "$folder/$name.png")
+    if [[ $size != 720x1280 ]]; then
+        echo "$name: the picture is $size, not 720x1280" >&2
         return 1
     fi
     cp "$folder/$name.png" "$docs/$name.png"
