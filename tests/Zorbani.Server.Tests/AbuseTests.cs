@@ -77,7 +77,11 @@ public sealed class AbuseTests(PostgresCluster postgres) : DatabaseTests(postgre
     {
         var limits = new ServerLimits
         {
-            PerAddress = 0, PerToken = 0, SignInsPerDevice = perDevice, SignInsPerAddress = perAddress, NewPlayersPerAddress = newPlayers,
+            PerAddress = 0,
+            PerToken = 0,
+            SignInsPerDevice = perDevice,
+            SignInsPerAddress = perAddress,
+            NewPlayersPerAddress = newPlayers,
         };
         await using var server = await TestServer.StartAsync(await NewDatabaseAsync(Sqlite), limits: limits);
         var statuses = new List<HttpStatusCode>();

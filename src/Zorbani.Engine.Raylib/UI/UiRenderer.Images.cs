@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Zorbani.Engine.UI;
-using Image = Zorbani.Engine.UI.Image;
 using EngineColor = Zorbani.Engine.Numerics.Color;
+using Image = Zorbani.Engine.UI.Image;
 
 namespace Zorbani.Engine.Raylib.UI;
 

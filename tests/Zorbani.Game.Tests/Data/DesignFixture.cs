@@ -31,11 +31,21 @@ internal static class DesignFixture
 
         spec.guideMissions.Add(new GuideMissionData
         {
-            id = GuideId, seq = 1, target_type = GuideMissionType.BUILDING, target_id = (int)BuildingID.MALL, target_count = 1, target_lv = 1,
+            id = GuideId,
+            seq = 1,
+            target_type = GuideMissionType.BUILDING,
+            target_id = (int)BuildingID.MALL,
+            target_count = 1,
+            target_lv = 1,
         });
         spec.guideMissions.Add(new GuideMissionData
         {
-            id = GuideId + 1, seq = 2, target_type = GuideMissionType.RESEARCH, target_id = (int)ResearchID.COIN_UP, target_count = 1, target_lv = 4,
+            id = GuideId + 1,
+            seq = 2,
+            target_type = GuideMissionType.RESEARCH,
+            target_id = (int)ResearchID.COIN_UP,
+            target_count = 1,
+            target_lv = 4,
         });
         return spec;
     }

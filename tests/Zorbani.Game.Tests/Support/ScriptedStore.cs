@@ -67,7 +67,8 @@ public sealed class ScriptedStore : IStoreProvider, IStoreController, IStoreExte
     public void Deliver(string id)
     {
         var product = (products.GetValueOrDefault(id) ?? new StoreProduct(id, "store." + id, "", true))
-            with { TransactionId = "T-" + ++transactions };
+            with
+        { TransactionId = "T-" + ++transactions };
         Answers.Add(listener!.ProcessPurchase(new PurchaseEvent(product)));
     }
 

@@ -1,6 +1,6 @@
+using Zorbani.Engine.Core;
 using Zorbani.Engine.Tasks;
 using Zorbani.Engine.UI;
-using Zorbani.Engine.Core;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;

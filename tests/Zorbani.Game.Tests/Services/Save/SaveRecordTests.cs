@@ -132,18 +132,36 @@ public sealed class SaveRecordTests
     {
         var s = new UserData
         {
-            jewel = 12, coin = long.MaxValue, resource = -3, accTime = 7.123457f, curDay = 364, curYear = 12,
-            createdTime = 1_600_000_000_123, totalAccelTime = 45, lastSavedTime = 1_700_000_000_456,
-            lastCloudSavedTime = 1_650_000_000_789, sid = "g0123", userName = "조르바니", curPlantID = PlanetID.EARTH,
+            jewel = 12,
+            coin = long.MaxValue,
+            resource = -3,
+            accTime = 7.123457f,
+            curDay = 364,
+            curYear = 12,
+            createdTime = 1_600_000_000_123,
+            totalAccelTime = 45,
+            lastSavedTime = 1_700_000_000_456,
+            lastCloudSavedTime = 1_650_000_000_789,
+            sid = "g0123",
+            userName = "조르바니",
+            curPlantID = PlanetID.EARTH,
         };
         s.buildingConstructDatas.Add(new BuildingConstructData { id = BuildingID.VILLAGE, buildCount = 3 });
         s.buildingConstructDatas.Add(new BuildingConstructData { id = BuildingID.MINE });
         s.buildingDatas.Add(new BuildingData
         {
-            uid = "0f8fad5b-d9cb-469f-a165-70867728950e", id = BuildingID.VILLAGE, curLv = 3, curPopulation = 250,
-            upgradingLv = 4, upgradeFinishTime = 1_700_000_100_000, populationAccTime = 0.25f, planetId = PlanetID.EARTH,
-            localPosition = new Vector3(0.1f, -2.5f, 3.333333f), localEulerAngles = new Vector3(359.99f, 0f, -90f),
-            useAccelAd = true, isUpgradeDone = true,
+            uid = "0f8fad5b-d9cb-469f-a165-70867728950e",
+            id = BuildingID.VILLAGE,
+            curLv = 3,
+            curPopulation = 250,
+            upgradingLv = 4,
+            upgradeFinishTime = 1_700_000_100_000,
+            populationAccTime = 0.25f,
+            planetId = PlanetID.EARTH,
+            localPosition = new Vector3(0.1f, -2.5f, 3.333333f),
+            localEulerAngles = new Vector3(359.99f, 0f, -90f),
+            useAccelAd = true,
+            isUpgradeDone = true,
         });
         s.buildingDatas.Add(new BuildingData { uid = "a\"b\\c", id = (BuildingID)424242 });
         s.planetDatas.Add(new PlanetData { id = PlanetID.EARTH });
