@@ -77,7 +77,6 @@ using var host = new GameHost(new HostOptions
 host.Device.TargetFrameRate = uncapped ? 10000 : 45;
 host.Scenes.Register(DemoScene.Name, DemoScene.Build);
 host.LoadScene(DemoScene.Name);
-host.Audio.PlayMusic("Main", 0.6f);
 if (transparent is not null)
 {
     backend.Drawn += CaptureOnce;

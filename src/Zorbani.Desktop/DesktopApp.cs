@@ -144,6 +144,7 @@ internal static class DesktopApp
             Texts = GameTexts.Load(),
             Sprites = GameContent.SpriteDrawings(),
             Surfaces = GameContent.Surfaces,
+            Sounds = GameContent.Sounds(),
             Actions = options.Actions,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfter = options.ScreenshotAfter,

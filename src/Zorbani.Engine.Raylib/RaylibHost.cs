@@ -61,7 +61,7 @@ public sealed partial class RaylibHost : IDisposable
         ScriptClock = new ScriptClock(() => clock.Elapsed);
         Script = this.options.Actions.Count > 0 ? new ScriptedInput(mouse, Screen, ScriptClock, this.options.Actions) : null;
         Input = Script ?? (IInputSource)mouse;
-        Audio = new RaylibAudio(this.options.Audio);
+        Audio = new RaylibAudio(this.options.Sounds, this.options.Audio);
         step("audio");
         Fonts = FontLibrary.Finish(fonts);
         step("font atlases");

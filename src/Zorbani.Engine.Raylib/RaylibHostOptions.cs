@@ -1,3 +1,4 @@
+using Zorbani.Engine.Raylib.Audio;
 using Zorbani.Engine.Raylib.UI;
 using Zorbani.Engine.Rendering;
 
@@ -44,6 +45,9 @@ public sealed class RaylibHostOptions
 
     /// <summary>Draws as fast as it can whatever frame rate the game asks for, so a frame's time is its work (measurements).</summary>
     public bool Uncapped { get; init; }
+
+    /// <summary>The interface sounds and the music, synthesised in code; the backend has none of its own.</summary>
+    public SoundRegistry Sounds { get; init; } = new();
 
     /// <summary>False keeps the audio device closed (the calls still behave).</summary>
     public bool Audio { get; init; } = true;

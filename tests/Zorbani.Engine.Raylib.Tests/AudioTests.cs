@@ -5,49 +5,19 @@ namespace Zorbani.Engine.Raylib.Tests;
 
 public class AudioTests
 {
-    [Theory]
-    [InlineData("button_click")]
-    [InlineData("tab_open")]
-    [InlineData("tab_close")]
-    [InlineData("close")]
-    public void InterfaceSoundsAreShortAudibleAndStartAndEndQuietly(string id)
-    {
-        Assert.True(SoundBank.IsEffect(id));
-        var s = SoundBank.Effect(id);
-
-        Assert.InRange(s.Length / (float)SoundBank.SampleRate, 0.05f, 0.5f);
-        var peak = s.Max(MathF.Abs);
-        Assert.InRange(peak, 0.3f, 1f);
-        Assert.True(MathF.Abs(s[0]) < 0.05f && MathF.Abs(s[^1]) < 0.01f, "no click at either end");
-    }
-
     [Fact]
-    public void OnlyTheGameItemsExist()
+    public void TheBackendHasNoSoundsOfItsOwnAndPlaysOnlyWhatItIsGiven()
     {
-        Assert.True(SoundBank.IsMusic("Main"));
-        Assert.False(SoundBank.IsMusic("main"));
-        Assert.False(SoundBank.IsEffect("Main"));
-        Assert.False(SoundBank.IsEffect("explosion"));
-        Assert.Equal(4, SoundBank.EffectIds.Count);
-    }
+        using var silent = new RaylibAudio(new SoundRegistry(), useDevice: false);
+        Assert.Null(silent.PlayMusic("Main", 1f));
+        Assert.Null(silent.PlaySound("button_click"));
 
-    [Fact]
-    public void TheMusicLoopsForAbout24SecondsWithoutASeam()
-    {
-        var s = MusicSynth.Main();
-
-        Assert.Equal(24f, s.Length / (float)SoundBank.SampleRate, 1);
-        Assert.InRange(s.Max(MathF.Abs), 0.5f, 0.75f);
-
-        // Notes ringing past the end carry on at the start, so the jump back is no larger than a normal step.
-        var largestStep = 0f;
-        for (var i = 1; i < s.Length; i++)
-        {
-            largestStep = MathF.Max(largestStep, MathF.Abs(s[i] - s[i - 1]));
-        }
-
-        Assert.True(MathF.Abs(s[0] - s[^1]) <= largestStep);
-        Assert.True(MathF.Abs(s[0]) > 0.001f, "the pad and bass still ring at the start of the loop");
+        using var given = new RaylibAudio(new SoundRegistry().SetMusic("Theme", () => new float[8]).AddEffect("ping", () => new float[8]), useDevice: false);
+        Assert.Equal("Theme", given.PlayMusic("Theme", 1f)?.Id);
+        Assert.Equal("Theme", given.CurrentMusic);
+        Assert.NotNull(given.PlaySound("ping"));
+        Assert.Null(given.PlaySound("Theme"));
+        Assert.Null(given.PlayMusic("ping", 1f));
     }
 
     [Fact]

@@ -1,10 +1,12 @@
-namespace Zorbani.Engine.Raylib.Audio;
+using Zorbani.Engine.Raylib.Audio;
+
+namespace Zorbani.Desktop.Art;
 
 /// <summary>
 /// The music <c>Main</c>: eight gentle bars at 80 beats a minute (24 s) of soft pad chords, a plucked eighth-note
 /// arpeggio and a round bass. Notes ringing past the end are wrapped to the start, so the loop has no seam.
 /// </summary>
-public static class MusicSynth
+internal static class MainMusic
 {
     public const float Tempo = 80f;
     public const int Bars = 8;
@@ -28,7 +30,7 @@ public static class MusicSynth
 
     public static float Length => Bars * 4 * Beat;
 
-    public static float[] Main()
+    public static float[] Synthesise()
     {
         var s = Synth.Buffer(Length);
         var bar = 4 * Beat;

@@ -1,26 +1,19 @@
-namespace Zorbani.Engine.Raylib.Audio;
+using Zorbani.Engine.Raylib.Audio;
+
+namespace Zorbani.Desktop.Art;
 
 /// <summary>The game's audio items, synthesised in code: the music <c>Main</c> and the interface sounds.</summary>
-public static class SoundBank
+internal static class GameSounds
 {
     public const string Music = "Main";
-    public const int SampleRate = Synth.SampleRate;
 
-    private static readonly Dictionary<string, Func<float[]>> Effects = new(StringComparer.Ordinal)
-    {
-        ["button_click"] = ButtonClick,
-        ["tab_open"] = () => TwoNotes(Synth.Midi(76), Synth.Midi(83)),
-        ["tab_close"] = () => TwoNotes(Synth.Midi(83), Synth.Midi(76)),
-        ["close"] = Close,
-    };
-
-    public static IReadOnlyCollection<string> EffectIds => Effects.Keys;
-
-    public static bool IsMusic(string id) => id == Music;
-
-    public static bool IsEffect(string id) => Effects.ContainsKey(id);
-
-    public static float[] Effect(string id) => Effects[id]();
+    /// <summary>A new registry (the backend keeps the one it is given) with every item.</summary>
+    public static SoundRegistry Registry() => new SoundRegistry()
+        .SetMusic(Music, MainMusic.Synthesise)
+        .AddEffect("button_click", ButtonClick)
+        .AddEffect("tab_open", () => TwoNotes(Synth.Midi(76), Synth.Midi(83)))
+        .AddEffect("tab_close", () => TwoNotes(Synth.Midi(83), Synth.Midi(76)))
+        .AddEffect("close", Close);
 
     /// <summary>A short soft tick: a falling high blip over a breath of noise.</summary>
     private static float[] ButtonClick()
