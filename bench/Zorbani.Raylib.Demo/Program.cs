@@ -1,5 +1,8 @@
 using System.Globalization;
 using Zorbani.Engine.Core;
+using Zorbani.Engine.Raylib.Capture;
+using Zorbani.Engine.Raylib.Scripting;
+using Zorbani.Engine.Raylib.Window;
 using Zorbani.Engine.Raylib;
 using Zorbani.Raylib.Demo;
 
@@ -104,7 +107,7 @@ void CaptureOnce(GameHost h)
     // Without the screen's background, so that what is left stands on transparency.
     var background = h.Roots.First(r => r.Name == "Screen").Transform.GetChild(0).SceneObject;
     background.SetActive(false);
-    Console.WriteLine(Capture.SaveTransparent(transparent!, area.Width, area.Height, () => backend.Ui.Draw(h, box))
+    Console.WriteLine(PngCapture.SaveTransparent(transparent!, area.Width, area.Height, () => backend.Ui.Draw(h, box))
         ? $"Transparent capture written to {transparent}"
         : "Transparent capture failed");
     background.SetActive(true);

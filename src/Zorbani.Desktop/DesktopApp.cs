@@ -6,6 +6,7 @@ using Zorbani.Desktop.Measuring;
 using Zorbani.Desktop.Notifications;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
+using Zorbani.Engine.Raylib.Window;
 using Zorbani.Engine.Raylib;
 using Zorbani.Engine.Raylib.Caching;
 using Zorbani.Engine.Services;

@@ -1,5 +1,9 @@
 using Zorbani.Engine.Raylib.Audio;
+using Zorbani.Engine.Raylib.Capture;
+using Zorbani.Engine.Raylib.Gl;
+using Zorbani.Engine.Raylib.Scripting;
 using Zorbani.Engine.Raylib.UI;
+using Zorbani.Engine.Raylib.Window;
 using Zorbani.Engine.Rendering;
 
 namespace Zorbani.Engine.Raylib;
@@ -41,7 +45,7 @@ public sealed class RaylibHostOptions
     public ScriptTime ScreenshotAfter { get; init; }
 
     /// <summary>More pictures of one run, each at its time; the run quits once all its screenshots are written.</summary>
-    public IReadOnlyList<ScheduledScreenshot> Screenshots { get; init; } = [];
+    public IReadOnlyList<ScheduledCapture> Screenshots { get; init; } = [];
 
     /// <summary>Draws as fast as it can whatever frame rate the game asks for, so a frame's time is its work (measurements).</summary>
     public bool Uncapped { get; init; }

@@ -1,5 +1,7 @@
 using Raylib_cs;
 using Zorbani.Engine.Input;
+using Zorbani.Engine.Raylib.Capture;
+using Zorbani.Engine.Raylib.Input;
 
 namespace Zorbani.Engine.Raylib.Tests;
 
@@ -17,7 +19,7 @@ public class CaptureAndKeyTests
             200, 0, 0, 100,
         ];
 
-        Capture.Unpremultiply(pixels);
+        PngCapture.Unpremultiply(pixels);
 
         Assert.Equal(new byte[] { 199, 100, 0, 128, 10, 20, 30, 255, 0, 0, 0, 0, 255, 255, 255, 64, 255, 0, 0, 100 }, pixels);
     }

@@ -1,3 +1,5 @@
+using Zorbani.Engine.Raylib.Input;
+
 namespace Zorbani.Engine.Raylib.Tests;
 
 /// <summary>The mouse events rest on raylib's GLFW callback setters being in the shipped library's symbol table.</summary>

@@ -1,3 +1,5 @@
+using Zorbani.Engine.Raylib.Pacing;
+
 namespace Zorbani.Engine.Raylib.Tests;
 
 public class FramePacerTests

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorbani.Engine.Raylib.Window;
 
 namespace Zorbani.Engine.Raylib.Tests;
 

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Zorbani.Engine.Raylib.Memory;
 
 namespace Zorbani.Engine.Raylib.Tests;
 

@@ -1,3 +1,5 @@
+using Zorbani.Engine.Raylib.Memory;
+
 namespace Zorbani.Engine.Raylib.Tests;
 
 public class NativeHeapWatchTests

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorbani.Engine.Backend;
 using Zorbani.Engine.Input;
+using Zorbani.Engine.Raylib.Scripting;
 
 namespace Zorbani.Engine.Raylib.Tests;
 

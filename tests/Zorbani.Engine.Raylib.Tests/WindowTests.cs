@@ -1,3 +1,6 @@
+using Zorbani.Engine.Raylib.Pacing;
+using Zorbani.Engine.Raylib.Window;
+
 namespace Zorbani.Engine.Raylib.Tests;
 
 public class WindowTests

@@ -1,3 +1,5 @@
+using Zorbani.Engine.Raylib.Gl;
+
 namespace Zorbani.Engine.Raylib.Tests;
 
 public class WorldAntialiasingTests

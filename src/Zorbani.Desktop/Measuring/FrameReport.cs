@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Zorbani.Engine.Core;
+using Zorbani.Engine.Raylib.Memory;
 using Zorbani.Engine.Raylib;
 
 namespace Zorbani.Desktop.Measuring;

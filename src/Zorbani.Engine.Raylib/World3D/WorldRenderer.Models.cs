@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
+using Zorbani.Engine.Raylib.Gl;
 using Zorbani.Engine.Rendering;
 using RL = Raylib_cs.Raylib;
 

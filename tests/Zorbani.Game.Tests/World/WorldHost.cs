@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorbani.Engine.Backend;
 using Zorbani.Engine.Core;
-using Zorbani.Engine.Input;
 using Zorbani.Engine.Rendering;
 using Zorbani.Game.Anim;
 using Zorbani.Game.Core;
