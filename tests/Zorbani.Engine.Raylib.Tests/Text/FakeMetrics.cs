@@ -1,6 +1,6 @@
 using Zorbani.Engine.Raylib.Text;
 
-namespace Zorbani.Engine.Raylib.Tests;
+namespace Zorbani.Engine.Raylib.Tests.Text;
 
 /// <summary>Every glyph is half its size wide (a whole size for Hangul), bold a tenth wider.</summary>
 internal sealed class FakeMetrics : IGlyphMetrics

@@ -2,7 +2,7 @@ using Zorbani.Engine.Numerics;
 using Zorbani.Engine.Raylib.Text;
 using Zorbani.Engine.UI;
 
-namespace Zorbani.Engine.Raylib.Tests;
+namespace Zorbani.Engine.Raylib.Tests.Text;
 
 public class TextRunCacheTests
 {

@@ -1,7 +1,7 @@
 using Zorbani.Engine.Raylib.Text;
 using Zorbani.Testing.Parts;
 
-namespace Zorbani.Engine.Raylib.Tests;
+namespace Zorbani.Engine.Raylib.Tests.Text;
 
 /// <summary>The large atlases draw only the texts shown large, yet measure every glyph as an atlas drawing them all would.</summary>
 public class LargeAtlasTests

@@ -2,7 +2,7 @@ using Raylib_cs;
 using Zorbani.Engine.Raylib.UI;
 using EngineColor = Zorbani.Engine.Numerics.Color;
 
-namespace Zorbani.Engine.Raylib.Tests;
+namespace Zorbani.Engine.Raylib.Tests.UI;
 
 public class OccluderTests
 {

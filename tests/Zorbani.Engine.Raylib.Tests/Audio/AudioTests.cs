@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using Zorbani.Engine.Raylib.Audio;
 
-namespace Zorbani.Engine.Raylib.Tests;
+namespace Zorbani.Engine.Raylib.Tests.Audio;
 
 public class AudioTests
 {

@@ -1,6 +1,6 @@
 using Zorbani.Engine.Raylib.Memory;
 
-namespace Zorbani.Engine.Raylib.Tests;
+namespace Zorbani.Engine.Raylib.Tests.Memory;
 
 public class NativeHeapWatchTests
 {

@@ -1,6 +1,6 @@
 using Zorbani.Engine.Raylib.Pacing;
 
-namespace Zorbani.Engine.Raylib.Tests;
+namespace Zorbani.Engine.Raylib.Tests.Pacing;
 
 public class FramePacerTests
 {

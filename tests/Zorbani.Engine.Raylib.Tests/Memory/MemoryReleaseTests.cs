@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Zorbani.Engine.Raylib.Memory;
 
-namespace Zorbani.Engine.Raylib.Tests;
+namespace Zorbani.Engine.Raylib.Tests.Memory;
 
 public class MemoryReleaseTests
 {

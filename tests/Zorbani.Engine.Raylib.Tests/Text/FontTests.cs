@@ -2,7 +2,7 @@ using System.Text;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Raylib.Text;
 
-namespace Zorbani.Engine.Raylib.Tests;
+namespace Zorbani.Engine.Raylib.Tests.Text;
 
 public class FontTests
 {

@@ -1,7 +1,7 @@
 using Zorbani.Engine.Raylib.Text;
 using Zorbani.Engine.UI;
 
-namespace Zorbani.Engine.Raylib.Tests;
+namespace Zorbani.Engine.Raylib.Tests.Text;
 
 public class TextLayoutTests
 {

@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Zorbani.Engine.Raylib.Text;
 
-namespace Zorbani.Engine.Raylib.Tests;
+namespace Zorbani.Engine.Raylib.Tests.Text;
 
 public class FontAtlasTests
 {

@@ -1,6 +1,6 @@
 using Zorbani.Engine.Raylib.Gl;
 
-namespace Zorbani.Engine.Raylib.Tests;
+namespace Zorbani.Engine.Raylib.Tests.Gl;
 
 public class WorldAntialiasingTests
 {

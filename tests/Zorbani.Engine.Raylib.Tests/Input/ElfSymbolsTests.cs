@@ -1,6 +1,6 @@
 using Zorbani.Engine.Raylib.Input;
 
-namespace Zorbani.Engine.Raylib.Tests;
+namespace Zorbani.Engine.Raylib.Tests.Input;
 
 /// <summary>The mouse events rest on raylib's GLFW callback setters being in the shipped library's symbol table.</summary>
 public class ElfSymbolsTests

@@ -1,6 +1,6 @@
 using Zorbani.Engine.Raylib.Audio;
 
-namespace Zorbani.Engine.Raylib.Tests;
+namespace Zorbani.Engine.Raylib.Tests.Audio;
 
 public class MusicFeederTests
 {

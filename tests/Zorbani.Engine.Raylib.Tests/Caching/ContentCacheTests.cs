@@ -1,6 +1,6 @@
 using Zorbani.Engine.Raylib.Caching;
 
-namespace Zorbani.Engine.Raylib.Tests;
+namespace Zorbani.Engine.Raylib.Tests.Caching;
 
 public class ContentCacheTests
 {

@@ -3,7 +3,7 @@ using Zorbani.Engine.Logging;
 using Zorbani.Engine.Raylib.Caching;
 using Zorbani.Engine.Raylib.UI;
 
-namespace Zorbani.Engine.Raylib.Tests;
+namespace Zorbani.Engine.Raylib.Tests.UI;
 
 public class SpriteTests
 {

@@ -1,7 +1,7 @@
 using Zorbani.Engine.Raylib.Pacing;
 using Zorbani.Engine.Raylib.Window;
 
-namespace Zorbani.Engine.Raylib.Tests;
+namespace Zorbani.Engine.Raylib.Tests.Window;
 
 public class WindowTests
 {

@@ -3,7 +3,7 @@ using Zorbani.Engine.Backend;
 using Zorbani.Engine.Input;
 using Zorbani.Engine.Raylib.Scripting;
 
-namespace Zorbani.Engine.Raylib.Tests;
+namespace Zorbani.Engine.Raylib.Tests.Scripting;
 
 public class ScriptedInputTests
 {
