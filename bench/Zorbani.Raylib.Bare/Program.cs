@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
-using Zorbani.Engine.Raylib;
+using Zorbani.Engine.Raylib.Window;
 using Zorbani.Engine.Raylib.World3D;
 using Zorbani.Engine.Rendering;
 using Zorbani.Game.World;

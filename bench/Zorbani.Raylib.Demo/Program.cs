@@ -1,6 +1,9 @@
 using System.Globalization;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Raylib;
+using Zorbani.Engine.Raylib.Capture;
+using Zorbani.Engine.Raylib.Scripting;
+using Zorbani.Engine.Raylib.Window;
 using Zorbani.Raylib.Demo;
 
 // A look at the desktop backend's UI drawing without the game: panels, buttons, Korean text, a clipped list.
@@ -77,7 +80,6 @@ using var host = new GameHost(new HostOptions
 host.Device.TargetFrameRate = uncapped ? 10000 : 45;
 host.Scenes.Register(DemoScene.Name, DemoScene.Build);
 host.LoadScene(DemoScene.Name);
-host.Audio.PlayMusic("Main", 0.6f);
 if (transparent is not null)
 {
     backend.Drawn += CaptureOnce;
@@ -105,7 +107,7 @@ void CaptureOnce(GameHost h)
     // Without the screen's background, so that what is left stands on transparency.
     var background = h.Roots.First(r => r.Name == "Screen").Transform.GetChild(0).SceneObject;
     background.SetActive(false);
-    Console.WriteLine(Capture.SaveTransparent(transparent!, area.Width, area.Height, () => backend.Ui.Draw(h, box))
+    Console.WriteLine(PngCapture.SaveTransparent(transparent!, area.Width, area.Height, () => backend.Ui.Draw(h, box))
         ? $"Transparent capture written to {transparent}"
         : "Transparent capture failed");
     background.SetActive(true);

@@ -1,5 +1,6 @@
 using Raylib_cs;
-using Zorbani.Engine.Raylib;
+using Zorbani.Engine.Raylib.Gl;
+using Zorbani.Engine.Raylib.Window;
 using RL = Raylib_cs.Raylib;
 
 namespace Zorbani.Raylib.World;

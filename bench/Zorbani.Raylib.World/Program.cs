@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
-using Zorbani.Engine.Raylib;
+using Zorbani.Engine.Raylib.Window;
 using Zorbani.Engine.Raylib.World3D;
 using Zorbani.Game.World;
 using Zorbani.Raylib.World;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Zorbani.Engine.Raylib;
+using Zorbani.Engine.Raylib.Capture;
+using Zorbani.Engine.Raylib.Scripting;
 using Zorbani.Engine.UI;
 
 namespace Zorbani.Desktop;
@@ -204,7 +205,7 @@ internal static partial class CommandLine
 
         if (timed)
         {
-            options = options with { Screenshots = [.. options.Screenshots, new ScheduledScreenshot(path, time)] };
+            options = options with { Screenshots = [.. options.Screenshots, new ScheduledCapture(path, time)] };
             return KnownPoint("--screenshot", value, time);
         }
 

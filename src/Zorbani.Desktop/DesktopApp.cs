@@ -8,6 +8,8 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Raylib;
 using Zorbani.Engine.Raylib.Caching;
+using Zorbani.Engine.Raylib.Memory;
+using Zorbani.Engine.Raylib.Window;
 using Zorbani.Engine.Services;
 using Zorbani.Game.Core;
 using Zorbani.Game.Data;
@@ -145,6 +147,7 @@ internal static class DesktopApp
             Texts = GameTexts.Load(),
             Sprites = GameContent.SpriteDrawings(),
             Surfaces = GameContent.Surfaces,
+            Sounds = GameContent.Sounds(),
             Actions = options.Actions,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfter = options.ScreenshotAfter,

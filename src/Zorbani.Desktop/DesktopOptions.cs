@@ -1,4 +1,5 @@
-using Zorbani.Engine.Raylib;
+using Zorbani.Engine.Raylib.Capture;
+using Zorbani.Engine.Raylib.Scripting;
 
 namespace Zorbani.Desktop;
 
@@ -34,7 +35,7 @@ internal sealed record DesktopOptions
     public ScriptTime ScreenshotAfter { get; init; } = ScriptTime.At(DefaultScreenshotAfter);
 
     /// <summary>Pictures at their own times ("--screenshot PATH@WHEN"), in the order given.</summary>
-    public IReadOnlyList<ScheduledScreenshot> Screenshots { get; init; } = [];
+    public IReadOnlyList<ScheduledCapture> Screenshots { get; init; } = [];
 
     /// <summary>Clicks, drags and keys in the order given.</summary>
     public IReadOnlyList<ScriptedAction> Actions { get; init; } = [];

@@ -4,6 +4,7 @@ using Zorbani.Engine.Core;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Numerics;
 using Zorbani.Engine.Raylib;
+using Zorbani.Engine.Raylib.Memory;
 using Zorbani.Engine.Raylib.Pictures;
 using Zorbani.Engine.Rendering;
 using Zorbani.Game.Core.Design;

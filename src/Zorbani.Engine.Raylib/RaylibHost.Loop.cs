@@ -1,5 +1,7 @@
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Input;
+using Zorbani.Engine.Raylib.Memory;
+using Zorbani.Engine.Raylib.Window;
 using RL = Raylib_cs.Raylib;
 
 namespace Zorbani.Engine.Raylib;

@@ -1,11 +1,18 @@
 using Raylib_cs;
+using Zorbani.Engine.Backend;
 using Zorbani.Engine.Core;
-using Zorbani.Engine.Input;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Raylib.Audio;
 using Zorbani.Engine.Raylib.Caching;
+using Zorbani.Engine.Raylib.Capture;
+using Zorbani.Engine.Raylib.Gl;
+using Zorbani.Engine.Raylib.Input;
+using Zorbani.Engine.Raylib.Memory;
+using Zorbani.Engine.Raylib.Pacing;
+using Zorbani.Engine.Raylib.Scripting;
 using Zorbani.Engine.Raylib.Text;
 using Zorbani.Engine.Raylib.UI;
+using Zorbani.Engine.Raylib.Window;
 using Zorbani.Engine.Raylib.World3D;
 using RL = Raylib_cs.Raylib;
 
@@ -35,7 +42,7 @@ public sealed partial class RaylibHost : IDisposable
     private readonly bool occlude = Environment.GetEnvironmentVariable("ZORBANI_OCCLUDE") != "0";
     private string? pendingScreenshot;
     private string? drawnScene;
-    private readonly List<ScheduledScreenshot> shots;
+    private readonly List<ScheduledCapture> shots;
     private volatile bool closeRequested;
     private volatile bool raiseRequested;
     private bool screenshotFailed;
@@ -61,7 +68,7 @@ public sealed partial class RaylibHost : IDisposable
         ScriptClock = new ScriptClock(() => clock.Elapsed);
         Script = this.options.Actions.Count > 0 ? new ScriptedInput(mouse, Screen, ScriptClock, this.options.Actions) : null;
         Input = Script ?? (IInputSource)mouse;
-        Audio = new RaylibAudio(this.options.Audio);
+        Audio = new RaylibAudio(this.options.Sounds, this.options.Audio);
         step("audio");
         Fonts = FontLibrary.Finish(fonts);
         step("font atlases");
@@ -130,12 +137,12 @@ public sealed partial class RaylibHost : IDisposable
     }
 
     // Every screenshot asked for; when all are timed in real seconds, earliest first (shots of one time keep their order).
-    private static List<ScheduledScreenshot> Schedule(RaylibHostOptions options)
+    private static List<ScheduledCapture> Schedule(RaylibHostOptions options)
     {
-        var all = new List<ScheduledScreenshot>(options.Screenshots);
+        var all = new List<ScheduledCapture>(options.Screenshots);
         if (options.ScreenshotPath is { } path)
         {
-            all.Add(new ScheduledScreenshot(path, options.ScreenshotAfter));
+            all.Add(new ScheduledCapture(path, options.ScreenshotAfter));
         }
 
         return [.. ScriptTime.InOrder(all, static s => s.At)];
@@ -171,7 +178,7 @@ public sealed partial class RaylibHost : IDisposable
         if (pendingScreenshot is { } path)
         {
             pendingScreenshot = null;
-            if (Capture.SaveWindow(path))
+            if (PngCapture.SaveWindow(path))
             {
                 Log.Info($"Screenshot written to {path}");
             }

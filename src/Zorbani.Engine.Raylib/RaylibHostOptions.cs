@@ -1,5 +1,10 @@
+using Zorbani.Engine.Raylib.Audio;
+using Zorbani.Engine.Raylib.Capture;
+using Zorbani.Engine.Raylib.Gl;
+using Zorbani.Engine.Raylib.Scripting;
 using Zorbani.Engine.Raylib.Text;
 using Zorbani.Engine.Raylib.UI;
+using Zorbani.Engine.Raylib.Window;
 using Zorbani.Engine.Rendering;
 
 namespace Zorbani.Engine.Raylib;
@@ -44,10 +49,13 @@ public sealed class RaylibHostOptions
     public ScriptTime ScreenshotAfter { get; init; }
 
     /// <summary>More pictures of one run, each at its time; the run quits once all its screenshots are written.</summary>
-    public IReadOnlyList<ScheduledScreenshot> Screenshots { get; init; } = [];
+    public IReadOnlyList<ScheduledCapture> Screenshots { get; init; } = [];
 
     /// <summary>Draws as fast as it can whatever frame rate the game asks for, so a frame's time is its work (measurements).</summary>
     public bool Uncapped { get; init; }
+
+    /// <summary>The interface sounds and the music, synthesised in code; the backend has none of its own.</summary>
+    public SoundRegistry Sounds { get; init; } = new();
 
     /// <summary>False keeps the audio device closed (the calls still behave).</summary>
     public bool Audio { get; init; } = true;

@@ -1,9 +1,7 @@
 using Zorbani.Engine.Backend;
 using Zorbani.Engine.Core;
-using Zorbani.Engine.Input;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Services;
-using Zorbani.Engine.UI;
 
 namespace Zorbani.Testing;
 

@@ -1,5 +1,5 @@
+using Zorbani.Engine.Backend;
 using Zorbani.Engine.Core;
-using Zorbani.Engine.Input;
 using Zorbani.Engine.UI;
 
 namespace Zorbani.Testing;

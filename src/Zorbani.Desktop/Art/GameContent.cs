@@ -1,3 +1,4 @@
+using Zorbani.Engine.Raylib.Audio;
 using Zorbani.Engine.Raylib.UI;
 using Zorbani.Engine.Rendering;
 using Zorbani.Game.Layouts;
@@ -5,7 +6,7 @@ using Zorbani.Game.World;
 
 namespace Zorbani.Desktop.Art;
 
-/// <summary>The game's content for the desktop backend: a drawing for every sprite name the layouts use, and the planets' surfaces.</summary>
+/// <summary>The game's content for the desktop backend: a drawing for every sprite name the layouts use, the planets' surfaces, the sounds and the music.</summary>
 internal static class GameContent
 {
     /// <summary>A new registry (the backend keeps the one it is given) with a drawing for every name in <see cref="Sprites"/>.</summary>
@@ -25,4 +26,6 @@ internal static class GameContent
         .AddIcon(Sprites.IconPopulation, GameIcons.Population);
 
     public static IReadOnlyList<SurfaceTexture> Surfaces => PlanetSurfaces.All;
+
+    public static SoundRegistry Sounds() => GameSounds.Registry();
 }

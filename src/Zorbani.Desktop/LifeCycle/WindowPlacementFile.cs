@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zorbani.Engine.Logging;
-using Zorbani.Engine.Raylib;
+using Zorbani.Engine.Raylib.Window;
 
 namespace Zorbani.Desktop.LifeCycle;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Zorbani.Engine.Raylib;
+using Zorbani.Engine.Raylib.Memory;
 
 namespace Zorbani.Desktop.Measuring;
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Raylib;
+using Zorbani.Engine.Raylib.Memory;
 
 namespace Zorbani.Desktop.Measuring;
 

@@ -19,8 +19,13 @@ public sealed unsafe partial class RaylibAudio
     // raylib streams a WAV from memory in place, so the bytes live in native memory as long as the stream.
     private byte* musicData;
 
-    private void StartMusicSynthesis() =>
-        synthesis = Task.Run(() => WavEncoder.Encode(MusicSynth.Main(), SoundBank.SampleRate));
+    private void StartMusicSynthesis()
+    {
+        if (sounds.MusicSynthesis is { } synthesise)
+        {
+            synthesis = Task.Run(() => WavEncoder.Encode(synthesise(), Synth.SampleRate));
+        }
+    }
 
     private void LoadMusicWhenSynthesised()
     {

@@ -6,7 +6,7 @@ using RL = Raylib_cs.Raylib;
 namespace Zorbani.Engine.Raylib.Audio;
 
 /// <summary>
-/// Plays the synthesised items through raylib. Without an audio device nothing sounds, but the calls behave as
+/// Plays the synthesised clips it is given through raylib. Without an audio device nothing sounds, but the calls behave as
 /// usual (known items give handles, the current music is kept), so the game cannot tell. Every native call is
 /// guarded on a valid device and sound: raylib crashes on some calls with invalid ones. The music is synthesised
 /// off the main thread and starts as soon as it is ready.
@@ -16,12 +16,14 @@ public sealed unsafe partial class RaylibAudio : IAudioBackend, IDisposable
     private const int VoicesPerEffect = 3;
 
     private readonly bool ready;
+    private readonly SoundRegistry sounds;
     private readonly Dictionary<string, Sound[]> effects = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> nextVoice = new(StringComparer.Ordinal);
     private float musicVolume = 1f;
 
-    public RaylibAudio(bool useDevice = true)
+    public RaylibAudio(SoundRegistry sounds, bool useDevice = true)
     {
+        this.sounds = sounds;
         if (useDevice)
         {
             // The one line below says there is no device; raylib's and the sound system's own lines would repeat it.
@@ -42,7 +44,7 @@ public sealed unsafe partial class RaylibAudio : IAudioBackend, IDisposable
             return;
         }
 
-        foreach (var id in SoundBank.EffectIds)
+        foreach (var id in sounds.EffectIds)
         {
             LoadEffect(id);
         }
@@ -57,7 +59,7 @@ public sealed unsafe partial class RaylibAudio : IAudioBackend, IDisposable
     public AudioHandle? PlayMusic(string id, float volume)
     {
         ArgumentNullException.ThrowIfNull(id);
-        if (!SoundBank.IsMusic(id))
+        if (!sounds.IsMusic(id))
         {
             return null;
         }
@@ -80,7 +82,7 @@ public sealed unsafe partial class RaylibAudio : IAudioBackend, IDisposable
     public AudioHandle? PlaySound(string id)
     {
         ArgumentNullException.ThrowIfNull(id);
-        if (!SoundBank.IsEffect(id))
+        if (!sounds.IsEffect(id))
         {
             return null;
         }
@@ -158,7 +160,7 @@ public sealed unsafe partial class RaylibAudio : IAudioBackend, IDisposable
 
     private void LoadEffect(string id)
     {
-        var samples = SoundBank.Effect(id);
+        var samples = sounds.Effect(id);
         var pcm = new short[samples.Length];
         for (var i = 0; i < samples.Length; i++)
         {
@@ -168,7 +170,7 @@ public sealed unsafe partial class RaylibAudio : IAudioBackend, IDisposable
         Sound sound;
         fixed (short* data = pcm)
         {
-            var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = SoundBank.SampleRate, SampleSize = 16, Channels = 1, Data = data };
+            var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = Synth.SampleRate, SampleSize = 16, Channels = 1, Data = data };
             sound = RL.LoadSoundFromWave(wave);
         }
 

@@ -1,7 +1,7 @@
 namespace Zorbani.Engine.Raylib.Audio;
 
 /// <summary>Building blocks of the synthesised clips: tones with a few harmonics under simple envelopes.</summary>
-internal static class Synth
+public static class Synth
 {
     public const int SampleRate = 44100;
 

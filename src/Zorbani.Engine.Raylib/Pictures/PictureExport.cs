@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Zorbani.Engine.Raylib.Capture;
 using Zorbani.Engine.Raylib.UI;
 using RL = Raylib_cs.Raylib;
 
@@ -16,6 +17,6 @@ public static class PictureExport
             return false;
         }
 
-        return Capture.SaveTransparent(path, texture.Width, texture.Height, () => RL.DrawTexture(texture, 0, 0, Color.White));
+        return PngCapture.SaveTransparent(path, texture.Width, texture.Height, () => RL.DrawTexture(texture, 0, 0, Color.White));
     }
 }

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Zorbani.Engine.Raylib.Gl;
 using RL = Raylib_cs.Raylib;
 
 namespace Zorbani.Engine.Raylib.Text;

@@ -1,4 +1,4 @@
-using Zorbani.Engine.UI;
+using Zorbani.Engine.Backend;
 
 namespace Zorbani.Engine.Raylib.Text;
 

@@ -1,6 +1,6 @@
+using Zorbani.Engine.Backend;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Raylib.Caching;
-using Zorbani.Engine.UI;
 
 namespace Zorbani.Engine.Raylib.Text;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Zorbani.Engine.Raylib.Gl;
 using RL = Raylib_cs.Raylib;
 
 namespace Zorbani.Engine.Raylib.UI;

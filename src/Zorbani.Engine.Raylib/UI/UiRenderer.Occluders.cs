@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Zorbani.Engine.Core;
+using Zorbani.Engine.Raylib.Window;
 using Zorbani.Engine.UI;
 using Image = Zorbani.Engine.UI.Image;
 

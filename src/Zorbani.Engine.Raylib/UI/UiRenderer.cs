@@ -3,6 +3,7 @@ using Raylib_cs;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.Numerics;
 using Zorbani.Engine.Raylib.Text;
+using Zorbani.Engine.Raylib.Window;
 using Zorbani.Engine.UI;
 using Image = Zorbani.Engine.UI.Image;
 

@@ -1,4 +1,5 @@
 using Zorbani.Engine.Raylib.Caching;
+using Zorbani.Engine.Raylib.Gl;
 using Zorbani.Engine.Rendering;
 
 namespace Zorbani.Engine.Raylib.World3D;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
+using Zorbani.Engine.Raylib.Gl;
 using Zorbani.Engine.Rendering;
 using RL = Raylib_cs.Raylib;
 
@@ -40,20 +41,8 @@ public sealed partial class WorldRenderer
         }
     }
 
-    /// <summary>The centre of the largest opaque sphere (the planet), in raylib space; far below without one.</summary>
-    private Vector3 GroundCentre()
-    {
-        var best = -1;
-        for (var k = 0; k < occluders.Count; k++)
-        {
-            if (best < 0 || poses[occluders[k]].InnerRadius > poses[best].InnerRadius)
-            {
-                best = occluders[k];
-            }
-        }
-
-        return best < 0 ? FlatGroundCentre : RaylibSpace.ToRaylib(poses[best].Centre);
-    }
+    /// <summary>The centre of the sphere the game marked as the planet, in raylib space; far below without one.</summary>
+    private Vector3 GroundCentre() => ground < 0 ? FlatGroundCentre : RaylibSpace.ToRaylib(poses[ground].Centre);
 
     /// <summary>The baked models after the primitives, flushing every hundred draws as the primitives do.</summary>
     private void DrawModels(in CameraFrame frame, ref int drawn)

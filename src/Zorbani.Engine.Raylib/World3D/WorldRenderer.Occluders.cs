@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Zorbani.Engine.Core;
+using Zorbani.Engine.Raylib.Gl;
 
 namespace Zorbani.Engine.Raylib.World3D;
 

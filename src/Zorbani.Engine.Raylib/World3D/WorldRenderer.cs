@@ -17,9 +17,6 @@ public sealed partial class WorldRenderer : IDisposable
     /// <summary>Opaque spheres at least this big hide what stands behind them from the draw list.</summary>
     private const float MinOccluderRadius = 0.5f;
 
-    /// <summary>How fast the clouds drift round a planet, in turns a second of real time (a turn in about 14 minutes).</summary>
-    private const double CloudDrift = 0.0012;
-
     private readonly List<Camera> cameras = [];
     private readonly List<PrimitiveRenderer> primitives = [];
     private readonly List<IParticleSet> particleSets = [];
@@ -30,6 +27,7 @@ public sealed partial class WorldRenderer : IDisposable
     private PrimitiveMeshSet? meshes;
     private WorldMaterials? materials;
     private float cloudShift;
+    private int ground = -1;
 
     /// <summary>
     /// Starts baking the procedural textures it is given, or reading them from <paramref name="cache"/> when kept
@@ -70,7 +68,6 @@ public sealed partial class WorldRenderer : IDisposable
 
         meshes ??= new PrimitiveMeshSet();
         materials ??= new WorldMaterials(bakery, Surfaces);
-        cloudShift = (float)(host.Time.UnscaledTime * CloudDrift % 1d);
         CollectSolids(host);
         CollectModels(host);
         CollectParticles(host);
@@ -122,11 +119,20 @@ public sealed partial class WorldRenderer : IDisposable
             poses = new SolidPose[Math.Max(primitives.Count, poses.Length * 2)];
         }
 
+        var planet = host.FindComponent<PlanetSurface>() is { Enabled: true } mark ? mark : null;
+        var planetSolid = planet?.SceneObject.GetComponent<PrimitiveRenderer>();
+        cloudShift = planet is null ? 0f : (float)(host.Time.UnscaledTime * planet.CloudDrift % 1d);
+        ground = -1;
         occluders.Clear();
         for (var i = 0; i < primitives.Count; i++)
         {
             var p = primitives[i];
             poses[i] = SolidPose.Of(p);
+            if (ReferenceEquals(p, planetSolid))
+            {
+                ground = i;
+            }
+
             if (p.Shape == PrimitiveShape.Sphere && p.Color.a >= 1f && poses[i].InnerRadius >= MinOccluderRadius)
             {
                 occluders.Add(i);

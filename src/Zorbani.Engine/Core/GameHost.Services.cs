@@ -1,6 +1,5 @@
 using Zorbani.Engine.Backend;
 using Zorbani.Engine.Services;
-using Zorbani.Engine.UI;
 
 namespace Zorbani.Engine.Core;
 

@@ -1,8 +1,6 @@
 using Zorbani.Engine.Backend;
-using Zorbani.Engine.Input;
 using Zorbani.Engine.Logging;
 using Zorbani.Engine.Services;
-using Zorbani.Engine.UI;
 
 namespace Zorbani.Engine.Core;
 

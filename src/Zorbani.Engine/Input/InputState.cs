@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorbani.Engine.Backend;
 
 namespace Zorbani.Engine.Input;
 

@@ -11,8 +11,9 @@ namespace Zorbani.Game.Layouts;
 
 /// <summary>
 /// Planets/PL_EARTH: the planet's root with its body (tag "Planet", the touch collider) and one sphere painted with
-/// the procedural Earth surface (land, sea and poles). The construction anchor lies on the surface, tipped from the top
-/// towards the camera by <see cref="AnchorTilt"/>, where the editing view shows it below the top panels.
+/// the procedural Earth surface (land, sea and poles), marked as the planet's ground with its drifting clouds. The
+/// construction anchor lies on the surface, tipped from the top towards the camera by <see cref="AnchorTilt"/>, where
+/// the editing view shows it below the top panels.
 /// </summary>
 public static class PlanetEarthLayout
 {
@@ -26,6 +27,9 @@ public static class PlanetEarthLayout
     /// <summary>The procedural surface the backend paints on the ocean sphere.</summary>
     public const string SurfaceTexture = "planet/earth";
 
+    /// <summary>How fast the clouds drift round the planet, in turns a second of real time (a turn in about 14 minutes).</summary>
+    public const double CloudDrift = 0.0012;
+
     // The tint under the procedural surface, also what a backend without the texture shows.
     private static readonly Color Ocean = new(0.16f, 0.42f, 0.78f);
 
@@ -38,6 +42,7 @@ public static class PlanetEarthLayout
         var diameter = Radius * 2f;
         var ocean = BuildingModelKit.Part(body, "Ocean", PrimitiveShape.Sphere, new Vector3(diameter), Vector3.Zero, Ocean);
         ocean.GetComponent<PrimitiveRenderer>()!.Texture = SurfaceTexture;
+        ocean.AddComponent(new PlanetSurface { CloudDrift = CloudDrift });
 
         root.AddComponent(new Planet
         {

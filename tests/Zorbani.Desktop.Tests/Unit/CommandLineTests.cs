@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorbani.Engine.Input;
-using Zorbani.Engine.Raylib;
+using Zorbani.Engine.Raylib.Capture;
+using Zorbani.Engine.Raylib.Scripting;
 
 namespace Zorbani.Desktop.Tests.Unit;
 
@@ -145,7 +146,7 @@ public sealed class CommandLineTests
     {
         var options = Parse("--screenshot", "/tmp/b.png@9.5", "--screenshot", "last.png", "--screenshot", "/tmp/x@y.png@2", "--after", "12");
 
-        Assert.Equal([new ScheduledScreenshot("/tmp/b.png", ScriptTime.At(9.5)), new ScheduledScreenshot("/tmp/x@y.png", ScriptTime.At(2))], options.Screenshots);
+        Assert.Equal([new ScheduledCapture("/tmp/b.png", ScriptTime.At(9.5)), new ScheduledCapture("/tmp/x@y.png", ScriptTime.At(2))], options.Screenshots);
         Assert.Equal(("last.png", ScriptTime.At(12d)), (options.ScreenshotPath, options.ScreenshotAfter));
     }
 
@@ -163,7 +164,7 @@ public sealed class CommandLineTests
                 ScriptedAction.KeyPress(Key.M, ScriptTime.After("ad", seconds: 0.5)),
             ],
             options.Actions);
-        Assert.Equal([new ScheduledScreenshot("a.png", ScriptTime.After("rewarded", frames: 3))], options.Screenshots);
+        Assert.Equal([new ScheduledCapture("a.png", ScriptTime.After("rewarded", frames: 3))], options.Screenshots);
         Assert.Equal(ScriptTime.After("main", seconds: 2.5), options.ScreenshotAfter);
     }
 

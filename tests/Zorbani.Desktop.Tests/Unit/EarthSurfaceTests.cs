@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorbani.Engine.Raylib.World3D;
+using Zorbani.Engine.Rendering;
 using Zorbani.Game.Layouts;
 using Zorbani.Game.World;
 
@@ -93,6 +94,11 @@ public class EarthSurfaceTests
         Assert.Equal(PlanetEarthLayout.SurfaceTexture, PlanetSurfaces.Earth.Name);
         Assert.NotNull(PlanetSurfaces.Earth.Clouds);
         Assert.NotNull(PlanetSurfaces.Earth.Atmosphere);
+
+        // The sphere painted with the Earth is the one the renderer stands the buildings on and drifts the clouds of.
+        var planet = PlanetEarthLayout.Build().GetComponentInChildren<PlanetSurface>()!;
+        Assert.Equal(PlanetEarthLayout.SurfaceTexture, planet.SceneObject.GetComponent<PrimitiveRenderer>()!.Texture);
+        Assert.True(planet.CloudDrift > 0);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using Zorbani.Desktop.LifeCycle;
 using Zorbani.Engine.Logging;
-using Zorbani.Engine.Raylib;
+using Zorbani.Engine.Raylib.Window;
 
 namespace Zorbani.Desktop.Tests.Unit;
 

@@ -1,3 +1,4 @@
+using Zorbani.Engine.Backend;
 using Zorbani.Engine.Input;
 using Zorbani.Engine.Tasks;
 using Zorbani.Engine.Tests.Core;

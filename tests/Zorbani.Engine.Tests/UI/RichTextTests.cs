@@ -1,3 +1,4 @@
+using Zorbani.Engine.Backend;
 using Zorbani.Engine.Numerics;
 using Zorbani.Engine.UI;
 

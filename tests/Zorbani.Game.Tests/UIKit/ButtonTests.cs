@@ -1,6 +1,6 @@
 using System.Numerics;
+using Zorbani.Engine.Backend;
 using Zorbani.Engine.Core;
-using Zorbani.Engine.Input;
 using Zorbani.Engine.UI;
 using Zorbani.Game.UIKit;
 
