@@ -18,6 +18,7 @@ public sealed class RaylibInput : IInputSource
     private readonly RaylibScreen screen;
     private readonly List<(bool Pressed, Vector2 WindowPosition)> buttons = [];
     private readonly bool events;
+    private bool controlHeld;
 
     public RaylibInput(RaylibScreen screen)
     {
@@ -49,8 +50,9 @@ public sealed class RaylibInput : IInputSource
             snapshot.Wheel = RL.GetMouseWheelMove();
         }
 
-        // Control may be let go within the frame it was pressed in, before the poll: it counts when pressed first.
-        var control = RL.IsKeyDown(KeyboardKey.LeftControl) || RL.IsKeyDown(KeyboardKey.RightControl);
+        // Control may be let go within the frame it was pressed in, before the poll: it counts when pressed first. It
+        // may also go down in one frame and be let go with Q in the next: held at the last poll, it still counts.
+        var control = controlHeld || RL.IsKeyDown(KeyboardKey.LeftControl) || RL.IsKeyDown(KeyboardKey.RightControl);
         QuitPressed = false;
         for (var code = RL.GetKeyPressed(); code != 0; code = RL.GetKeyPressed())
         {
@@ -70,5 +72,7 @@ public sealed class RaylibInput : IInputSource
                 snapshot.KeysHeld.Add(KeyMap.KeyAt(i));
             }
         }
+
+        controlHeld = RL.IsKeyDown(KeyboardKey.LeftControl) || RL.IsKeyDown(KeyboardKey.RightControl);
     }
 }
