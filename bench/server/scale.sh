@@ -62,24 +62,33 @@ start_server() {
 to_ms() { python3 -c 'import sys,re; v=sys.argv[1]; n=float(re.match(r"[\d.]+",v).group()); u=v[len(re.match(r"[\d.]+",v).group()):]; print("%.2f" % (n/1000 if u=="us" else n*1000 if u=="s" else n*60000 if u=="m" else n))' "$1"; }
 
 summary=()
+# Seeds one database a board size (DB with SIZE standing for the size), then measures every build on every size
+# in turn, ROUNDS times over: the sizes and the builds meet the same machine, whose load drifts within minutes.
 measure() {
-  local label="$1" db="$2" size="$3" name="$4"; shift 4
-  # The same 10,000 players report on every board, so only the board's size differs between the runs.
-  local tokens=$(( size < 10000 ? size : 10000 ))
-  local started; started=$(date +%s)
-  dotnet "$seed_dll" seed-board --db "$db" --players "$size" --tokens "$tokens"
-  [ "$label" = SQLite ] || pg "CHECKPOINT"
-  echo "   seeded $size players in $(( $(date +%s) - started )) s" | tee -a "$out/results.txt"
-  local round build
+  local label="$1" db="$2" name="$3"; shift 3
+  local size round build started
+  for size in "${sizes[@]}"; do
+    started=$(date +%s)
+    dotnet "$seed_dll" seed-board --db "${db//SIZE/$size}" --players "$size" --tokens "$(tokens_for "$size")"
+    [ "$label" = SQLite ] || pg "CHECKPOINT"
+    echo "   seeded $size players in $(( $(date +%s) - started )) s" | tee -a "$out/results.txt"
+  done
   for round in $(seq "$rounds"); do
-    for build in "${!server_dlls[@]}"; do
-      drive "$label${server_dlls[1]:+, build $((build + 1))}" "${server_dlls[$build]}" "$db" "$size" "$tokens" "$name-$round-$build" "$@"
+    for size in "${sizes[@]}"; do
+      for build in "${!server_dlls[@]}"; do
+        drive "$label${server_dlls[1]:+, build $((build + 1))}" "${server_dlls[$build]}" "${db//SIZE/$size}" "$size" \
+          "$name-$size-$round-$build" "$@"
+      done
     done
   done
 }
 
+# The same 10,000 players report on every board, so only the board's size differs between the runs.
+tokens_for() { echo $(( $1 < 10000 ? $1 : 10000 )); }
+
 drive() {
-  local label="$1" dll="$2" db="$3" size="$4" tokens="$5" name="$6"; shift 6
+  local label="$1" dll="$2" db="$3" size="$4" name="$5"; shift 5
+  local tokens; tokens=$(tokens_for "$size")
   start_server "$dll" "$db" "$name" "$@"
   TOKENS=$tokens THREADS=$threads wrk -t"$threads" -c64 -d5s -s "$here/report.lua" "$base" >/dev/null  # warm-up: JIT, and every player's token and row once
   wrk --latency -t1 -c4 -d"${seconds}s" "$base/time" >"$out/$name-time.txt" &
@@ -109,7 +118,7 @@ wants() { [[ " $databases " == *" $1 "* ]]; }
 
 if wants sqlite; then
   echo "== SQLite" | tee -a "$out/results.txt"
-  for size in "${sizes[@]}"; do measure SQLite "Data Source=$out/scale-$size.db" "$size" "sqlite-$size"; done
+  measure SQLite "Data Source=$out/scale-SIZE.db" sqlite
 fi
 
 pg_bin=$(ls -d /usr/lib/postgresql/*/bin 2>/dev/null | sort -V | tail -1)
@@ -128,10 +137,8 @@ else
 
   if wants postgres; then
     echo "== PostgreSQL" | tee -a "$out/results.txt"
-    for size in "${sizes[@]}"; do
-      pg "CREATE DATABASE scale_$size"
-      measure PostgreSQL "Host=127.0.0.1;Port=$pg_port;Username=postgres;Database=scale_$size" "$size" "postgres-$size"
-    done
+    for size in "${sizes[@]}"; do pg "CREATE DATABASE scale_$size"; done
+    measure PostgreSQL "Host=127.0.0.1;Port=$pg_port;Username=postgres;Database=scale_SIZE" postgres
   fi
 
   if ! wants redis; then
@@ -144,11 +151,8 @@ else
     redis_pid=$!
     sleep 0.5
     echo "== PostgreSQL + Redis" | tee -a "$out/results.txt"
-    for size in "${sizes[@]}"; do
-      pg "CREATE DATABASE scale_redis_$size"
-      measure "PostgreSQL + Redis" "Host=127.0.0.1;Port=$pg_port;Username=postgres;Database=scale_redis_$size" "$size" "redis-$size" \
-        --redis "127.0.0.1:$redis_port"
-    done
+    for size in "${sizes[@]}"; do pg "CREATE DATABASE scale_redis_$size"; done
+    measure "PostgreSQL + Redis" "Host=127.0.0.1;Port=$pg_port;Username=postgres;Database=scale_redis_SIZE" redis --redis "127.0.0.1:$redis_port"
   fi
 fi
 
