@@ -58,6 +58,9 @@ start_server() {
   exit 1
 }
 
+# The server's CPU time so far, in clock ticks.
+cpu_ticks() { awk '{print $14 + $15}' "/proc/$server_pid/stat"; }
+
 # wrk's latency in ms ("612.00us", "1.20ms", "1.01s").
 to_ms() { python3 -c 'import sys,re; v=sys.argv[1]; n=float(re.match(r"[\d.]+",v).group()); u=v[len(re.match(r"[\d.]+",v).group()):]; print("%.2f" % (n/1000 if u=="us" else n*1000 if u=="s" else n*60000 if u=="m" else n))' "$1"; }
 
@@ -93,9 +96,10 @@ drive() {
   TOKENS=$tokens THREADS=$threads wrk -t"$threads" -c64 -d5s -s "$here/report.lua" "$base" >/dev/null  # warm-up: JIT, and every player's token and row once
   wrk --latency -t1 -c4 -d"${seconds}s" "$base/time" >"$out/$name-time.txt" &
   local time_pid=$!
-  local load_before; load_before=$(cut -d' ' -f1 /proc/loadavg)
+  local load_before cpu_before; load_before=$(cut -d' ' -f1 /proc/loadavg); cpu_before=$(cpu_ticks)
   PAUSE_MS=$pause_ms TOKENS=$tokens THREADS=$threads wrk --latency -t"$threads" -c"$connections" -d"${seconds}s" -s "$here/report.lua" "$base" \
     >"$out/$name-reports.txt"
+  local cpu_after; cpu_after=$(cpu_ticks)
   wait "$time_pid"
   stop_server
   local p50 p99 rate_seen bad time99
@@ -104,8 +108,11 @@ drive() {
   rate_seen=$(awk '/^Requests\/sec/{printf "%d", $2}' "$out/$name-reports.txt")
   bad=$(awk '/Non-2xx/{print $NF}' "$out/$name-reports.txt")
   time99=$(to_ms "$(awk '$1=="99%"{print $2}' "$out/$name-time.txt")")
+  # The /time requests beside them are counted in too: a few percent of the reports.
+  local done_count; done_count=$(awk '/requests in/{print $1}' "$out/$name-reports.txt")
+  local cpu=$(( (cpu_after - cpu_before) * 1000000 / $(getconf CLK_TCK) / (done_count > 0 ? done_count : 1) ))
   local line="players $size: report+rank p50 $p50 ms, p99 $p99 ms, $rate_seen reports/s ($label)"
-  echo "$line; /time beside it p99 $time99 ms${bad:+; NON-2XX ANSWERS: $bad} (load average $load_before at the start, $(cut -d' ' -f1-3 /proc/loadavg) at the end)" \
+  echo "$line; /time beside it p99 $time99 ms; server CPU ${cpu} µs a report${bad:+; NON-2XX ANSWERS: $bad} (load average $load_before at the start, $(cut -d' ' -f1-3 /proc/loadavg) at the end)" \
     | tee -a "$out/results.txt"
   summary+=("$line")
 }
