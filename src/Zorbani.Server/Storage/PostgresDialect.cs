@@ -1,5 +1,8 @@
+using System.Collections.Concurrent;
 using System.Data;
 using System.Data.Common;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Npgsql;
 
 namespace Zorbani.Server.Storage;
@@ -13,6 +16,8 @@ internal sealed partial class PostgresDialect(string connectionString) : SqlDial
     private readonly NpgsqlDataSource source = NpgsqlDataSource.Create(WithPreparedStatements(connectionString));
 
     // Connections whose commits do not wait for the WAL's sync; a database crash may lose their last fraction of a second.
+    private readonly ConcurrentDictionary<string, string> positional = new(StringComparer.Ordinal);
+
     private readonly NpgsqlDataSource relaxed = NpgsqlDataSource.Create(WithPreparedStatements(connectionString, "-c synchronous_commit=off"));
 
     public override string Name => "PostgreSQL";
@@ -54,12 +59,13 @@ internal sealed partial class PostgresDialect(string connectionString) : SqlDial
     {
         await using var connection = await relaxed.OpenConnectionAsync(token).ConfigureAwait(false);
         await using var batch = new NpgsqlBatch(connection);
+        var text = rows.Count == 0 ? sql : Positional(sql, rows[0]);
         foreach (var args in rows)
         {
-            var command = new NpgsqlBatchCommand(sql);
-            foreach (var (name, value) in args)
+            var command = new NpgsqlBatchCommand(text);
+            foreach (var (_, value) in args)
             {
-                command.Parameters.Add(new NpgsqlParameter(name, value ?? DBNull.Value));
+                command.Parameters.Add(value is long number ? new NpgsqlParameter<long> { TypedValue = number } : new NpgsqlParameter { Value = value ?? DBNull.Value });
             }
 
             batch.BatchCommands.Add(command);
@@ -83,6 +89,20 @@ internal sealed partial class PostgresDialect(string connectionString) : SqlDial
         await relaxed.DisposeAsync().ConfigureAwait(false);
         await source.DisposeAsync().ConfigureAwait(false);
     }
+
+    /// <summary>
+    /// The statement with $1, $2… for its named parameters, in the order the rows give them (every row of a batch the
+    /// same): the driver would otherwise parse and rewrite the text of every command in the batch.
+    /// </summary>
+    private string Positional(string sql, (string Name, object? Value)[] args) =>
+        positional.GetOrAdd(sql, static (text, names) => ParameterName().Replace(text, match =>
+            Array.IndexOf(names, match.Value) is >= 0 and var at
+                ? "$" + (at + 1).ToString(CultureInfo.InvariantCulture)
+                : throw new ArgumentException($"The statement names {match.Value}, which the rows do not give.", nameof(sql))),
+            Array.ConvertAll(args, a => a.Name));
+
+    [GeneratedRegex(@"@\w+")]
+    private static partial Regex ParameterName();
 
     private static string IdentityOf(string connectionString)
     {

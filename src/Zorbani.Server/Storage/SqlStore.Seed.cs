@@ -5,12 +5,13 @@ namespace Zorbani.Server.Storage;
 
 /// <summary>
 /// Scored players made in bulk for load measurements (bench/server/scale.sh): player i has the device
-/// "bench-i", the name "Pi", the best (i × 7919) mod 4,000,000 reported a day before now, and the first players a
-/// bearer token "bench-token-i". Rows go in through the store's own schema, many a statement.
+/// "bench-i", the name "Pi", an account a year old, the best (i × 7919) mod 40,000 reported a day before now (below
+/// the shipped tables' score ceiling, 41,650, so that the bench's rises are taken and not refused as implausible),
+/// and the first players a bearer token "bench-token-i". Rows go in through the store's own schema, many a statement.
 /// </summary>
 internal sealed partial class SqlStore
 {
-    public const int SeedScoreModulus = 4_000_000;
+    public const int SeedScoreModulus = 40_000;
 
     private const int SeedBatch = 50_000;
 
@@ -23,19 +24,20 @@ internal sealed partial class SqlStore
         var statements = new[]
         {
             $"INSERT INTO players (id, device_id, secret_hash, name, created_ms) {(postgres ? "OVERRIDING SYSTEM VALUE " : "")}" +
-                $"SELECT i, 'bench-' || i, {(postgres ? "sha256(('bench-' || i)::bytea)" : "randomblob(32)")}, 'P' || i, @day FROM {range}",
+                $"SELECT i, 'bench-' || i, {(postgres ? "sha256(('bench-' || i)::bytea)" : "randomblob(32)")}, 'P' || i, @year FROM {range}",
             $"INSERT INTO saves (player_id, version, data, size, played_ms, description, modified_ms) " +
                 $"SELECT i, 0, {(postgres ? "''::bytea" : "x''")}, 0, 0, '', @day FROM {range}",
             $"INSERT INTO scores (player_id, best, last_score, last_ms) SELECT i, (i * 7919) % {SeedScoreModulus}, (i * 7919) % {SeedScoreModulus}, @day FROM {range}",
         };
         var day = nowMs - (long)TimeSpan.FromDays(1).TotalMilliseconds;
+        var year = nowMs - (long)TimeSpan.FromDays(365).TotalMilliseconds;
         for (var first = 1; first <= players; first += SeedBatch)
         {
             var last = Math.Min(players, first + SeedBatch - 1);
             await using var scope = await dialect.BeginWriteAsync(token).ConfigureAwait(false);
             foreach (var statement in statements)
             {
-                await scope.Command(statement, ("@a", (long)first), ("@b", (long)last), ("@day", day)).RunAsync(token).ConfigureAwait(false);
+                await scope.Command(statement, ("@a", (long)first), ("@b", (long)last), ("@day", day), ("@year", year)).RunAsync(token).ConfigureAwait(false);
             }
 
             for (var i = first; i <= Math.Min(last, withTokens); i++)
