@@ -1,4 +1,3 @@
-using System.Diagnostics;
 
 namespace Zorbani.Desktop.Tests.Window;
 
@@ -78,21 +77,8 @@ public sealed class DesktopControlsWindowTests(VirtualScreen screen) : WindowTes
 
     private void Xdotool(params string[] args)
     {
-        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var arg in args)
-        {
-            info.ArgumentList.Add(arg);
-        }
-
-        foreach (var (key, value) in Screen.Environment)
-        {
-            info.Environment[key] = value;
-        }
-
-        using var process = Process.Start(info)!;
-        var errors = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        Assert.True(process.ExitCode == 0, "xdotool failed: " + errors);
+        var (exitCode, _, errors) = Screen.RunTool("xdotool", args);
+        Assert.True(exitCode == 0, "xdotool failed: " + errors);
     }
 
     // The lowest row of the planet (its lit edge against space) in the pointer's column, scanning up from the tab bar.

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Zorbani.Engine.Raylib.Pictures;
 using Zorbani.Testing.Parts;
 
@@ -53,22 +52,5 @@ public sealed class IconWindowTests(VirtualScreen screen) : WindowTest(screen)
         }
     }
 
-    private string AskXprop(params string[] args)
-    {
-        var info = new ProcessStartInfo("xprop") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in args)
-        {
-            info.ArgumentList.Add(arg);
-        }
-
-        foreach (var (key, value) in Screen.Environment)
-        {
-            info.Environment[key] = value;
-        }
-
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return output;
-    }
+    private string AskXprop(params string[] args) => Screen.RunTool("xprop", args).Output;
 }

@@ -111,20 +111,7 @@ public sealed class LifeCycleWindowTests(VirtualScreen screen) : WindowTest(scre
         return new Child(process);
     }
 
-    private string Xdotool(params string[] args)
-    {
-        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in args)
-        {
-            info.ArgumentList.Add(arg);
-        }
-
-        info.Environment["DISPLAY"] = Screen.Display!;
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return output.Trim();
-    }
+    private string Xdotool(params string[] args) => Screen.RunTool("xdotool", args).Output;
 
     /// <summary>A helper program on the test's screen, ended with the test.</summary>
     private sealed class Child(Process process) : IDisposable

@@ -71,6 +71,27 @@ public sealed class VirtualScreen : IDisposable
         return new InvalidOperationException("Xvfb did not start on any display from :" + FirstDisplay + " to :" + LastDisplay);
     }
 
+    /// <summary>Runs an X tool (xdotool, xprop) on this screen to its end: its exit code and what it printed, trimmed.</summary>
+    public (int ExitCode, string Output, string Errors) RunTool(string program, params string[] args)
+    {
+        var info = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in args)
+        {
+            info.ArgumentList.Add(arg);
+        }
+
+        foreach (var (key, value) in Environment)
+        {
+            info.Environment[key] = value;
+        }
+
+        using var process = Process.Start(info)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return (process.ExitCode, output.Trim(), errors.Result.Trim());
+    }
+
     public void Dispose()
     {
         // Asked to end, Xvfb removes its lock file and socket; killed, it leaves them to hold the number.
