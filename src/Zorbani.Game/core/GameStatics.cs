@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Zorbani.Engine.Core;
 using Zorbani.Game.Anim;
+using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.UIKit;
 
@@ -31,6 +32,9 @@ internal static class GameStatics
         (typeof(AdmobManager), ["provider"], AdmobManager.ResetStatics),
         (typeof(LocalNotificationManager), ["provider"], LocalNotificationManager.ResetStatics),
         (typeof(FacebookManager), ["provider"], FacebookManager.ResetStatics),
+
+        // The language of the texts, back to the design's own until the settings are read.
+        (typeof(GameLanguage), ["current"], GameLanguage.ResetStatics),
 
         // The server clock's offset: a new host has not asked the server yet.
         (typeof(NetworkManager), ["gapSecond"], NetworkManager.ResetStatics),

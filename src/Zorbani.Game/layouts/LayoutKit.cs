@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Anim;
+using Zorbani.Game.Screens;
 using Zorbani.Game.UIKit;
 using Color = Zorbani.Engine.Numerics.Color;
 
@@ -104,6 +105,14 @@ public static class LayoutKit
     {
         var label = Label(name, parent, size, position, fontSize, color, alignment, bold);
         label.Text = text;
+        return label;
+    }
+
+    /// <summary>A label showing <paramref name="text"/> in the current language, and again in each one chosen later.</summary>
+    public static TextLabel Text(string name, SceneObject parent, Vector2 size, Vector2 position, float fontSize, Color color, LocalText text, TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false)
+    {
+        var label = Text(name, parent, size, position, fontSize, color, text.Current, alignment, bold);
+        label.SceneObject.AddComponent(new LocalizedLabel { text = text });
         return label;
     }
 

@@ -72,7 +72,7 @@ public sealed class SaveRepairTests
                 Assert.False(File.Exists(Path.Combine(folder, "DATA_USER.repaired-2.json")));
 
                 // Told on the launch that found the damage, not again on the next.
-                Assert.Equal(run == 1 ? StringValues.Message.SAVE_REPAIRED : null, ToastPop.Current?.messageText?.Text);
+                Assert.Equal(run == 1 ? StringValues.Message.SAVE_REPAIRED.Current : null, ToastPop.Current?.messageText?.Text);
             }
         }
         finally
