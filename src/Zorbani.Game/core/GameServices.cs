@@ -1,4 +1,5 @@
 using Zorbani.Engine.Core;
+using Zorbani.Game.Screens;
 
 namespace Zorbani.Game.Core;
 
@@ -20,6 +21,12 @@ public sealed record GameServices
     public required INotificationProvider Notifications { get; init; }
 
     public required IAnalyticsProvider Analytics { get; init; }
+
+    /// <summary>The language of the player's system, shown until the player picks one in the settings.</summary>
+    public Language SystemLanguage { get; init; }
+
+    /// <summary>A language for this run only, over the player's own choice (a scripted run); none by default.</summary>
+    public Language? LanguageOverride { get; init; }
 
     /// <summary>
     /// The providers over the game-services server at <see cref="ServiceSettings.ServerUrl"/> of

@@ -1,5 +1,6 @@
 using Zorbani.Engine.Core;
 using Zorbani.Game.Layouts;
+using Zorbani.Game.Screens;
 
 namespace Zorbani.Game.Core;
 
@@ -26,6 +27,7 @@ public static class ZorbaniGame
         AdmobManager.Provider = services.Ads;
         LocalNotificationManager.Provider = services.Notifications;
         FacebookManager.Provider = services.Analytics;
+        GameLanguage.Set(services.LanguageOverride ?? services.SystemLanguage);
         LayoutCatalog.RegisterAll(host.Layouts);
         GameScenes.Register(host);
     }
