@@ -50,6 +50,7 @@ internal static class CurrencyBarLayout
         HudKit.Icon(pill, icon, -4f, 0f, 60f);
         var text = HudKit.Text(pill, "Amount", 54f, 0f, textWidth, PillHeight, CounterSize, Theme.BodyText, TextAlignment.MiddleLeft);
         text.Bold = true;
+        text.ShrinkToFit();
         return (pill, text);
     }
 }

@@ -72,7 +72,7 @@ internal static class MissionItemLayout
         var row = LayoutKit.Node(name, parent, new Vector2(width, 40f), new Vector2(x, 0f));
         var iconObj = LayoutKit.Node("Icon", row, new Vector2(28f, 28f), new Vector2((-width / 2f) + 18f, 0f));
         TabWidgets.Fill(iconObj, Engine.Numerics.Color.White, 0f, icon, raycast: false);
-        return TabWidgets.Text(row, "Amount", new Vector2(width - 36f, 40f), new Vector2(16f, 0f), 22f, Theme.BodyText, TextAlignment.MiddleLeft, bold: true);
+        return TabWidgets.Text(row, "Amount", new Vector2(width - 36f, 40f), new Vector2(16f, 0f), 22f, Theme.BodyText, TextAlignment.MiddleLeft, bold: true).ShrinkToFit();
     }
 
     public static SceneObject Row(TextLabel amount) => amount.SceneObject.Transform.Parent!.SceneObject;
