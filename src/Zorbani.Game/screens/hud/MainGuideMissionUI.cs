@@ -42,6 +42,7 @@ public sealed partial class MainGuideMissionUI : Component
     private GuideMissionData? shownRow;
     private long shownProgress = -1;
     private int shownTotal = -1;
+    private ShownLanguage shownLanguage;
 
     public UserGuideMission? Data => data;
 
@@ -64,6 +65,11 @@ public sealed partial class MainGuideMissionUI : Component
 
         SceneObject.SetActive(true);
         cardAlpha.Alpha = 1f;
+        if (shownLanguage.Changed())
+        {
+            shownRow = null;
+        }
+
         ShowRow(row);
         ShowProgress(data);
     }

@@ -29,6 +29,7 @@ public sealed class TabMissionItem : UEListComponent
     private MissionData? shownRow;
     private float shownBuff = float.NaN;
     private long shownProgress = -1;
+    private ShownLanguage shownLanguage;
 
     public UserMission? Data
     {
@@ -66,7 +67,7 @@ public sealed class TabMissionItem : UEListComponent
         }
 
         var buff = DataManager.Instance?.GetMissioNRewardBuff() ?? 1f;
-        if (row != shownRow)
+        if (shownLanguage.Changed() || row != shownRow)
         {
             shownRow = row;
             shownBuff = float.NaN;

@@ -14,6 +14,7 @@ public sealed partial class TabResearchItem
     private long shownJewel = -1;
     private long shownCoin = -1;
     private long shownRes = -1;
+    private ShownLanguage shownLanguage;
 
     /// <summary>Share of the running step done, 0..1; a step of no duration counts as done.</summary>
     public static float Progress(long leftMilliseconds, long durationSeconds)
@@ -42,6 +43,20 @@ public sealed partial class TabResearchItem
             Log.Warning("Research description is not a format text: " + row.id);
             return row.desc;
         }
+    }
+
+    // After a change of language every worded label is written again; true when that is due.
+    private bool ForgetShownTexts()
+    {
+        if (!shownLanguage.Changed())
+        {
+            return false;
+        }
+
+        shownRow = null;
+        shownUpgradingLv = -1;
+        shownSeconds = -1;
+        return true;
     }
 
     private void ShowHeader(ResearchData row)
