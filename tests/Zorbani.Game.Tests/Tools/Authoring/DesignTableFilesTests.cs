@@ -27,7 +27,7 @@ public sealed class DesignTableFilesTests : IDisposable
         Assert.Equal(10, Directory.GetFiles(Sheets, "*.csv").Length);
         // With a byte-order mark, so a spreadsheet program opens the Korean as Korean.
         var bytes = File.ReadAllBytes(Path.Combine(Sheets, "Building.csv"));
-        Assert.Equal("\uFEFFid,name_kr,name_en,type,max_count,max_lv,effect_desc,effect_inc\n", Encoding.UTF8.GetString(bytes).Split('\n')[0] + "\n");
+        Assert.Equal("\uFEFFid,name_kr,name_en,type,max_count,max_lv,effect_desc,effect_inc,effect_desc_en\n", Encoding.UTF8.GetString(bytes).Split('\n')[0] + "\n");
         Assert.Equal([0xEF, 0xBB, 0xBF], bytes[..3]);
 
         Assert.Equal(0, Tool("--from", Sheets, Asset));
