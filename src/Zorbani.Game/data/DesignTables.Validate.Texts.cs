@@ -25,7 +25,7 @@ public static partial class DesignTables
     {
         korean ??= "";
         var koreanOk = CheckFormatText(korean, where + " desc", problems);
-        if (string.IsNullOrEmpty(english))
+        if (string.IsNullOrWhiteSpace(english))
         {
             // Reported by the English check.
             return;

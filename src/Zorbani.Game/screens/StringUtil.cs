@@ -85,8 +85,8 @@ public static class StringUtil
                 }
 
                 return data.lock_value != 0
-                    ? row.name_kr + StringValues.Lock.LEVEL + data.lock_value.ToString(CultureInfo.InvariantCulture) + StringValues.Lock.REACHED
-                    : row.name_kr + StringValues.Lock.BUILT;
+                    ? DesignTexts.Name(row) + StringValues.Lock.LEVEL + data.lock_value.ToString(CultureInfo.InvariantCulture) + StringValues.Lock.REACHED
+                    : DesignTexts.Name(row) + StringValues.Lock.BUILT;
             case LockType.POPULATION:
                 return StringValues.Lock.POPULATION + FormatNumber(data.lock_value) + StringValues.Lock.ABOVE;
             default:

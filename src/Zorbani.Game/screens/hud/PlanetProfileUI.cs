@@ -119,7 +119,7 @@ public sealed class PlanetProfileUI : Component
             yield break;
         }
 
-        planetNameText.Text = user.PlantData?.MetaData?.name_kr ?? "";
+        planetNameText.Text = DesignTexts.Name(user.PlantData?.MetaData);
         curPop = user.Population;
         // Emptied through the buffer, so the first rank a day later is shown without one made for it.
         text.Clear().ShowIn(rankingText);

@@ -55,7 +55,7 @@ public sealed class TabResearch : Component
         if (!unlocked && !lockedTextShown && DataManager.Instance?.SpecData.GetBuildingMetaData(BuildingID.LAB) is { } lab)
         {
             lockedTextShown = true;
-            lockedText.Text = lab.name_kr + StringValues.Research.LOCKED;
+            lockedText.Text = DesignTexts.Name(lab) + StringValues.Research.LOCKED;
         }
     }
 
