@@ -69,6 +69,8 @@ public sealed class DesignTableFilesTests : IDisposable
     [InlineData("Research.csv", "inc_value,", "inc_valeu,", "Research.csv: column 9 \"inc_valeu\" is not a field of the table")]
     [InlineData("Mission.csv", "120001,1,사령부 강화,", "120001,1,\"사령부 강화,", "Mission.csv: line 2: a quoted field is never closed")]
     [InlineData("Planet.csv", "100001,지구,Earth,100,1200", "100001,지구,Earth,100,1200,9", "Planet.csv line 2: 6 cells under 5 columns")]
+    [InlineData("Research.csv", ",Coin Output,", ",,", "Research: COIN_UP name_en is empty beside \"코인 생산\"")]
+    [InlineData("Mission.csv", "Reach Command Center Lv. {0}", "Reach Command Center Lv.", "Mission: COMMAND_UP step 1 desc_en \"Reach Command Center Lv.\" has no placeholder where desc \"사령부 레벨 {0} 달성\" has {0}")]
     public void ABadFileIsNamedWithItsPlaceAndNothingIsWritten(string file, string from, string to, string message)
     {
         Assert.Equal(0, Tool("--to", Sheets));
