@@ -173,7 +173,7 @@ public sealed class SelectorUI : SceneSingleton<SelectorUI>
 
         if (nameText is not null)
         {
-            nameText.Text = data.MetaData?.name_kr ?? "";
+            nameText.Text = DesignTexts.Name(data.MetaData);
         }
 
         // The level text is rebuilt only when the level changes: this runs every frame.

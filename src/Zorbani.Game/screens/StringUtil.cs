@@ -91,8 +91,8 @@ public static class StringUtil
                 }
 
                 return data.lock_value != 0
-                    ? string.Concat(StringValues.Lock.REACH, row.name_kr, StringValues.Lock.LEVEL, data.lock_value.ToString(CultureInfo.InvariantCulture), StringValues.Lock.REACHED)
-                    : string.Concat(StringValues.Lock.BUILD, row.name_kr, StringValues.Lock.BUILT);
+                    ? string.Concat(StringValues.Lock.REACH, DesignTexts.Name(row), StringValues.Lock.LEVEL, data.lock_value.ToString(CultureInfo.InvariantCulture), StringValues.Lock.REACHED)
+                    : string.Concat(StringValues.Lock.BUILD, DesignTexts.Name(row), StringValues.Lock.BUILT);
             case LockType.POPULATION:
                 return string.Concat(StringValues.Lock.POPULATION, FormatNumber(data.lock_value), StringValues.Lock.ABOVE);
             default:

@@ -145,8 +145,8 @@ public sealed partial class MainGuideMissionUI : Component
 
         shownRow = row;
         shownProgress = -1;
-        titleText.Text = row.name;
-        descText.Text = row.desc;
+        titleText.Text = DesignTexts.Name(row);
+        descText.Text = DesignTexts.Desc(row);
         ShowReward(jewelObj, jewelText, row.reward_jewel);
         ShowReward(coinObj, coinText, row.reward_coin);
         ShowReward(resObj, resText, row.reward_res);

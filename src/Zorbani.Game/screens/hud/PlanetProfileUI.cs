@@ -138,7 +138,7 @@ public sealed class PlanetProfileUI : Component
     // The name, the calendar and a rank already shown, worded again in the current language.
     private void ShowInLanguage(UserData user)
     {
-        planetNameText.Text = user.PlantData?.MetaData?.name_kr ?? "";
+        planetNameText.Text = DesignTexts.Name(user.PlantData?.MetaData);
         shownDay = -1;
         shownYear = -1;
         if (shownRank >= 0)

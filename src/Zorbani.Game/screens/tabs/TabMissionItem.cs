@@ -49,12 +49,12 @@ public sealed class TabMissionItem : UEListComponent
     {
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, row.desc, StringUtil.FormatNumber(row.value));
+            return string.Format(CultureInfo.InvariantCulture, DesignTexts.Desc(row), StringUtil.FormatNumber(row.value));
         }
         catch (FormatException)
         {
             Log.Warning("Mission description is not a format text: " + row.id);
-            return row.desc;
+            return DesignTexts.Desc(row);
         }
     }
 
@@ -72,7 +72,7 @@ public sealed class TabMissionItem : UEListComponent
             shownRow = row;
             shownBuff = float.NaN;
             shownProgress = -1;
-            titleText.Text = row.name;
+            titleText.Text = DesignTexts.Name(row);
             descText.Text = Describe(row);
             jewelObj.SetActive(row.reward_jewel > 0);
             coinObj.SetActive(row.reward_coin > 0);

@@ -61,7 +61,7 @@ public sealed class TabResearch : Component
         if (!unlocked && !lockedTextShown && DataManager.Instance?.SpecData.GetBuildingMetaData(BuildingID.LAB) is { } lab)
         {
             lockedTextShown = true;
-            lockedText.Text = string.Concat(StringValues.Research.LOCKED_PREFIX, lab.name_kr, StringValues.Research.LOCKED);
+            lockedText.Text = string.Concat(StringValues.Research.LOCKED_PREFIX, DesignTexts.Name(lab), StringValues.Research.LOCKED);
         }
     }
 

@@ -36,12 +36,12 @@ public sealed partial class TabResearchItem
         var boost = row.inc_value * (curLv + 1);
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, row.desc, boost);
+            return string.Format(CultureInfo.InvariantCulture, DesignTexts.Desc(row), boost);
         }
         catch (FormatException)
         {
             Log.Warning("Research description is not a format text: " + row.id);
-            return row.desc;
+            return DesignTexts.Desc(row);
         }
     }
 
@@ -65,7 +65,7 @@ public sealed partial class TabResearchItem
         {
             shownRow = row;
             shownLv = -1;
-            titleText.Text = row.name;
+            titleText.Text = DesignTexts.Name(row);
             thumb.Sprite = null;
         }
 

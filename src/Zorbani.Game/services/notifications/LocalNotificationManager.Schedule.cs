@@ -1,5 +1,6 @@
 using Zorbani.Engine.Logging;
 using Zorbani.Game.Core.Records;
+using Zorbani.Game.Screens;
 
 namespace Zorbani.Game.Services.Notifications;
 
@@ -26,7 +27,7 @@ public sealed partial class LocalNotificationManager
         }
 
         // The stored level of the running step, as it is: no +1 here.
-        var title = (data.metaData?.name_kr ?? "") + " 레벨" + data.upgradingLv + " 강화 완료!";
+        var title = DesignTexts.Name(data.metaData) + " 레벨" + data.upgradingLv + " 강화 완료!";
         Schedule(UpgradeChannelId, new LocalNotification(title, CheckNowText, FireTime(left))
         {
             LargeIcon = "bd_" + (int)data.id,
@@ -48,7 +49,7 @@ public sealed partial class LocalNotificationManager
             return;
         }
 
-        var title = (data.researchData?.name ?? "") + " 레벨" + data.upgradingLv + " 연구 완료!";
+        var title = DesignTexts.Name(data.researchData) + " 레벨" + data.upgradingLv + " 연구 완료!";
         Schedule(ResearchChannelId, new LocalNotification(title, CheckNowText, FireTime(left))
         {
             LargeIcon = "re_" + (int)data.id,
