@@ -5,16 +5,16 @@ public static partial class StringValues
 {
     public static partial class Intro
     {
-        public static readonly string GAME_NAME = "Zorbani";
+        public static readonly LocalText GAME_NAME = new("Zorbani", "Zorbani");
 
         /// <summary>The game's name in its two colours, over <see cref="GAME_NAME"/> as its shadow.</summary>
-        public static readonly string TITLE = "<color=#FFD76A>Zor</color><color=#8FDCFF>bani</color>";
-        public static readonly string SUBTITLE = "나만의 행성을 키워보세요";
-        public static readonly string WAIT_SERVER_TIME = "서버 시간 확인 중...";
-        public static readonly string BTN_START = "시작하기";
-        public static readonly string FOOTER = "© Zorbani";
+        public static readonly LocalText TITLE = new("<color=#FFD76A>Zor</color><color=#8FDCFF>bani</color>", "<color=#FFD76A>Zor</color><color=#8FDCFF>bani</color>");
+        public static readonly LocalText SUBTITLE = new("나만의 행성을 키워보세요", "Grow a planet of your own");
+        public static readonly LocalText WAIT_SERVER_TIME = new("서버 시간 확인 중...", "Checking the server time...");
+        public static readonly LocalText BTN_START = new("시작하기", "Start");
+        public static readonly LocalText FOOTER = new("© Zorbani", "© Zorbani");
 
-        public static readonly string NETWORK_CHECK = "네트워크 연결을 확인해주세요.";
-        public static readonly string BTN_QUIT = "나가기";
+        public static readonly LocalText NETWORK_CHECK = new("네트워크 연결을 확인해주세요.", "Please check your network connection.");
+        public static readonly LocalText BTN_QUIT = new("나가기", "Quit");
     }
 }

@@ -5,14 +5,14 @@ public static partial class StringValues
 {
     public static class SlotBar
     {
-        public static readonly string FOLD = "‹";
-        public static readonly string UNFOLD = "›";
-        public static readonly string FREE = "비어 있음";
-        public static readonly string ADD_MARK = "+";
-        public static readonly string ADD = "슬롯 추가";
-        public static readonly string GUIDE_CLAIM = "보상을 획득하세요.";
-        public static readonly string GUIDE_TITLE = "가이드";
-        public static readonly string GUIDE_MOVE = "이동 ›";
-        public static readonly string GUIDE_GET = "받기";
+        public static readonly LocalText FOLD = new("‹", "‹");
+        public static readonly LocalText UNFOLD = new("›", "›");
+        public static readonly LocalText FREE = new("비어 있음", "Empty");
+        public static readonly LocalText ADD_MARK = new("+", "+");
+        public static readonly LocalText ADD = new("슬롯 추가", "Add Slot");
+        public static readonly LocalText GUIDE_CLAIM = new("보상을 획득하세요.", "Claim your reward.");
+        public static readonly LocalText GUIDE_TITLE = new("가이드", "Guide");
+        public static readonly LocalText GUIDE_MOVE = new("이동 ›", "Go ›");
+        public static readonly LocalText GUIDE_GET = new("받기", "Claim");
     }
 }
