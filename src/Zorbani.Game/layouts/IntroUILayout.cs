@@ -73,7 +73,7 @@ public static class IntroUILayout
         var wait = LayoutKit.Node("WaitLayout", root, new Vector2(420f, 60f), StartAt);
         LayoutKit.Spinner(wait, new Vector2(40f, 40f), new Vector2(-116f, 0f));
         var label = LayoutKit.Label("Label", wait, new Vector2(250f, 50f), new Vector2(30f, 0f), 26f, Hint);
-        label.Show(StringValues.Intro.WAIT_SERVER_TIME);
+        label.ShrinkToFit().Show(StringValues.Intro.WAIT_SERVER_TIME);
         return wait;
     }
 

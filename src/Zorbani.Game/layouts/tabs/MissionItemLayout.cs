@@ -24,7 +24,7 @@ internal static class MissionItemLayout
         var card = LayoutKit.Node("Card", cell, CardSize);
         TabWidgets.Fill(card, Theme.CardFill, 22f);
 
-        var title = TabWidgets.Text(card, "Title", new Vector2(298f, 38f), new Vector2(0f, 98f), 27f, Theme.TitleText, bold: true);
+        var title = TabWidgets.Text(card, "Title", new Vector2(298f, 38f), new Vector2(0f, 98f), 27f, Theme.TitleText, bold: true).ShrinkToFit();
         var desc = TabWidgets.Text(card, "Desc", new Vector2(298f, 34f), new Vector2(0f, 62f), 23f, Theme.BodyText);
 
         var rewards = LayoutKit.Node("Rewards", card, new Vector2(298f, 48f), new Vector2(0f, 18f));

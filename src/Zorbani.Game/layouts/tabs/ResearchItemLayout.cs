@@ -36,7 +36,7 @@ internal static class ResearchItemLayout
         var picture = LayoutKit.Node("Picture", tile, new Vector2(112f, 112f), Vector2.Zero);
         var thumb = TabWidgets.Fill(picture, Color.White, 18f, raycast: false);
 
-        var title = TabWidgets.Text(card, "Title", new Vector2(170f, 40f), new Vector2(TextLeft + 85f, 48f), 28f, Theme.BodyText, TextAlignment.MiddleLeft, bold: true);
+        var title = TabWidgets.Text(card, "Title", new Vector2(170f, 40f), new Vector2(TextLeft + 85f, 48f), 28f, Theme.BodyText, TextAlignment.MiddleLeft, bold: true).ShrinkToFit();
         var badge = LayoutKit.Node("Level", card, new Vector2(112f, 36f), new Vector2(TextLeft + 232f, 48f));
         TabWidgets.Fill(badge, Theme.LevelBadge, 18f, raycast: false);
         var level = TabWidgets.Text(badge, "Text", new Vector2(104f, 34f), Vector2.Zero, 23f, Theme.TitleText, bold: true);

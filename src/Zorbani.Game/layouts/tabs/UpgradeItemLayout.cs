@@ -23,7 +23,7 @@ internal static class UpgradeItemLayout
         TabWidgets.Button(card, Theme.CardFill, Theme.CardHover, 22f, item.OnClick);
 
         var thumb = TabWidgets.Thumb(card, new Vector2(96f, 96f), new Vector2(-100f, 62f));
-        var title = TabWidgets.Text(card, "Name", new Vector2(180f, 40f), new Vector2(60f, 82f), 27f, Theme.BodyText, TextAlignment.MiddleLeft, bold: true);
+        var title = TabWidgets.Text(card, "Name", new Vector2(180f, 40f), new Vector2(60f, 82f), 27f, Theme.BodyText, TextAlignment.MiddleLeft, bold: true).ShrinkToFit();
         var level = TabWidgets.Text(card, "Level", new Vector2(180f, 36f), new Vector2(60f, 44f), 24f, Theme.TitleText, TextAlignment.MiddleLeft);
         var prices = LayoutKit.Node("Prices", card, new Vector2(296f, 40f), new Vector2(0f, -4f));
         var coin = TabWidgets.Amount(prices, "PriceCoin", Sprites.IconCoin, new Vector2(-74f, 0f), 140f);

@@ -6,11 +6,11 @@ using Zorbani.Game.Screens;
 namespace Zorbani.Game.Tests.Layouts.Fit;
 
 /// <summary>A text that leaves its label's box: where, in which language, and the sizes in window pixels.</summary>
-internal sealed record Misfit(string Layout, string Label, Language Language, string Text, float FontPixels, float NeedWidth, float NeedHeight, float BoxWidth, float BoxHeight)
+internal sealed record Misfit(string Layout, string Label, Language Language, string Text, float FontPixels, float NeedWidth, float NeedHeight, float BoxWidth, float BoxHeight, float LineWidth)
 {
     public override string ToString() => string.Create(
         CultureInfo.InvariantCulture,
-        $"{Layout}: {Label} [{GameLanguage.Code(Language)}] \"{Text.Replace("\n", "\\n", StringComparison.Ordinal)}\" needs {NeedWidth:0.#} x {NeedHeight:0.#} px at {FontPixels:0.#} px, box {BoxWidth:0.#} x {BoxHeight:0.#} px");
+        $"{Layout}: {Label} [{GameLanguage.Code(Language)}] \"{Text.Replace("\n", "\\n", StringComparison.Ordinal)}\" needs {NeedWidth:0.#} x {NeedHeight:0.#} px at {FontPixels:0.#} px, box {BoxWidth:0.#} x {BoxHeight:0.#} px (on one line at full size {LineWidth:0.#} px)");
 }
 
 /// <summary>
@@ -57,6 +57,10 @@ internal static class LabelFit
         // A layout built on its own has no window: its canvas is at the reference size.
         var scale = rect.RootCanvas is null || label.SceneObject.Host is null ? WindowScale : rect.GetScreenScale().Y;
         var size = Block.Glyphs.Count > 0 ? Block.Glyphs.Max(static g => g.Size) : label.FontSize;
-        return new Misfit(layout, label.SceneObject.Path, language, text, size * scale, Block.Width * scale, Block.Height * scale, box.Width * scale, box.Height * scale);
+        var (needWidth, needHeight) = (Block.Width, Block.Height);
+
+        // How wide the text is unwrapped and unshrunk, to size a box for it.
+        TextLayout.Build(Runs, label.FontSize, label.Bold, label.Alignment, float.PositiveInfinity, box.Height, ShippedFontMetrics.Instance, Block);
+        return new Misfit(layout, label.SceneObject.Path, language, text, size * scale, needWidth * scale, needHeight * scale, box.Width * scale, box.Height * scale, Block.Width * scale);
     }
 }
