@@ -26,6 +26,20 @@ public sealed class LabelFitTests
         Assert.True((misfit is null) == fits, misfit?.ToString() ?? "fits");
     }
 
+    // A label may shrink to 60 % of its size, never below the smallest size that reads, and a small label never grows.
+    [Theory]
+    [InlineData(40f, 24f)]
+    [InlineData(28f, 16.8f)]
+    [InlineData(22f, TextFit.Smallest)]
+    [InlineData(14f, 14f)]
+    public void ALabelShrinksToFitDownToItsLimit(float fontSize, float smallest)
+    {
+        var label = LayoutKit.Label("Label", LayoutKit.Stretch("Root", null), new Vector2(60f, 40f), Vector2.Zero, fontSize, Theme.ButtonText).ShrinkToFit();
+
+        Assert.Equal(smallest, label.MinFontSize, 3);
+        Assert.NotNull(LabelFit.Check(label, "Not enough resources.", "Test", Language.English));
+    }
+
     [Fact]
     public void AMisfitTellsWhereAndTheSizesInWindowPixels()
     {
