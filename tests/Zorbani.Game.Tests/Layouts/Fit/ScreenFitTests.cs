@@ -25,23 +25,26 @@ public sealed class ScreenFitTests
     }
 
     /// <summary>
-    /// The dozen buildings of the window tests with what makes texts long: amounts in the trillions, a late day and
-    /// year, a long name, both build slots busy for days, a research running, a level still locked.
+    /// The hundred buildings of the window tests, every kind among them, with what makes texts long: amounts in the
+    /// trillions, a late day and year, both build slots busy (one step as long as the longest of the design, under
+    /// five hours; the second slot rented for weeks), a research running for days, a building at its highest level.
     /// </summary>
     private static UserData FarOnPlayer()
     {
-        Assert.True(SaveRecord.TryDecode(Repository.FixtureSave("dozen-buildings.json"), out var save, out var error), error);
+        Assert.True(SaveRecord.TryDecode(Repository.FixtureSave("hundred-buildings.json"), out var save, out var error), error);
         (save.jewel, save.coin, save.resource) = (987_654_321_987L, 9_876_543_210_987_654L, 123_456_789_012_345L);
         (save.curDay, save.curYear) = (300, 999);
         save.userName = "행성개척자조르바니123";
 
-        // The skyscraper's next level runs in the second slot as long as the longest step of the design (under five
-        // hours), the slot rented for weeks; a research runs for days.
         const long Day = 86_400_000L;
-        var tower = save.buildingDatas.Single(b => b.uid == "fx009");
-        (tower.upgradingLv, tower.upgradeFinishTime) = (tower.curLv + 1, save.lastSavedTime + 15_999_000L);
-        var slot = save.workingSlots[1];
-        (slot.isOpen, slot.buildingUid, slot.expirationTime) = (true, tower.uid, save.lastSavedTime + (29 * Day));
+        var first = save.buildingDatas.Single(b => b.uid == "fx008");
+        (first.upgradingLv, first.upgradeFinishTime) = (first.curLv + 1, save.lastSavedTime + 15_999_000L);
+        save.workingSlots[0].buildingUid = first.uid;
+        var second = save.buildingDatas.Single(b => b.uid == "fx025");
+        (second.upgradingLv, second.upgradeFinishTime) = (second.curLv + 1, save.lastSavedTime + 7_200_000L);
+        (save.workingSlots[1].isOpen, save.workingSlots[1].buildingUid, save.workingSlots[1].expirationTime) = (true, second.uid, save.lastSavedTime + (29 * Day));
+        var top = save.buildingDatas.Single(b => b.uid == "fx013");
+        (top.curLv, top.upgradingLv) = (8, 8);
         var research = save.userResearchList[0];
         (research.upgradingLv, research.upgradeFinishTime) = (research.curLv + 1, save.lastSavedTime + (2 * Day));
         return save;

@@ -95,7 +95,9 @@ internal static class ScreenTour
 
     private static void VisitPopups(GameFixture game, LabelSurvey survey)
     {
-        foreach (var building in game.User.buildingDatas.ToList())
+        // One building of each kind and level state: standing, busy in a slot, at its highest level.
+        var buildings = game.User.buildingDatas.GroupBy(static b => (b.id, b.upgradingLv > b.curLv, b.curLv >= (b.MetaData?.max_lv ?? int.MaxValue))).Select(static g => g.First());
+        foreach (var building in buildings.ToList())
         {
             Visit(game, survey, $"upgrade popup {building.id} Lv.{building.curLv}", () => BuildingUpradePop.ShowPopup(building));
         }
