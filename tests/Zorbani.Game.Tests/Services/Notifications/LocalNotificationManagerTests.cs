@@ -201,7 +201,7 @@ public sealed class LocalNotificationManagerTests : IDisposable
 
     [Theory]
     [InlineData(Language.Korean, "완료 알림", "Zorbani 건물 강화 완료 알림", "Zorbani 연구 완료 알림", "공통", "Zorbani 공통 알림")]
-    [InlineData(Language.English, "Done alerts", "Alerts when a Zorbani building upgrade is done", "Alerts when a Zorbani research is done",
+    [InlineData(Language.English, "Completion alerts", "Alerts when a Zorbani building upgrade is done", "Alerts when Zorbani research is done",
         "General", "General Zorbani alerts")]
     public void ChannelsAreNamedInTheLanguageOfTheStart(Language language, string done, string upgrade, string research, string common, string commonAbout)
     {
