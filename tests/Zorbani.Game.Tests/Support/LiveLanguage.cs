@@ -4,9 +4,9 @@ namespace Zorbani.Game.Tests.Support;
 
 // A change of language while screens are open, as the live switch makes it: the fixed labels, hidden ones too (a
 // button group shown later), are shown again at once, and the screens compose their own texts on the next frame.
-internal static class LanguageSteps
+internal static class LiveLanguage
 {
-    public static void SwitchLanguage(this GameFixture game, Language language)
+    public static void ShowInLanguage(this GameFixture game, Language language)
     {
         GameLanguage.Set(language);
         var labels = new List<LocalizedLabel>();
