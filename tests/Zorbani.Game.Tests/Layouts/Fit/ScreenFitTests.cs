@@ -6,19 +6,24 @@ namespace Zorbani.Game.Tests.Layouts.Fit;
 /// <summary>Every text the screens show fits its label's box in both languages, on a player's run through them all.</summary>
 public sealed class ScreenFitTests
 {
+    private const string NewPlayer = "a new player";
+    private const string FarOn = "a far-on player";
+    private const string FarOnSwitched = "a far-on player who changes the language on the HUD";
+
     public static TheoryData<Language, string> Runs() => new()
     {
-        { Language.Korean, "a new player" },
-        { Language.English, "a new player" },
-        { Language.Korean, "a far-on player" },
-        { Language.English, "a far-on player" },
+        { Language.Korean, NewPlayer },
+        { Language.English, NewPlayer },
+        { Language.Korean, FarOn },
+        { Language.English, FarOn },
+        { Language.English, FarOnSwitched },
     };
 
     [Theory]
     [MemberData(nameof(Runs))]
     public void EveryTextOnEveryScreenFitsItsBox(Language language, string player)
     {
-        var survey = ScreenTour.Take(language, player == "a new player" ? null : FarOnPlayer());
+        var survey = ScreenTour.Take(language, player == NewPlayer ? null : FarOnPlayer(), switchedLive: player == FarOnSwitched);
 
         Assert.True(survey.Checked > 100, $"only {survey.Checked} texts were seen");
         Assert.True(survey.Misfits.Count == 0, $"{survey.Misfits.Count} texts leave their box:\n" + string.Join('\n', survey.Misfits));

@@ -23,9 +23,14 @@ internal static class ScreenTour
     private const string TabBar = "MainUI/TabPanel/TabBar/";
     private static readonly string[] Tabs = ["ConstructTab", "UpgradeTab", "MissionTab", "ResearchTab", "SearchTab"];
 
-    public static LabelSurvey Take(Language language, UserData? save)
+    /// <summary>
+    /// The run in <paramref name="language"/>; with <paramref name="switchedLive"/> it starts in the other one and the
+    /// language is changed on the HUD, as the live switch changes it, so every later text is composed after the change.
+    /// </summary>
+    public static LabelSurvey Take(Language language, UserData? save, bool switchedLive = false)
     {
-        using var world = new FlowWorld((host, settings) => GameServices.Offline(host, settings) with { LanguageOverride = language });
+        var start = switchedLive ? (language == Language.English ? Language.Korean : Language.English) : language;
+        using var world = new FlowWorld((host, settings) => GameServices.Offline(host, settings) with { LanguageOverride = start });
         if (save is not null)
         {
             world.StoreSave(save);
@@ -39,10 +44,20 @@ internal static class ScreenTour
 
         var survey = new LabelSurvey(game.Host, language);
         game.Launch().WaitForStartButton();
-        survey.Look("title");
+        if (!switchedLive)
+        {
+            survey.Look("title");
+        }
+
         game.TapStart();
         game.PumpUntilWorld();
         game.Settle();
+        if (switchedLive)
+        {
+            game.ShowInLanguage(language);
+            game.Settle();
+        }
+
         survey.Look("HUD");
 
         VisitTabs(game, survey);
