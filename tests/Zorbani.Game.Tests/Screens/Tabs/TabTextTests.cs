@@ -1,0 +1,56 @@
+using System.Globalization;
+using Zorbani.Engine.UI;
+using Zorbani.Game.Core;
+using Zorbani.Game.Core.Design;
+using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Tabs;
+using Zorbani.Game.Tests.Support;
+using static Zorbani.Game.Tests.Screens.Tabs.ResearchMissionPages;
+
+namespace Zorbani.Game.Tests.Screens.Tabs;
+
+public sealed class TabTextTests
+{
+    // {0} is a building's name as the screens show it. Each row switches to the other language and back to its
+    // own after the lists are shown, so an item that writes a label only on a change has to write it again.
+    [Theory]
+    [InlineData(Language.Korean, "{0} 레벨 1 달성", "인구 1.5K 이상", "준비 중", "검색", "{0} 건설 후 연구할 수 있습니다.", "레벨 1", "레벨 2 연구중..", "연구")]
+    [InlineData(Language.English, "Reach {0} Lv. 1", "Population 1.5K+", "Coming soon", "Search", "Build the {0} to unlock Research.", "Lv. 1", "Lv. 2 researching..", "Research")]
+    public void TheTabsReadInTheChosenLanguage(
+        Language language, string levelLock, string populationLock, string soon, string search, string researchLocked, string researchLevel, string researching, string start)
+    {
+        using var t = new TabsGame();
+        var other = language == Language.Korean ? Language.English : Language.Korean;
+        t.Game.Hud.MoveToConstructTab(BuildingType.BUSINESS);
+        t.Settle();
+        t.ScrollList("Construct", "Business", -10f);
+        t.Game.SwitchLanguage(other);
+        t.Game.SwitchLanguage(language);
+
+        var cards = t.Shown<BuildingItem>("Construct", "Business");
+        Assert.Equal(Named(levelLock, BuildingID.COMMAND_CENTER), cards.Single(c => c.Data!.id == BuildingID.WAREHOUSE).lockedConditionText.Text);
+        Assert.Equal(populationLock, cards.Single(c => c.Data!.id == BuildingID.HOTEL).lockedConditionText.Text);
+        Assert.Equal(soon, t.Driver.Text(TabsGame.Bar + "/SearchTab/Caption"));
+        Assert.Equal(search, t.Driver.Text(TabsGame.Page + "/Search/Locked/Title"));
+        t.ClickTab("ResearchTab");
+        t.Settle();
+        Assert.Equal(Named(researchLocked, BuildingID.LAB), t.Driver.Text(Research + "/Locked/Text"));
+
+        // A research running on a laboratory, shown, then worded again.
+        (t.Game.User.coin, t.Game.User.resource) = (100_000, 100_000);
+        t.Game.AddStandingBuilding(BuildingID.LAB, 1);
+        t.Game.Hud.DataUpdated();
+        t.Settle();
+        var item = t.Driver.ResearchItem(ResearchID.COIN_UP);
+        t.Driver.Click(item.upgradeBtnObj);
+        t.Game.Step();
+        t.Game.SwitchLanguage(other);
+        t.Game.SwitchLanguage(language);
+
+        Assert.Equal((researchLevel, researching), (item.levelText.Text, item.upgradingText.Text));
+        Assert.Equal(start, HostDriver.Find(item.upgradeBtnObj, "Label")!.GetComponent<TextLabel>()!.Text);
+    }
+
+    private static string Named(string format, BuildingID id) =>
+        string.Format(CultureInfo.InvariantCulture, format, ShownDesign.Name(DataManager.Instance!.SpecData.GetBuildingMetaData(id)!));
+}
