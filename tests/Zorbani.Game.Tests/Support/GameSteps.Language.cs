@@ -7,7 +7,7 @@ internal static partial class GameSteps
 {
     /// <summary>
     /// The game's texts in <paramref name="language"/> from now on, as a change in the settings brings it: every fixed
-    /// label shows its text again, the HUD refreshes its lists, and one frame lets the screens word what they compose.
+    /// label shows its text again, and one frame lets the screens word again what they compose.
     /// </summary>
     public static void SwitchLanguage(this GameFixture game, Language language)
     {
@@ -20,7 +20,6 @@ internal static partial class GameSteps
             labels.ForEach(static l => l.Refresh());
         }
 
-        MainUI.Instance?.DataUpdated();
         game.Step();
     }
 }
