@@ -1,4 +1,3 @@
-using Zorbani.Game.Core.Design;
 using Zorbani.Game.Screens;
 
 namespace Zorbani.Game.Tests.Support;
@@ -22,19 +21,4 @@ internal static partial class GameSteps
 
         game.Step();
     }
-}
-
-/// <summary>The game's language for a test that makes no host (a host resets it): Korean again once disposed.</summary>
-internal sealed class InLanguage : IDisposable
-{
-    public InLanguage(Language language) => GameLanguage.Set(language);
-
-    public void Dispose() => GameLanguage.Set(Language.Korean);
-}
-
-/// <summary>What the screens show of the design rows, for tests that compose the texts around them.</summary>
-internal static class ShownDesign
-{
-    /// <summary>The name the screens show for a building kind: the one place tests read it from its row.</summary>
-    public static string Name(BuildingMetaData row) => row.name_kr;
 }
