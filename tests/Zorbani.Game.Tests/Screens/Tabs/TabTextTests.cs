@@ -11,8 +11,8 @@ namespace Zorbani.Game.Tests.Screens.Tabs;
 
 public sealed class TabTextTests
 {
-    // {0} is a building's name as the screens show it, or an amount. Each row switches to the other language and back to its
-    // own after the lists are shown, so an item that writes a label only on a change has to write it again.
+    // {0} is a building's name as the screens show it, or an amount. Each row shows the lists in the other language
+    // and then switches to its own, so an item that writes a label only on a change has to write it again.
     [Theory]
     [InlineData(Language.Korean, "{0} 레벨 1 달성", "인구 {0} 이상", "준비 중", "검색", "{0} 건설 후 연구할 수 있습니다.", "레벨 1", "레벨 2 연구중..", "연구")]
     [InlineData(Language.English, "Reach {0} Lv. 1", "Population {0}+", "Coming soon", "Search", "Build the {0} to unlock Research.", "Lv. 1", "Lv. 2 researching..", "Research")]
@@ -34,10 +34,10 @@ public sealed class TabTextTests
         Assert.Equal(search, t.Driver.Text(TabsGame.Page + "/Search/Locked/Title"));
 
         // A command center on the upgrade tab, its next level locked by the population.
+        t.Game.SwitchLanguage(other);
         var center = t.Game.AddStandingBuilding(BuildingID.COMMAND_CENTER, 1);
         t.Game.Hud.MoveToUpgradeTab(BuildingType.PUBLIC);
         t.Settle();
-        t.Game.SwitchLanguage(other);
         t.Game.SwitchLanguage(language);
         var upgrade = t.Shown<UpgradeTabItem>("Upgrade", "Public").Single(i => i.Data == center);
         var needed = StringUtil.FormatNumber(center.CurUpgradeMetaData!.lock_value);
@@ -52,10 +52,10 @@ public sealed class TabTextTests
         t.Game.AddStandingBuilding(BuildingID.LAB, 1);
         t.Game.Hud.DataUpdated();
         t.Settle();
+        t.Game.SwitchLanguage(other);
         var item = t.Driver.ResearchItem(ResearchID.COIN_UP);
         t.Driver.Click(item.upgradeBtnObj);
         t.Game.Step();
-        t.Game.SwitchLanguage(other);
         t.Game.SwitchLanguage(language);
 
         Assert.Equal((levelOne, researching), (item.levelText.Text, item.upgradingText.Text));
