@@ -154,6 +154,9 @@ internal static class ScreenTour
             Visit(game, survey, "message box", () => MessagePopup.ShowPopup(text, null, StringValues.Common.BTN_CANCEL, null, StringValues.Common.BTN_LOAD));
         }
 
+        Visit(game, survey, "message box", () => MessagePopup.ShowPopup(StringValues.Intro.NETWORK_CHECK, null, StringValues.Intro.BTN_QUIT, null, StringValues.Common.BTN_OKAY));
+        Visit(game, survey, "message box", () => MessagePopup.ShowPopup(StringValues.Popups.FAIL_PURCHASE));
+
         LoadingPop.ShowPopup();
         game.Step(2);
         survey.Look("loading");
