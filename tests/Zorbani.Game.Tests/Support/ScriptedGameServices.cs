@@ -20,6 +20,9 @@ public sealed class ScriptedGameServices : IGameServicesProvider
 
     public LeaderboardScore? PlayerScore { get; set; }
 
+    /// <summary>The board's top rows, best first; none unless a test gives them.</summary>
+    public List<LeaderboardEntry> TopScores { get; } = [];
+
     public SavedGameRequestStatus OpenStatus { get; set; } = SavedGameRequestStatus.Success;
 
     public SavedGameRequestStatus ReadStatus { get; set; } = SavedGameRequestStatus.Success;
@@ -62,6 +65,9 @@ public sealed class ScriptedGameServices : IGameServicesProvider
     }
 
     public void ShowLeaderboard(string leaderboardId) => ShownBoards.Add(leaderboardId);
+
+    public void LoadTopScores(string leaderboardId, int rowCount, Action<IReadOnlyList<LeaderboardEntry>> onResult) =>
+        Answer(() => onResult([.. TopScores.Take(rowCount)]));
 
     public void LoadScores(string leaderboardId, int rowCount, Action<LeaderboardScore?> onResult)
     {

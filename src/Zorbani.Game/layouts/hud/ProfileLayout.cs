@@ -29,7 +29,7 @@ internal static class ProfileLayout
         var ranking = HudKit.Box("RankingButton", card, Width - 196f, 12f, 180f, 42f);
         HudKit.Button(ranking, Theme.RoundButton, 21f, ui.OnClickLeaderboard, Sprites.ButtonSecondary);
         HudKit.Text(ranking, "Caption", 14f, 0f, 70f, 42f, 22f, Theme.HudSubText, TextAlignment.MiddleLeft).ShrinkToFit().Show(StringValues.Common.BTN_RANKING);
-        ui.rankingText = HudKit.Text(ranking, "RankingText", 74f, 0f, 94f, 42f, 24f, Theme.BodyText, TextAlignment.MiddleRight);
+        ui.rankingText = HudKit.Text(ranking, "RankingText", 74f, 0f, 94f, 42f, 24f, Theme.BodyText, TextAlignment.MiddleRight).ShrinkToFit();
         ui.rankingText.Bold = true;
 
         ui.planetDayText = HudKit.Text(card, "DayText", 22f, 58f, 110f, 36f, 24f, Theme.BodyText, TextAlignment.MiddleLeft).ShrinkToFit();

@@ -60,10 +60,10 @@ public static class LeaderboardPopLayout
     private static LeaderboardRow Row(SceneObject parent, string name, float y, Color fill, Color rankColor)
     {
         var card = Card(name, parent, new Vector2(RowWidth, 76f), new Vector2(0f, y), fill);
-        var rank = Text("Rank", card, new Vector2(100f, 56f), new Vector2(-214f, 0f), 30f, rankColor, bold: true);
-        var player = Text("Name", card, new Vector2(240f, 56f), new Vector2(-30f, 0f), 28f, Theme.BodyText, alignment: TextAlignment.MiddleLeft);
+        var rank = Text("Rank", card, new Vector2(100f, 56f), new Vector2(-214f, 0f), 30f, rankColor, bold: true).ShrinkToFit();
+        var player = Text("Name", card, new Vector2(240f, 56f), new Vector2(-30f, 0f), 28f, Theme.BodyText, alignment: TextAlignment.MiddleLeft).ShrinkToFit();
         Icon("Icon", card, Sprites.IconPopulation, 40f, new Vector2(120f, 0f));
-        var score = Text("Score", card, new Vector2(110f, 56f), new Vector2(202f, 0f), 28f, Theme.TitleText, alignment: TextAlignment.MiddleLeft, bold: true);
+        var score = Text("Score", card, new Vector2(110f, 56f), new Vector2(202f, 0f), 28f, Theme.TitleText, alignment: TextAlignment.MiddleLeft, bold: true).ShrinkToFit();
         return card.AddComponent(new LeaderboardRow { rankText = rank, nameText = player, scoreText = score });
     }
 }

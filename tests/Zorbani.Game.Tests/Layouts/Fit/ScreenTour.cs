@@ -30,7 +30,7 @@ internal static class ScreenTour
     public static LabelSurvey Take(Language language, UserData? save, bool switchedLive = false)
     {
         var start = switchedLive ? (language == Language.English ? Language.Korean : Language.English) : language;
-        using var world = new FlowWorld((host, settings) => GameServices.Offline(host, settings) with { LanguageOverride = start });
+        using var world = new FlowWorld((host, settings) => GameServices.Offline(host, settings) with { LanguageOverride = start, Social = CrowdedBoard() });
         if (save is not null)
         {
             world.StoreSave(save);
@@ -162,6 +162,19 @@ internal static class ScreenTour
         survey.Look("loading");
         LoadingPop.HidePopup();
         game.Settle();
+    }
+
+    /// <summary>A leaderboard of long names and populations in the billions, the player far down it.</summary>
+    private static ScriptedGameServices CrowdedBoard()
+    {
+        var board = new ScriptedGameServices { PlayerScore = new LeaderboardScore(1_234_567, 98_765_432_109) };
+        string[] names = ["은하수너머의행성개척자", "CaptainStarwalker2027", "Zorbani", "행성지기", "MMMMMMMMMMMMMMMM"];
+        for (var i = 0; i < 10; i++)
+        {
+            board.TopScores.Add(new LeaderboardEntry(i + 1, names[i % names.Length], 987_654_321_987 - i));
+        }
+
+        return board;
     }
 
     // The notices of the game; a day count is filled into the one that takes it.
