@@ -31,8 +31,9 @@ public sealed class ScreenFitTests
 
     /// <summary>
     /// The hundred buildings of the window tests, every kind among them, with what makes texts long: amounts in the
-    /// trillions, a late day and year, both build slots busy (one step as long as the longest of the design, under
-    /// five hours; the second slot rented for weeks), a research running for days, a building at its highest level.
+    /// trillions, a late day and year, both build slots busy (a construction as long as the longest step of the
+    /// design, under five hours, and an upgrade in the second slot, rented for weeks), a research running for days, a
+    /// building at its highest level.
     /// </summary>
     private static UserData FarOnPlayer()
     {
@@ -43,7 +44,7 @@ public sealed class ScreenFitTests
 
         const long Day = 86_400_000L;
         var first = save.buildingDatas.Single(b => b.uid == "fx008");
-        (first.upgradingLv, first.upgradeFinishTime) = (first.curLv + 1, save.lastSavedTime + 15_999_000L);
+        (first.curLv, first.upgradingLv, first.upgradeFinishTime) = (0, 1, save.lastSavedTime + 15_999_000L);
         save.workingSlots[0].buildingUid = first.uid;
         var second = save.buildingDatas.Single(b => b.uid == "fx025");
         (second.upgradingLv, second.upgradeFinishTime) = (second.curLv + 1, save.lastSavedTime + 7_200_000L);

@@ -30,7 +30,8 @@ internal static class ScreenTour
     public static LabelSurvey Take(Language language, UserData? save, bool switchedLive = false)
     {
         var start = switchedLive ? (language == Language.English ? Language.Korean : Language.English) : language;
-        using var world = new FlowWorld((host, settings) => GameServices.Offline(host, settings) with { LanguageOverride = start, Social = CrowdedBoard() });
+        var board = CrowdedBoard();
+        using var world = new FlowWorld((host, settings) => GameServices.Offline(host, settings) with { LanguageOverride = start, Social = board });
         if (save is not null)
         {
             world.StoreSave(save);
@@ -63,6 +64,7 @@ internal static class ScreenTour
         VisitTabs(game, survey);
         VisitWorld(game, survey);
         VisitPopups(game, survey);
+        VisitLoadingBoard(game, survey, board);
         VisitNotices(game, survey);
         return survey;
     }
@@ -136,6 +138,18 @@ internal static class ScreenTour
                 game.Settle();
             }
         }
+    }
+
+    /// <summary>The leaderboard while its rows are on their way: the loading line stands where the rows will be.</summary>
+    private static void VisitLoadingBoard(GameFixture game, LabelSurvey survey, ScriptedGameServices board)
+    {
+        board.Late = game.Host.CreateObject("LateAnswers").AddComponent<LateAnswers>();
+        var pop = LeaderboardPop.ShowPopup();
+        survey.Look("leaderboard loading");
+        board.Late = null;
+        game.Show(() => pop);
+        pop.OnClickClose();
+        game.Settle();
     }
 
     private static void VisitNotices(GameFixture game, LabelSurvey survey)
