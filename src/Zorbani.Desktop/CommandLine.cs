@@ -3,6 +3,7 @@ using System.Numerics;
 using Zorbani.Engine.Raylib.Capture;
 using Zorbani.Engine.Raylib.Scripting;
 using Zorbani.Engine.UI;
+using Zorbani.Game.Screens;
 
 namespace Zorbani.Desktop;
 
@@ -147,6 +148,14 @@ internal static partial class CommandLine
                 return null;
             case "--font":
                 options = options with { FontPath = value };
+                return null;
+            case "--lang":
+                if (!GameLanguage.TryParse(value, out var language))
+                {
+                    return $"--lang '{value}' is not ko or en";
+                }
+
+                options = options with { Language = language };
                 return null;
             case "--import-save":
                 options = options with { ImportSave = value };

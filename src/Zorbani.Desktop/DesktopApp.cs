@@ -13,6 +13,7 @@ using Zorbani.Engine.Raylib.Window;
 using Zorbani.Engine.Services;
 using Zorbani.Game.Core;
 using Zorbani.Game.Data;
+using Zorbani.Game.Screens;
 
 namespace Zorbani.Desktop;
 
@@ -48,6 +49,13 @@ internal static class DesktopApp
         if (parsed.Options is not { } options)
         {
             errors.WriteLine($"zorbani: {parsed.Error}");
+            errors.WriteLine("Run with --help to see the options.");
+            return ExitUsage;
+        }
+
+        if (!RunLanguage.TryChoose(options.Language, Environment.GetEnvironmentVariable(RunLanguage.EnvironmentVariable), out var runLanguage, out var languageProblem))
+        {
+            errors.WriteLine($"zorbani: {languageProblem}");
             errors.WriteLine("Run with --help to see the options.");
             return ExitUsage;
         }
@@ -115,7 +123,7 @@ internal static class DesktopApp
         output.WriteLine(log.FilePath is { } logPath ? $"Zorbani {GameVersion.Text}; its log is {logPath}" : $"Zorbani {GameVersion.Text}");
         try
         {
-            return Play(options, OldLocations.MoveIn(folders), imported, startup, log, raising);
+            return Play(options with { Language = runLanguage }, OldLocations.MoveIn(folders), imported, startup, log, raising);
         }
         catch (Exception e)
         {
@@ -187,7 +195,15 @@ internal static class DesktopApp
         using var pendingAtQuit = notifications as IDisposable;
         var ads = new HouseAds();
         using var points = ReadyPoints.Watch(backend, ads.RewardedVideo);
-        ZorbaniGame.Install(host, services with { Ads = ads, Notifications = notifications });
+        var systemLanguage = SystemLocale.Read();
+        ZorbaniGame.Install(host, services with
+        {
+            Ads = ads,
+            Notifications = notifications,
+            SystemLanguage = systemLanguage,
+            LanguageOverride = options.Language,
+        });
+        Log.Info($"Texts in {GameLanguage.Code(GameLanguage.Current)} (the system's: {GameLanguage.Code(systemLanguage)}, this run's: {(options.Language is { } run ? GameLanguage.Code(run) : "none")})");
         ZorbaniGame.Start(host);
         StartupReport.Step("game started");
         if (options.AutoStart)

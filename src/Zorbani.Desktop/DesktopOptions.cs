@@ -1,5 +1,6 @@
 using Zorbani.Engine.Raylib.Capture;
 using Zorbani.Engine.Raylib.Scripting;
+using Zorbani.Game.Screens;
 
 namespace Zorbani.Desktop;
 
@@ -20,6 +21,9 @@ internal sealed record DesktopOptions
     public string? ServerUrl { get; init; }
 
     public string? FontPath { get; init; }
+
+    /// <summary>The language of this run ("--lang"); null leaves it to ZORBANI_LANG and the game.</summary>
+    public Language? Language { get; init; }
 
     public string? ImportSave { get; init; }
 

@@ -15,6 +15,7 @@ public static partial class DesignTables
         CheckResearches(spec, problems);
         CheckPlanets(spec, problems);
         CheckFormatTexts(spec, problems);
+        CheckEnglish(spec, problems);
         return problems;
     }
 

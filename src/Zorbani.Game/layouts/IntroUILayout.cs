@@ -43,9 +43,9 @@ public static class IntroUILayout
         intro.btnLayout = StartLayout(root, intro);
 
         var footer = LayoutKit.Node("Footer", root, new Vector2(600f, 40f), new Vector2(0f, 48f), new Vector2(0.5f, 0f));
-        footer.AddComponent(new TextLabel { Text = StringValues.Intro.FOOTER, FontSize = 20f, Color = Footer });
+        footer.AddComponent(new TextLabel { FontSize = 20f, Color = Footer }).Show(StringValues.Intro.FOOTER);
         var keys = LayoutKit.Node("Keys", root, new Vector2(660f, 36f), new Vector2(0f, 84f), new Vector2(0.5f, 0f));
-        keys.AddComponent(new TextLabel { Text = StringValues.Keys.LEGEND, FontSize = 20f, Color = Footer, RichText = false });
+        keys.AddComponent(new TextLabel { FontSize = 20f, Color = Footer, RichText = false }).Show(StringValues.Keys.LEGEND);
 
         root.AddComponent(intro);
         return root;
@@ -55,17 +55,17 @@ public static class IntroUILayout
     {
         var logo = LayoutKit.Node("Logo", root, new Vector2(660f, 300f), LogoAt);
         var shadow = LayoutKit.Label("TitleShadow", logo, new Vector2(640f, 150f), new Vector2(4f, 34f), TitleSize, TitleShadow);
-        shadow.Text = StringValues.Intro.GAME_NAME;
+        shadow.Show(StringValues.Intro.GAME_NAME);
         shadow.Bold = true;
         shadow.RichText = false;
         var title = LayoutKit.Label("Title", logo, new Vector2(640f, 150f), new Vector2(0f, 40f), TitleSize, Theme.TitleText);
-        title.Text = StringValues.Intro.TITLE;
+        title.Show(StringValues.Intro.TITLE);
         title.Bold = true;
 
         var rule = LayoutKit.Node("Rule", logo, new Vector2(240f, 4f), new Vector2(0f, -48f));
         rule.AddComponent(new Image { Color = Rule, CornerRadius = 2f, RaycastTarget = false });
         var subtitle = LayoutKit.Label("Subtitle", logo, new Vector2(640f, 56f), new Vector2(0f, -92f), 34f, Theme.BodyText);
-        subtitle.Text = StringValues.Intro.SUBTITLE;
+        subtitle.Show(StringValues.Intro.SUBTITLE);
     }
 
     private static SceneObject WaitLayout(SceneObject root)
@@ -73,7 +73,7 @@ public static class IntroUILayout
         var wait = LayoutKit.Node("WaitLayout", root, new Vector2(420f, 60f), StartAt);
         LayoutKit.Spinner(wait, new Vector2(40f, 40f), new Vector2(-116f, 0f));
         var label = LayoutKit.Label("Label", wait, new Vector2(250f, 50f), new Vector2(30f, 0f), 26f, Hint);
-        label.Text = StringValues.Intro.WAIT_SERVER_TIME;
+        label.Show(StringValues.Intro.WAIT_SERVER_TIME);
         return wait;
     }
 
@@ -96,7 +96,7 @@ public static class IntroUILayout
         var click = button.AddComponent(new UEButton { ReactionType = UEReactionType.Jelly, TargetGraphic = face });
         click.OnClick.AddListener(intro.OnClickStart);
         var label = LayoutKit.Label("Label", button, new Vector2(340f, 90f), Vector2.Zero, 46f, Theme.ButtonText);
-        label.Text = StringValues.Intro.BTN_START;
+        label.Show(StringValues.Intro.BTN_START);
         label.Bold = true;
 
         layout.SetActive(false);

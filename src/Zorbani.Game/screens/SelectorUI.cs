@@ -36,6 +36,7 @@ public sealed class SelectorUI : SceneSingleton<SelectorUI>
     private bool isShowing;
     private int shownLevel = -1;
     private int shownTab = -1;
+    private ShownLanguage shownLanguage;
 
     /// <summary>Shown; the planet does not spin meanwhile.</summary>
     public bool IsShowing => isShowing;
@@ -172,10 +173,15 @@ public sealed class SelectorUI : SceneSingleton<SelectorUI>
 
         if (nameText is not null)
         {
-            nameText.Text = data.MetaData?.name_kr ?? "";
+            nameText.Text = DesignTexts.Name(data.MetaData);
         }
 
         // The level text is rebuilt only when the level changes: this runs every frame.
+        if (shownLanguage.Changed())
+        {
+            shownLevel = -1;
+        }
+
         if (levelText is not null && shownLevel != data.curLv)
         {
             shownLevel = data.curLv;

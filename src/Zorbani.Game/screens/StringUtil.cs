@@ -54,7 +54,13 @@ public static class StringUtil
         return written + WriteUnit(e, into[written..]);
     }
 
-    /// <summary>A duration as "HH:MM:SS", led by the day count and "일" when a day or more; an overdue one reads zero.</summary>
+    /// <summary>
+    /// Whether the current language puts a counting word before its number ("Day 12/365", "Year 2") rather than
+    /// after it ("12/365일", "2년"): the one place that decides the order of such texts.
+    /// </summary>
+    public static bool WordBeforeNumber => GameLanguage.Current == Language.English;
+
+    /// <summary>A duration as "HH:MM:SS", led by the day count and its day word ("1일", "1d ") when a day or more; an overdue one reads zero.</summary>
     public static string GetLeftTimeStr(long milliseconds)
     {
         // A step whose finish time has passed but is not yet collected has no time left, never a negative one.
@@ -64,7 +70,7 @@ public static class StringUtil
         var minutes = totalSeconds / 60 % 60;
         var seconds = totalSeconds % 60;
         var clock = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", hours, minutes, seconds);
-        return days > 0 ? days.ToString(CultureInfo.InvariantCulture) + StringValues.Common.DAY + clock : clock;
+        return days > 0 ? days.ToString(CultureInfo.InvariantCulture) + StringValues.Common.DAYS_LEFT + clock : clock;
     }
 
     /// <summary>The wording of the condition that locks a level step, or null when it has none.</summary>
@@ -85,10 +91,10 @@ public static class StringUtil
                 }
 
                 return data.lock_value != 0
-                    ? row.name_kr + StringValues.Lock.LEVEL + data.lock_value.ToString(CultureInfo.InvariantCulture) + StringValues.Lock.REACHED
-                    : row.name_kr + StringValues.Lock.BUILT;
+                    ? string.Concat(StringValues.Lock.REACH, DesignTexts.Name(row), StringValues.Lock.LEVEL, data.lock_value.ToString(CultureInfo.InvariantCulture), StringValues.Lock.REACHED)
+                    : string.Concat(StringValues.Lock.BUILD, DesignTexts.Name(row), StringValues.Lock.BUILT);
             case LockType.POPULATION:
-                return StringValues.Lock.POPULATION + FormatNumber(data.lock_value) + StringValues.Lock.ABOVE;
+                return string.Concat(StringValues.Lock.POPULATION, FormatNumber(data.lock_value), StringValues.Lock.ABOVE);
             default:
                 return null;
         }

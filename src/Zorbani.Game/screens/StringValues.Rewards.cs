@@ -5,15 +5,15 @@ public static partial class StringValues
 {
     public static partial class Rest
     {
-        public static readonly string TITLE = "휴식 보상";
-        public static readonly string APPLIED = "휴식적용시간\n{0:n0}분";
-        public static readonly string RESTED = "휴식한 시간\n{0:n0}분";
-        public static readonly string BTN_AD = "광고 보고 +60분";
-        public static readonly string BTN_GET = "받기";
+        public static readonly LocalText TITLE = new("휴식 보상", "Rest Reward");
+        public static readonly LocalText APPLIED = new("휴식적용시간\n{0:n0}분", "Rest Applied\n{0:n0} min");
+        public static readonly LocalText RESTED = new("휴식한 시간\n{0:n0}분", "Time Away\n{0:n0} min");
+        public static readonly LocalText BTN_AD = new("광고 보고 +60분", "Watch Ad +60 Min");
+        public static readonly LocalText BTN_GET = new("받기", "Claim");
     }
 
     public static partial class Reward
     {
-        public static readonly string TITLE = "보상 획득";
+        public static readonly LocalText TITLE = new("보상 획득", "Reward Received");
     }
 }

@@ -39,13 +39,12 @@ public static partial class StringValues
     }
 
     /// <summary>Every text of the nested classes, in whichever file of them, in every language.</summary>
-    public static IEnumerable<string> AllTexts() =>
-        All().SelectMany(static t => new[] { t.Korean, t.English }).Concat(Fields().Where(static f => f.FieldType == typeof(string)).Select(static f => (string)f.GetValue(null)!));
+    public static IEnumerable<string> AllTexts() => All().SelectMany(static t => new[] { t.Korean, t.English });
 
     /// <summary>Every text of the nested classes with both its languages, for the checks that each reads in both.</summary>
     public static IEnumerable<LocalText> All() =>
-        Fields().Where(static f => f.FieldType == typeof(LocalText)).Select(static f => (LocalText)f.GetValue(null)!);
-
-    private static IEnumerable<System.Reflection.FieldInfo> Fields() =>
-        typeof(StringValues).GetNestedTypes().SelectMany(static t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static));
+        typeof(StringValues).GetNestedTypes()
+            .SelectMany(static t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
+            .Where(static f => f.FieldType == typeof(LocalText))
+            .Select(static f => (LocalText)f.GetValue(null)!);
 }

@@ -36,6 +36,7 @@ internal sealed record KindProfile(
     bool Houses = false,
     string EffectDesc = "",
     int EffectInc = 0,
+    string EffectDescEn = "",
     int EstimatedOpening = 0);
 
 internal static class BuildingKinds
@@ -56,9 +57,11 @@ internal static class BuildingKinds
         new(BuildingID.COMMAND_CENTER, "사령부", "Command Center", BuildingType.PUBLIC, 1, 18, 0, Unlock.None,
             TimeScale: 1.2, PriceScale: 1.5, CoinWeight: Coins, ResWeight: Resources),
         new(BuildingID.LAB, "연구소", "Lab", BuildingType.PUBLIC, 1, 12, 3, Unlock.Command(3),
-            TimeScale: 2, PriceScale: 2, EffectDesc: "연구 시간 단축", EffectInc: 5),
+            TimeScale: 2, PriceScale: 2, EffectDesc: "연구 시간 단축", EffectInc: 5,
+            EffectDescEn: "Shorter research time"),
         new(BuildingID.AIRPORT, "공항", "Airport", BuildingType.PUBLIC, 1, 12, 5, Unlock.Command(6),
-            TimeScale: 2, PriceScale: 2, EffectDesc: "미션 보상 증가", EffectInc: 5),
+            TimeScale: 2, PriceScale: 2, EffectDesc: "미션 보상 증가", EffectInc: 5,
+            EffectDescEn: "Bigger mission rewards"),
         new(BuildingID.SPACE_STATION, "우주 정거장", "Space Station", BuildingType.PUBLIC, 1, 10, 9, Unlock.Building(BuildingID.AIRPORT, 5),
             EstimatedOpening: 7, TimeScale: 3, PriceScale: 3, CoinWeight: 1.5 * Coins, ResWeight: 1.5 * Resources),
 

@@ -16,6 +16,7 @@ internal static class BuildingTables
         max_lv = k.MaxLv,
         effect_desc = k.EffectDesc,
         effect_inc = k.EffectInc,
+        effect_desc_en = k.EffectDescEn,
     }).ToList());
 
     public static IEnumerable<Table> Upgrades()

@@ -2,7 +2,10 @@ using Zorbani.Game.Core.Design;
 
 namespace Zorbani.Game.Tests.Data;
 
-/// <summary>The smallest tables the rules accept: every kind with levels 0 and 1, two steps per mission.</summary>
+/// <summary>
+/// The smallest tables the rules accept: every kind with levels 0 and 1, two steps per mission; a text the rows
+/// have is there in both languages.
+/// </summary>
 internal static class DesignFixture
 {
     public const int GuideId = 140001;
@@ -10,7 +13,7 @@ internal static class DesignFixture
     public static SpecData Valid()
     {
         var spec = new SpecData();
-        spec.planets.Add(new PlanetMetaData { id = PlanetID.EARTH, name_kr = "지구", spin_speed = 1200 });
+        spec.planets.Add(new PlanetMetaData { id = PlanetID.EARTH, name_kr = "지구", name_en = "Earth", spin_speed = 1200 });
         foreach (var id in Enum.GetValues<BuildingID>().Where(b => b != BuildingID.NONE))
         {
             spec.buildings.Add(new BuildingMetaData { id = id, type = BuildingType.PUBLIC, max_count = 2, max_lv = 1 });
@@ -20,13 +23,13 @@ internal static class DesignFixture
 
         foreach (var id in Enum.GetValues<MissionID>().Where(m => m != MissionID.NONE))
         {
-            spec.missions.Add(new MissionData { id = id, seq = 1, desc = "{0}", value = 1 });
-            spec.missions.Add(new MissionData { id = id, seq = 2, desc = "{0}", value = 2 });
+            spec.missions.Add(new MissionData { id = id, seq = 1, desc = "{0}", desc_en = "{0}", value = 1 });
+            spec.missions.Add(new MissionData { id = id, seq = 2, desc = "{0}", desc_en = "{0}", value = 2 });
         }
 
         foreach (var id in Enum.GetValues<ResearchID>().Where(r => r != ResearchID.NONE))
         {
-            spec.researches.Add(new ResearchData { id = id, init_price_coin = 10, init_time = 10, max_lv = 3 });
+            spec.researches.Add(new ResearchData { id = id, desc = "{0}%", desc_en = "+{0}%", init_price_coin = 10, init_time = 10, max_lv = 3 });
         }
 
         spec.guideMissions.Add(new GuideMissionData

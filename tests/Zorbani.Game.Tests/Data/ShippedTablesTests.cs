@@ -150,6 +150,18 @@ public sealed class ShippedTablesTests
         Assert.All(Spec.missions, m => Assert.Contains("{0}", m.desc));
     }
 
+    [Fact]
+    public void TheEnglishColumnsHoldNoKorean()
+    {
+        var english = Spec.planets.Select(p => p.name_en)
+            .Concat(Spec.buildings.SelectMany(b => new[] { b.name_en, b.effect_desc_en }))
+            .Concat(Spec.missions.SelectMany(m => new[] { m.name_en, m.desc_en }))
+            .Concat(Spec.guideMissions.SelectMany(g => new[] { g.name_en, g.desc_en }))
+            .Concat(Spec.researches.SelectMany(r => new[] { r.name_en, r.desc_en }));
+
+        Assert.All(english, text => Assert.DoesNotMatch(@"\p{IsHangulSyllables}|\p{IsHangulJamo}", text));
+    }
+
     private static long Upgrades(BuildingType type) =>
         Spec.buildings.Where(b => b.type == type).Sum(b => b.max_count * (b.max_lv - 1));
 

@@ -44,6 +44,19 @@ public sealed class ValidateTests
         ["AD step 2 desc \"광고 {0}} 회\" is not a format text"] = s => s.missions.Find(m => m.id == MissionID.AD && m.seq == 2)!.desc = "광고 {0}} 회",
         ["AD step 1 desc \"{0} / {1}\" asks for 2 values"] = s => s.missions.Find(m => m.id == MissionID.AD)!.desc = "{0} / {1}",
         ["Research: REST_UP desc \"{x}\" is not a format text"] = s => s.researches.Find(r => r.id == ResearchID.REST_UP)!.desc = "{x}",
+        ["Planet: EARTH name_en is empty beside \"지구\""] = s => s.planets[0].name_en = "",
+        ["Building: LAB effect_desc_en is empty beside \"연구 시간 단축\""] = s => s.buildings.Find(b => b.id == BuildingID.LAB)!.effect_desc = "연구 시간 단축",
+        ["Mission: AD step 1 name_en is empty beside \"광고 시청\""] = s => s.missions.Find(m => m.id == MissionID.AD)!.name = "광고 시청",
+        ["Mission: AD step 2 desc_en is empty beside \"{0}\""] = s => s.missions.Find(m => m.id == MissionID.AD && m.seq == 2)!.desc_en = " ",
+        ["GuideMission: 140001 desc_en is empty beside \"건설하세요.\""] = s => s.guideMissions[0].desc = "건설하세요.",
+        ["Research: COIN_UP name_en is empty beside \"코인 생산\""] = s => s.researches.Find(r => r.id == ResearchID.COIN_UP)!.name = "코인 생산",
+        ["Research: COIN_UP desc_en is empty beside \"{0}%\""] = s => s.researches.Find(r => r.id == ResearchID.COIN_UP)!.desc_en = null!,
+        ["AD step 1 desc_en \"Ads watched\" has no placeholder where desc \"{0}\" has {0}"] = s => s.missions.Find(m => m.id == MissionID.AD)!.desc_en = "Ads watched",
+        ["AD step 1 desc_en \"{{0}} ads\" has no placeholder where desc \"{0}\" has {0}"] = s => s.missions.Find(m => m.id == MissionID.AD)!.desc_en = "{{0}} ads",
+        ["AD step 1 desc_en \"Ads\" has no placeholder where desc \"광고 {0}회\" has {0}"] = s => SetAd(s, "광고 {0}회", "Ads"),
+        ["AD step 1 desc_en \"{0} ads\" has {0} where desc \"광고 시청\" has no placeholder"] = s => SetAd(s, "광고 시청", "{0} ads"),
+        ["AD step 1 desc_en \"{0\" is not a format text"] = s => s.missions.Find(m => m.id == MissionID.AD)!.desc_en = "{0",
+        ["Research: COIN_UP desc_en \"+{1}%\" asks for 2 values"] = s => s.researches.Find(r => r.id == ResearchID.COIN_UP)!.desc_en = "+{1}%",
         ["no row for EARTH"] = s => s.planets.Clear(),
         ["EARTH spin_speed 0 is not positive"] = s => s.planets[0].spin_speed = 0,
     };
@@ -67,6 +80,19 @@ public sealed class ValidateTests
         Assert.Contains(expected, problem);
     }
 
+    [Theory]
+    [InlineData("{0}", "Reach Lv. {0}")]
+    [InlineData("{0}%", "+{0:0.#}% and {0} again")]
+    [InlineData("{{0}} 단계 {0}", "{0}")]
+    [InlineData("광고 시청", "Watch {{ads}}")]
+    public void AnEnglishTextMayPlaceAndFormatTheSamePlaceholderItsOwnWay(string korean, string english)
+    {
+        var spec = DesignFixture.Valid();
+        SetAd(spec, korean, english);
+
+        Assert.Empty(DesignTables.Validate(spec));
+    }
+
     [Fact]
     public void EmptyTablesReportEveryMissingRow()
     {
@@ -83,6 +109,13 @@ public sealed class ValidateTests
         row.lock_type = type;
         row.lock_id = id;
         row.lock_value = value;
+    }
+
+    private static void SetAd(SpecData spec, string korean, string english)
+    {
+        var step = spec.missions.Find(m => m.id == MissionID.AD)!;
+        step.desc = korean;
+        step.desc_en = english;
     }
 
     private static void MoveFirstStepLast(SpecData spec, MissionID id)

@@ -1,6 +1,7 @@
 namespace Zorbani.Game.Core.Design;
 
 // Design rows: plain records whose public fields, in declaration order, are the keys of the table rows.
+// English texts come after the older fields, so the columns that were there keep their places.
 
 /// <summary>A named design number; no rule reads it.</summary>
 public sealed class ConstantData
@@ -29,6 +30,7 @@ public sealed class BuildingMetaData
     public int max_lv;
     public string effect_desc = "";
     public int effect_inc;
+    public string effect_desc_en = "";
 }
 
 /// <summary>One row per kind and level L: the building at L and the step from L to L + 1 (L = 0: construction).</summary>
@@ -59,6 +61,8 @@ public sealed class MissionData
     public int reward_coin;
     public int reward_res;
     public int reward_jewel;
+    public string name_en = "";
+    public string desc_en = "";
 }
 
 /// <summary>One guide (tutorial) mission.</summary>
@@ -75,6 +79,8 @@ public sealed class GuideMissionData
     public int reward_coin;
     public int reward_res;
     public int reward_jewel;
+    public string name_en = "";
+    public string desc_en = "";
 }
 
 public sealed class ResearchData
@@ -90,4 +96,6 @@ public sealed class ResearchData
     public float inc_value;
     public float inc_price;
     public float inc_time;
+    public string name_en = "";
+    public string desc_en = "";
 }

@@ -27,12 +27,12 @@ internal static class EditBarLayout
         var ui = new MainEditModeUI { tweenAlpha = fade };
 
         var guide = HudKit.Text(bar, "Guide", 20f, 12f, Size.X - 40f, 44f, 26f, Theme.BodyText);
-        guide.Text = StringValues.Common.EDIT_GUIDE;
+        guide.Show(StringValues.Common.EDIT_GUIDE);
         ui.guideHint = guide.SceneObject;
         var blocked = HudKit.Box("BlockedHint", bar, 20f, 12f, Size.X - 40f, 44f);
         HudKit.Face(blocked, Theme.HudPanel, 14f).RaycastTarget = false;
         var warning = HudKit.Text(blocked, "Label", 0f, 0f, Size.X - 40f, 44f, 26f, Theme.WarningText);
-        warning.Text = StringValues.Common.EDIT_BLOCKED;
+        warning.Show(StringValues.Common.EDIT_BLOCKED);
         warning.Bold = true;
         blocked.SetActive(false);
         ui.blockedHint = blocked;

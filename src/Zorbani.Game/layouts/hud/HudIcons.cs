@@ -43,7 +43,7 @@ internal static class HudIcons
         Shape(icon, "Base", new Vector2(46f, 18f), new Vector2(0f, -8f), Ink, 9f);
         Shape(icon, "Stem", new Vector2(6f, 14f), new Vector2(0f, -6f), background, 3f);
         var head = LayoutKit.Node("Head", icon, new Vector2(24f, 20f), new Vector2(0f, 4f));
-        head.AddComponent(new TextLabel { Text = StringValues.Common.UP_MARK, FontSize = 18f, Color = background, Bold = true });
+        head.AddComponent(new TextLabel { FontSize = 18f, Color = background, Bold = true }).Show(StringValues.Common.UP_MARK);
     }
 
     private static void Shape(SceneObject parent, string name, Vector2 size, Vector2 at, Color color, float radius)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
+using Zorbani.Game.Screens;
 using Zorbani.Game.UIKit;
 using Color = Zorbani.Engine.Numerics.Color;
 
@@ -44,10 +45,10 @@ internal static class HudKit
     }
 
     /// <summary>A label filling a button's face, in the button text colour.</summary>
-    public static TextLabel Caption(SceneObject button, string text, float size, Color? color = null)
+    public static TextLabel Caption(SceneObject button, LocalText text, float size, Color? color = null)
     {
-        var label = LayoutKit.Stretch("Label", button).AddComponent(new TextLabel { Text = text, FontSize = size, Color = color ?? Theme.ButtonText, Bold = true });
-        return label;
+        var label = LayoutKit.Stretch("Label", button).AddComponent(new TextLabel { FontSize = size, Color = color ?? Theme.ButtonText, Bold = true });
+        return label.Show(text);
     }
 
     /// <summary>A rounded gauge track with its horizontal fill; returns the fill image.</summary>

@@ -28,7 +28,7 @@ internal static class ProfileLayout
 
         var ranking = HudKit.Box("RankingButton", card, Width - 196f, 12f, 180f, 42f);
         HudKit.Button(ranking, Theme.RoundButton, 21f, ui.OnClickLeaderboard, Sprites.ButtonSecondary);
-        HudKit.Text(ranking, "Caption", 14f, 0f, 70f, 42f, 22f, Theme.HudSubText, TextAlignment.MiddleLeft).Text = StringValues.Common.BTN_RANKING;
+        HudKit.Text(ranking, "Caption", 14f, 0f, 70f, 42f, 22f, Theme.HudSubText, TextAlignment.MiddleLeft).Show(StringValues.Common.BTN_RANKING);
         ui.rankingText = HudKit.Text(ranking, "RankingText", 74f, 0f, 94f, 42f, 24f, Theme.BodyText, TextAlignment.MiddleRight);
         ui.rankingText.Bold = true;
 

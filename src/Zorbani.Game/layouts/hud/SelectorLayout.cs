@@ -49,7 +49,7 @@ internal static class SelectorLayout
         return ui;
     }
 
-    private static SceneObject Action(SceneObject body, string name, float x, string caption, Zorbani.Engine.Numerics.Color color, Action onClick)
+    private static SceneObject Action(SceneObject body, string name, float x, LocalText caption, Zorbani.Engine.Numerics.Color color, Action onClick)
     {
         var button = HudKit.Box(name, body, x, 114f, 146f, 80f);
         HudKit.Button(button, color, 22f, onClick);

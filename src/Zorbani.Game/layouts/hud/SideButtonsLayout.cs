@@ -22,11 +22,11 @@ internal static class SideButtonsLayout
         return save;
     }
 
-    private static SceneObject RoundButton(SceneObject hud, string name, float y, string caption, Action onClick)
+    private static SceneObject RoundButton(SceneObject hud, string name, float y, LocalText caption, Action onClick)
     {
         var button = HudKit.Box(name, hud, Left, y, Size, Size);
         HudKit.Button(button, Theme.RoundButton, 24f, onClick, Sprites.ButtonSecondary);
-        HudKit.Text(button, "Label", 0f, 56f, Size, 28f, 22f, Theme.ButtonText).Text = caption;
+        HudKit.Text(button, "Label", 0f, 56f, Size, 28f, 22f, Theme.ButtonText).Show(caption);
         return button;
     }
 }

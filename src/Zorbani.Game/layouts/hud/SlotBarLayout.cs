@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Anim;
+using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Hud;
 using Zorbani.Game.UIKit;
 using static Zorbani.Game.Layouts.LayoutKit;
@@ -65,10 +66,10 @@ public static class SlotBarLayout
         return bar.AddComponent(ui);
     }
 
-    private static SceneObject Glyph(SceneObject toggle, string name, string glyph)
+    private static SceneObject Glyph(SceneObject toggle, string name, LocalText glyph)
     {
         var obj = LayoutKit.Stretch(name, toggle);
-        var label = obj.AddComponent(new TextLabel { FontSize = 34f, Color = Theme.ButtonText, Bold = true, Text = glyph });
+        var label = obj.AddComponent(new TextLabel { FontSize = 34f, Color = Theme.ButtonText, Bold = true }).Show(glyph);
         label.Alignment = TextAlignment.MiddleCenter;
         return obj;
     }

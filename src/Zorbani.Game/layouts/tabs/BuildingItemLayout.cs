@@ -39,7 +39,7 @@ internal static class BuildingItemLayout
 
         var done = LayoutKit.Node("Done", card, ActionSize, ActionPosition);
         TabWidgets.Fill(done, Theme.DoneFill, 20f, raycast: false);
-        TabWidgets.Text(done, "Label", new Vector2(180f, 56f), Vector2.Zero, 28f, Theme.ButtonText, bold: true).Text = StringValues.Common.DONE;
+        TabWidgets.Text(done, "Label", new Vector2(180f, 56f), Vector2.Zero, 28f, Theme.ButtonText, bold: true).Show(StringValues.Common.DONE);
 
         item.priceColors = TabWidgets.PriceColors;
         item.lockedThumbColor = Theme.LockedThumb;

@@ -50,12 +50,12 @@ internal static class MissionItemLayout
 
         var get = LayoutKit.Node("GetButton", card, ButtonSize, ButtonPosition);
         TabWidgets.Button(get, Theme.BuildButton, Theme.BuildHover, 18f, item.OnClickGet);
-        TabWidgets.Text(get, "Label", ButtonSize - new Vector2(10f, 8f), Vector2.Zero, 28f, Theme.ButtonText, bold: true).Text = StringValues.Research.BTN_GET;
+        TabWidgets.Text(get, "Label", ButtonSize - new Vector2(10f, 8f), Vector2.Zero, 28f, Theme.ButtonText, bold: true).Show(StringValues.Research.BTN_GET);
 
         // The disabled look: flat grey, no hover, and taps end on it.
         var dis = LayoutKit.Node("GetDisabled", card, ButtonSize, ButtonPosition);
         TabWidgets.Fill(dis, Theme.DisabledButton, 18f);
-        TabWidgets.Text(dis, "Label", ButtonSize - new Vector2(10f, 8f), Vector2.Zero, 28f, Theme.DisabledText, bold: true).Text = StringValues.Research.BTN_GET;
+        TabWidgets.Text(dis, "Label", ButtonSize - new Vector2(10f, 8f), Vector2.Zero, 28f, Theme.DisabledText, bold: true).Show(StringValues.Research.BTN_GET);
 
         (item.titleText, item.descText, item.progressText, item.gage) = (title, desc, progress, gage);
         (item.jewelText, item.coinText, item.resText) = (jewel, coin, res);

@@ -51,7 +51,7 @@ internal static class ResearchItemLayout
 
         var done = LayoutKit.Node("Done", card, ActionSize - new Vector2(0f, 10f), new Vector2(ActionX, 0f));
         TabWidgets.Fill(done, Theme.FullFill, 18f, raycast: false);
-        TabWidgets.Text(done, "Label", ActionSize - new Vector2(12f, 12f), Vector2.Zero, 25f, Theme.ButtonText, bold: true).Text = StringValues.Research.TOP;
+        TabWidgets.Text(done, "Label", ActionSize - new Vector2(12f, 12f), Vector2.Zero, 25f, Theme.ButtonText, bold: true).Show(StringValues.Research.TOP);
 
         var running = LayoutKit.Node("Running", card, new Vector2(176f, 130f), new Vector2(ActionX, 0f));
         var state = TabWidgets.Text(running, "State", new Vector2(176f, 34f), new Vector2(0f, 36f), 22f, Theme.MutedText);
@@ -79,11 +79,11 @@ internal static class ResearchItemLayout
         return cell;
     }
 
-    private static SceneObject ActionButton(SceneObject card, string name, Color fill, Color hover, string text, Color textColor, Action onClick)
+    private static SceneObject ActionButton(SceneObject card, string name, Color fill, Color hover, LocalText text, Color textColor, Action onClick)
     {
         var obj = LayoutKit.Node(name, card, ActionSize, new Vector2(ActionX, 0f));
         TabWidgets.Button(obj, fill, hover, 20f, onClick);
-        TabWidgets.Text(obj, "Label", ActionSize - new Vector2(12f, 8f), Vector2.Zero, 27f, textColor, bold: true).Text = text;
+        TabWidgets.Text(obj, "Label", ActionSize - new Vector2(12f, 8f), Vector2.Zero, 27f, textColor, bold: true).Show(text);
         return obj;
     }
 }

@@ -18,7 +18,7 @@ internal static class TabIcons
                 Plus(button, 48f, 12f);
                 break;
             case TabMainUI.UpgradeTab:
-                TabWidgets.Text(button, "Mark", new Vector2(90f, 80f), new Vector2(0f, 2f), 60f, Theme.ButtonText, bold: true).Text = StringValues.Tabs.UPGRADE_MARK;
+                TabWidgets.Text(button, "Mark", new Vector2(90f, 80f), new Vector2(0f, 2f), 60f, Theme.ButtonText, bold: true).Show(StringValues.Tabs.UPGRADE_MARK);
                 break;
             case TabMainUI.MissionTab:
                 Clipboard(button);
@@ -30,7 +30,7 @@ internal static class TabIcons
                 // A bare padlock tells a new player nothing: the caption says the tab is still to come.
                 TabWidgets.Padlock(button, new Vector2(0f, 12f), 1.1f, Theme.MutedText, Theme.TabIdle);
                 TabWidgets.Text(button, "Caption", new Vector2(TabCaptionWidth, 28f), new Vector2(0f, -28f), 20f, Theme.MutedText, bold: true)
-                    .Text = StringValues.Tabs.SEARCH_SOON;
+                    .Show(StringValues.Tabs.SEARCH_SOON);
                 break;
         }
     }

@@ -32,8 +32,8 @@ internal static class TabSearchLayout
         TabWidgets.Padlock(locked, Vector2.Zero, 3f, Theme.MutedText, Theme.ThumbFill);
 
         // Under the padlock, what the page will hold and that it is not there yet.
-        TabWidgets.Text(locked, "Title", new Vector2(500f, 50f), new Vector2(0f, -150f), 34f, Theme.BodyText, bold: true).Text = StringValues.Tabs.SEARCH_TITLE;
-        TabWidgets.Text(locked, "Guide", new Vector2(500f, 80f), new Vector2(0f, -210f), 26f, Theme.MutedText).Text = StringValues.Tabs.SEARCH_GUIDE;
+        TabWidgets.Text(locked, "Title", new Vector2(500f, 50f), new Vector2(0f, -150f), 34f, Theme.BodyText, bold: true).Show(StringValues.Tabs.SEARCH_TITLE);
+        TabWidgets.Text(locked, "Guide", new Vector2(500f, 80f), new Vector2(0f, -210f), 26f, Theme.MutedText).Show(StringValues.Tabs.SEARCH_GUIDE);
 
         return content.AddComponent(new TabSearch { lockedObj = locked, listScrollRect = view, listContainer = container, listItemTemplate = template });
     }

@@ -76,11 +76,11 @@ internal static class UpgradeItemLayout
     }
 
     // A state shown at the bottom of the card; taps go through to the card.
-    private static SceneObject Mark(SceneObject card, string name, Color fill, string text, float fontSize)
+    private static SceneObject Mark(SceneObject card, string name, Color fill, LocalText text, float fontSize)
     {
         var obj = LayoutKit.Node(name, card, StateSize - new Vector2(0f, 12f), StatePosition);
         TabWidgets.Fill(obj, fill, 18f, raycast: false);
-        TabWidgets.Text(obj, "Label", StateSize - new Vector2(20f, 16f), Vector2.Zero, fontSize, Theme.ButtonText, bold: true).Text = text;
+        TabWidgets.Text(obj, "Label", StateSize - new Vector2(20f, 16f), Vector2.Zero, fontSize, Theme.ButtonText, bold: true).Show(text);
         return obj;
     }
 }

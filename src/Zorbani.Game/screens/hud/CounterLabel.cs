@@ -12,6 +12,7 @@ internal sealed class CounterLabel
     private readonly LabelText text = new();
     private long shownKey = long.MinValue;
     private bool shownPerDay;
+    private ShownLanguage shownLanguage;
 
     public void ShowAmount(TextLabel label, long value)
     {
@@ -26,18 +27,18 @@ internal sealed class CounterLabel
         text.Clear().AppendShortForm(value).ShowIn(label);
     }
 
-    /// <summary>"+1.5K/일".</summary>
+    /// <summary>"+1.5K/일", "+1.5K/day": written again when the language changes too.</summary>
     public void ShowPerDay(TextLabel label, long perDay)
     {
         var key = ShortFormKey(perDay);
-        if (key == shownKey && shownPerDay)
+        if (!shownLanguage.Changed() && key == shownKey && shownPerDay)
         {
             return;
         }
 
         shownKey = key;
         shownPerDay = true;
-        text.Clear().Append(StringValues.Common.PLUS).AppendShortForm(perDay).Append(StringValues.Common.SLASH).Append(StringValues.Common.DAY).ShowIn(label);
+        text.Clear().Append(StringValues.Common.PLUS).AppendShortForm(perDay).Append(StringValues.Common.SLASH).Append(StringValues.Common.PER_DAY_UNIT).ShowIn(label);
     }
 
     /// <summary>

@@ -25,6 +25,12 @@ internal sealed class LabelText
         return this;
     }
 
+    /// <summary>A counting word ("Day ", "Year ") that the current language puts before its number; nothing in one that puts it after.</summary>
+    public LabelText Lead(LocalText word) => StringUtil.WordBeforeNumber ? Append(word) : this;
+
+    /// <summary>A counting word ("일", "년") that the current language puts after its number; nothing in one that puts it before.</summary>
+    public LabelText Trail(LocalText word) => StringUtil.WordBeforeNumber ? this : Append(word);
+
     /// <summary>A number in a .NET number format of the invariant culture ("n0" with thousands separators).</summary>
     public LabelText Append(long value, string? format = null)
     {

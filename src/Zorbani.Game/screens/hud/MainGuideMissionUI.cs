@@ -42,6 +42,7 @@ public sealed partial class MainGuideMissionUI : Component
     private GuideMissionData? shownRow;
     private long shownProgress = -1;
     private int shownTotal = -1;
+    private ShownLanguage shownLanguage;
 
     public UserGuideMission? Data => data;
 
@@ -64,6 +65,11 @@ public sealed partial class MainGuideMissionUI : Component
 
         SceneObject.SetActive(true);
         cardAlpha.Alpha = 1f;
+        if (shownLanguage.Changed())
+        {
+            shownRow = null;
+        }
+
         ShowRow(row);
         ShowProgress(data);
     }
@@ -139,8 +145,8 @@ public sealed partial class MainGuideMissionUI : Component
 
         shownRow = row;
         shownProgress = -1;
-        titleText.Text = row.name;
-        descText.Text = row.desc;
+        titleText.Text = DesignTexts.Name(row);
+        descText.Text = DesignTexts.Desc(row);
         ShowReward(jewelObj, jewelText, row.reward_jewel);
         ShowReward(coinObj, coinText, row.reward_coin);
         ShowReward(resObj, resText, row.reward_res);

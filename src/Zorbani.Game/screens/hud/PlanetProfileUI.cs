@@ -4,6 +4,7 @@ using Zorbani.Engine.UI;
 using Zorbani.Game.Anim;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
+using Zorbani.Game.Core.Records;
 
 namespace Zorbani.Game.Screens.Hud;
 
@@ -26,6 +27,8 @@ public sealed class PlanetProfileUI : Component
     private long shownDay = -1;
     private long shownYear = -1;
     private long shownPop = -1;
+    private long shownRank = -1;
+    private ShownLanguage shownLanguage;
     private bool rankingWanted;
     private Action<long>? showRank;
 
@@ -73,19 +76,24 @@ public sealed class PlanetProfileUI : Component
             return;
         }
 
+        if (shownLanguage.Changed())
+        {
+            ShowInLanguage(user);
+        }
+
         dayProgressImage.FillAmount = Clamp01(user.DayProgress);
         yearProgressImage.FillAmount = Clamp01(user.YearProgress);
         if (user.curDay != shownDay)
         {
             shownDay = user.curDay;
-            text.Clear().Append(shownDay).Append(StringValues.Common.SLASH).Append((int)Constant.Value.DAY_OF_YEAR)
-                .Append(StringValues.Common.DAY).ShowIn(planetDayText);
+            text.Clear().Lead(StringValues.Common.DAY).Append(shownDay).Append(StringValues.Common.SLASH).Append((int)Constant.Value.DAY_OF_YEAR)
+                .Trail(StringValues.Common.DAY).ShowIn(planetDayText);
         }
 
         if (user.curYear != shownYear)
         {
             shownYear = user.curYear;
-            text.Clear().Append(shownYear).Append(StringValues.Common.YEAR).ShowIn(planetYearText);
+            text.Clear().Lead(StringValues.Common.YEAR).Append(shownYear).Trail(StringValues.Common.YEAR).ShowIn(planetYearText);
         }
 
         // The counter only rises: a population that drops keeps its shown value.
@@ -119,7 +127,7 @@ public sealed class PlanetProfileUI : Component
             yield break;
         }
 
-        planetNameText.Text = user.PlantData?.MetaData?.name_kr ?? "";
+        ShowInLanguage(user);
         curPop = user.Population;
         // Emptied through the buffer, so the first rank a day later is shown without one made for it.
         text.Clear().ShowIn(rankingText);
@@ -127,11 +135,24 @@ public sealed class PlanetProfileUI : Component
         UpdateRanking();
     }
 
+    // The name, the calendar and a rank already shown, worded again in the current language.
+    private void ShowInLanguage(UserData user)
+    {
+        planetNameText.Text = DesignTexts.Name(user.PlantData?.MetaData);
+        shownDay = -1;
+        shownYear = -1;
+        if (shownRank >= 0)
+        {
+            ShowRank(shownRank);
+        }
+    }
+
     private void ShowRank(long rank)
     {
         if (!IsDestroyed)
         {
-            text.Clear().Append(rank, "n0").Append(StringValues.Common.RANK).ShowIn(rankingText);
+            shownRank = rank;
+            text.Clear().Append(StringValues.Common.RANK_MARK).Append(rank, "n0").Append(StringValues.Common.RANK).ShowIn(rankingText);
         }
     }
 }

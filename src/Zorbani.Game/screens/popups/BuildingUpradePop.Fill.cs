@@ -42,7 +42,7 @@ public sealed partial class BuildingUpradePop
         ShowEffect(kind);
         lockedConditionText.Text = StringUtil.GetLockGuide(cur) ?? "";
 
-        var name = kind?.name_kr ?? "";
+        var name = DesignTexts.Name(kind);
         if (IsBusy(data))
         {
             upgradingBtnObj.SetActive(true);
@@ -78,7 +78,7 @@ public sealed partial class BuildingUpradePop
     {
         var inc = kind?.effect_inc ?? 0;
         effectObj.SetActive(inc > 0);
-        effectText.Text = kind?.effect_desc ?? "";
+        effectText.Text = DesignTexts.EffectDesc(kind);
         nextEffectText.Text = (data!.curLv * inc).ToString(CultureInfo.InvariantCulture) + StringValues.UpgradePop.PERCENT_PLUS_OPEN
             + inc.ToString(CultureInfo.InvariantCulture) + StringValues.UpgradePop.PERCENT_CLOSE;
     }

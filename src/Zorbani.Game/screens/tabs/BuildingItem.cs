@@ -52,7 +52,7 @@ public abstract class BuildingItem : UEListComponent
         }
 
         var row = data.ConstructMetaData;
-        nameText.Text = meta.name_kr;
+        nameText.Text = DesignTexts.Name(meta);
         if (shown.Count(data.buildCount, meta.max_count) is { } count)
         {
             countText.Text = count;

@@ -19,6 +19,7 @@ internal sealed class ShownValues
     private BuildingID picture;
     private BuildingUpgradeMetaData? lockRow;
     private bool lockRowShown;
+    private ShownLanguage language;
 
     /// <summary>"built/max", or null when unchanged.</summary>
     public string? Count(int built, int maxCount)
@@ -37,6 +38,7 @@ internal sealed class ShownValues
     /// <summary>"레벨 N", or null when unchanged.</summary>
     public string? Level(int lv)
     {
+        CheckLanguage();
         if (lv == level)
         {
             return null;
@@ -83,6 +85,7 @@ internal sealed class ShownValues
 
     public void LockGuide(BuildingUpgradeMetaData? row, TextLabel label)
     {
+        CheckLanguage();
         if (lockRowShown && row == lockRow)
         {
             return;
@@ -96,6 +99,7 @@ internal sealed class ShownValues
     /// <summary>A remaining time, never below zero, formatted once per whole second shown.</summary>
     public void LeftTime(long milliseconds, TextLabel label)
     {
+        CheckLanguage();
         var left = Math.Max(0L, milliseconds);
         var whole = left / 1000;
         if (whole == seconds)
@@ -105,5 +109,16 @@ internal sealed class ShownValues
 
         seconds = whole;
         label.Text = StringUtil.GetLeftTimeStr(left);
+    }
+
+    // The texts worded by language are written again after a change of language.
+    private void CheckLanguage()
+    {
+        if (language.Changed())
+        {
+            level = -1;
+            seconds = -1;
+            lockRowShown = false;
+        }
     }
 }

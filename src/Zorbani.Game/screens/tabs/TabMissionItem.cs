@@ -29,6 +29,7 @@ public sealed class TabMissionItem : UEListComponent
     private MissionData? shownRow;
     private float shownBuff = float.NaN;
     private long shownProgress = -1;
+    private ShownLanguage shownLanguage;
 
     public UserMission? Data
     {
@@ -48,12 +49,12 @@ public sealed class TabMissionItem : UEListComponent
     {
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, row.desc, StringUtil.FormatNumber(row.value));
+            return string.Format(CultureInfo.InvariantCulture, DesignTexts.Desc(row), StringUtil.FormatNumber(row.value));
         }
         catch (FormatException)
         {
             Log.Warning("Mission description is not a format text: " + row.id);
-            return row.desc;
+            return DesignTexts.Desc(row);
         }
     }
 
@@ -66,12 +67,12 @@ public sealed class TabMissionItem : UEListComponent
         }
 
         var buff = DataManager.Instance?.GetMissioNRewardBuff() ?? 1f;
-        if (row != shownRow)
+        if (shownLanguage.Changed() || row != shownRow)
         {
             shownRow = row;
             shownBuff = float.NaN;
             shownProgress = -1;
-            titleText.Text = row.name;
+            titleText.Text = DesignTexts.Name(row);
             descText.Text = Describe(row);
             jewelObj.SetActive(row.reward_jewel > 0);
             coinObj.SetActive(row.reward_coin > 0);

@@ -25,6 +25,7 @@ public sealed class TabResearch : Component
     private UEListContainer.OnUpdateItem? onUpdateItem;
     private bool built;
     private bool lockedTextShown;
+    private ShownLanguage shownLanguage;
 
     public bool IsLocked => lockedObj.ActiveSelf;
 
@@ -52,10 +53,15 @@ public sealed class TabResearch : Component
         var unlocked = HasLab(DataManager.Instance?.UserData);
         lockedObj.SetActive(!unlocked);
         listScrollRect.SceneObject.SetActive(unlocked);
+        if (shownLanguage.Changed())
+        {
+            lockedTextShown = false;
+        }
+
         if (!unlocked && !lockedTextShown && DataManager.Instance?.SpecData.GetBuildingMetaData(BuildingID.LAB) is { } lab)
         {
             lockedTextShown = true;
-            lockedText.Text = lab.name_kr + StringValues.Research.LOCKED;
+            lockedText.Text = string.Concat(StringValues.Research.LOCKED_PREFIX, DesignTexts.Name(lab), StringValues.Research.LOCKED);
         }
     }
 

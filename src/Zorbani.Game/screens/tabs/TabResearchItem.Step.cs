@@ -14,6 +14,7 @@ public sealed partial class TabResearchItem
     private long shownJewel = -1;
     private long shownCoin = -1;
     private long shownRes = -1;
+    private ShownLanguage shownLanguage;
 
     /// <summary>Share of the running step done, 0..1; a step of no duration counts as done.</summary>
     public static float Progress(long leftMilliseconds, long durationSeconds)
@@ -35,13 +36,27 @@ public sealed partial class TabResearchItem
         var boost = row.inc_value * (curLv + 1);
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, row.desc, boost);
+            return string.Format(CultureInfo.InvariantCulture, DesignTexts.Desc(row), boost);
         }
         catch (FormatException)
         {
             Log.Warning("Research description is not a format text: " + row.id);
-            return row.desc;
+            return DesignTexts.Desc(row);
         }
+    }
+
+    // After a change of language every worded label is written again; true when that is due.
+    private bool ForgetShownTexts()
+    {
+        if (!shownLanguage.Changed())
+        {
+            return false;
+        }
+
+        shownRow = null;
+        shownUpgradingLv = -1;
+        shownSeconds = -1;
+        return true;
     }
 
     private void ShowHeader(ResearchData row)
@@ -50,7 +65,7 @@ public sealed partial class TabResearchItem
         {
             shownRow = row;
             shownLv = -1;
-            titleText.Text = row.name;
+            titleText.Text = DesignTexts.Name(row);
             thumb.Sprite = null;
         }
 

@@ -61,6 +61,7 @@ public sealed partial class TabResearchItem : UEListComponent
             return;
         }
 
+        ForgetShownTexts();
         lastLv = data.curLv;
         lastUpgradingLv = data.upgradingLv;
         lastDone = data.isUpgradeDone;
@@ -122,7 +123,7 @@ public sealed partial class TabResearchItem : UEListComponent
         }
 
         // The collect button shows as soon as the step runs out, not only with the page's next refresh.
-        if (data.curLv != lastLv || data.upgradingLv != lastUpgradingLv || data.isUpgradeDone != lastDone)
+        if (ForgetShownTexts() || data.curLv != lastLv || data.upgradingLv != lastUpgradingLv || data.isUpgradeDone != lastDone)
         {
             Init();
         }

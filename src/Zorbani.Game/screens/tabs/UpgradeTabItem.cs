@@ -67,7 +67,7 @@ public sealed partial class UpgradeTabItem : UEListComponent
 
         lastLv = data.curLv;
         lastUpgradingLv = data.upgradingLv;
-        nameText.Text = meta.name_kr;
+        nameText.Text = DesignTexts.Name(meta);
         if (shown.Level(data.curLv) is { } level)
         {
             levelText.Text = level;

@@ -1,15 +1,16 @@
 using Zorbani.Engine.Logging;
 using Zorbani.Game.Core.Records;
+using Zorbani.Game.Screens;
+using Notices = Zorbani.Game.Screens.StringValues.Notices;
 
 namespace Zorbani.Game.Services.Notifications;
 
-// The four kinds of notification. Fire times are the device's local clock plus the delay.
+// The four kinds of notification, worded in the language of the moment they are scheduled. Fire times are the
+// device's local clock plus the delay.
 public sealed partial class LocalNotificationManager
 {
     /// <summary>Upgrades and researches closer to their end than this are not announced.</summary>
     public const long MinLeftMilliseconds = 10_000;
-
-    public const string CheckNowText = "지금 바로 확인해 보세요!";
 
     /// <summary>Announces the end of a building's upgrade, when the upgrade switch is on.</summary>
     public void AddBuildingUpgrade(BuildingData data)
@@ -26,8 +27,8 @@ public sealed partial class LocalNotificationManager
         }
 
         // The stored level of the running step, as it is: no +1 here.
-        var title = (data.metaData?.name_kr ?? "") + " 레벨" + data.upgradingLv + " 강화 완료!";
-        Schedule(UpgradeChannelId, new LocalNotification(title, CheckNowText, FireTime(left))
+        var title = DesignTexts.Name(data.metaData) + Notices.LEVEL + data.upgradingLv + Notices.UPGRADE_DONE;
+        Schedule(UpgradeChannelId, new LocalNotification(title, Notices.CHECK_NOW, FireTime(left))
         {
             LargeIcon = "bd_" + (int)data.id,
             SmallIcon = "icon_upgrade",
@@ -48,8 +49,8 @@ public sealed partial class LocalNotificationManager
             return;
         }
 
-        var title = (data.researchData?.name ?? "") + " 레벨" + data.upgradingLv + " 연구 완료!";
-        Schedule(ResearchChannelId, new LocalNotification(title, CheckNowText, FireTime(left))
+        var title = DesignTexts.Name(data.researchData) + Notices.LEVEL + data.upgradingLv + Notices.RESEARCH_DONE;
+        Schedule(ResearchChannelId, new LocalNotification(title, Notices.CHECK_NOW, FireTime(left))
         {
             LargeIcon = "re_" + (int)data.id,
             SmallIcon = "icon_research",
@@ -58,11 +59,11 @@ public sealed partial class LocalNotificationManager
 
     public void AddDayNoti() =>
         Schedule(CommonChannelId, new LocalNotification(
-            "오늘도 행성은 성장하고 있습니다.", "당신의 도움이 필요해요!", FireTime((long)TimeSpan.FromDays(1).TotalMilliseconds)));
+            Notices.DAY_TITLE, Notices.DAY_TEXT, FireTime((long)TimeSpan.FromDays(1).TotalMilliseconds)));
 
     public void AddMaxRest() =>
         Schedule(CommonChannelId, new LocalNotification(
-            "휴식가능시간이 모두 지났어요.", "이제 돌아올 시간입니다.", FireTime(GetCanRestTimeSec() * 1000L)));
+            Notices.REST_TITLE, Notices.REST_TEXT, FireTime(GetCanRestTimeSec() * 1000L)));
 
     private static void Schedule(string channelId, LocalNotification notification)
     {

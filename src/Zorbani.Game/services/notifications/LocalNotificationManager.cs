@@ -1,5 +1,6 @@
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
+using Notices = Zorbani.Game.Screens.StringValues.Notices;
 
 namespace Zorbani.Game.Services.Notifications;
 
@@ -51,11 +52,11 @@ public sealed partial class LocalNotificationManager : SceneSingleton<LocalNotif
         var service = Provider;
         service.Initialize();
         service.RegisterChannel(new NotificationChannel(
-            UpgradeChannelId, "완료 알림", NotificationImportance.High, "Zorbani 건물 강화 완료 알림"));
+            UpgradeChannelId, Notices.CHANNEL_DONE, NotificationImportance.High, Notices.CHANNEL_UPGRADE_ABOUT));
         service.RegisterChannel(new NotificationChannel(
-            ResearchChannelId, "완료 알림", NotificationImportance.High, "Zorbani 연구 완료 알림"));
+            ResearchChannelId, Notices.CHANNEL_DONE, NotificationImportance.High, Notices.CHANNEL_RESEARCH_ABOUT));
         service.RegisterChannel(new NotificationChannel(
-            CommonChannelId, "공통", NotificationImportance.High, "Zorbani 공통 알림"));
+            CommonChannelId, Notices.CHANNEL_COMMON, NotificationImportance.High, Notices.CHANNEL_COMMON_ABOUT));
         service.CancelAllNotifications();
     }
 

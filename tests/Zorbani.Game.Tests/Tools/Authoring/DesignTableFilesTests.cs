@@ -27,7 +27,7 @@ public sealed class DesignTableFilesTests : IDisposable
         Assert.Equal(10, Directory.GetFiles(Sheets, "*.csv").Length);
         // With a byte-order mark, so a spreadsheet program opens the Korean as Korean.
         var bytes = File.ReadAllBytes(Path.Combine(Sheets, "Building.csv"));
-        Assert.Equal("\uFEFFid,name_kr,name_en,type,max_count,max_lv,effect_desc,effect_inc\n", Encoding.UTF8.GetString(bytes).Split('\n')[0] + "\n");
+        Assert.Equal("\uFEFFid,name_kr,name_en,type,max_count,max_lv,effect_desc,effect_inc,effect_desc_en\n", Encoding.UTF8.GetString(bytes).Split('\n')[0] + "\n");
         Assert.Equal([0xEF, 0xBB, 0xBF], bytes[..3]);
 
         Assert.Equal(0, Tool("--from", Sheets, Asset));
@@ -69,6 +69,8 @@ public sealed class DesignTableFilesTests : IDisposable
     [InlineData("Research.csv", "inc_value,", "inc_valeu,", "Research.csv: column 9 \"inc_valeu\" is not a field of the table")]
     [InlineData("Mission.csv", "120001,1,사령부 강화,", "120001,1,\"사령부 강화,", "Mission.csv: line 2: a quoted field is never closed")]
     [InlineData("Planet.csv", "100001,지구,Earth,100,1200", "100001,지구,Earth,100,1200,9", "Planet.csv line 2: 6 cells under 5 columns")]
+    [InlineData("Research.csv", ",Coin Output,", ",,", "Research: COIN_UP name_en is empty beside \"코인 생산\"")]
+    [InlineData("Mission.csv", "Reach Command Center Lv. {0}", "Reach Command Center Lv.", "Mission: COMMAND_UP step 1 desc_en \"Reach Command Center Lv.\" has no placeholder where desc \"사령부 레벨 {0} 달성\" has {0}")]
     public void ABadFileIsNamedWithItsPlaceAndNothingIsWritten(string file, string from, string to, string message)
     {
         Assert.Equal(0, Tool("--to", Sheets));
