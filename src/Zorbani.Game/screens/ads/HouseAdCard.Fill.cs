@@ -1,13 +1,12 @@
 using System.Globalization;
-using System.Text;
 
 namespace Zorbani.Game.Screens.Ads;
 
 // What the card shows: the creative, and the countdown's ring, bar, status line and close controls.
 public sealed partial class HouseAdCard
 {
-    private static readonly CompositeFormat RewardIn = CompositeFormat.Parse(StringValues.Ads.REWARD_IN);
-    private static readonly CompositeFormat CloseIn = CompositeFormat.Parse(StringValues.Ads.CLOSE_IN);
+    private static readonly LocalFormat RewardIn = new(StringValues.Ads.REWARD_IN);
+    private static readonly LocalFormat CloseIn = new(StringValues.Ads.CLOSE_IN);
 
     private void Fill(Services.Ads.HouseAdCreative creative)
     {

@@ -11,7 +11,7 @@ namespace Zorbani.Game.Screens.Popups;
 /// duration of the step, the lock condition, and the running step with its accelerations and the collect button.
 /// While it is open the planet selects no building.
 /// </summary>
-public sealed partial class BuildingUpradePop : UEPopup
+public sealed partial class BuildingUpradePop : UEPopup, ILocalizedScreen
 {
     public const string LayoutPath = "UI/Popup/BuildingUpradePop";
 
@@ -109,6 +109,9 @@ public sealed partial class BuildingUpradePop : UEPopup
     }
 
     public void Hide() => Hide(DEFAULT_TWEEN_DURATION, true);
+
+    /// <summary>Filled again in a newly chosen language, for the same building.</summary>
+    public void ComposeTexts() => Init();
 
     protected override void Update()
     {

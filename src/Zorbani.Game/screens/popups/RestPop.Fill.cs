@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
@@ -13,8 +12,8 @@ public sealed partial class RestPop
     // The invariant culture groups thousands with "," exactly as Korean does, and unlike a named culture it does not
     // depend on the machine's culture data (a host in globalization-invariant mode has none).
     private static readonly CultureInfo MinuteCulture = CultureInfo.InvariantCulture;
-    private static readonly CompositeFormat Applied = CompositeFormat.Parse(StringValues.Rest.APPLIED);
-    private static readonly CompositeFormat Rested = CompositeFormat.Parse(StringValues.Rest.RESTED);
+    private static readonly LocalFormat Applied = new(StringValues.Rest.APPLIED);
+    private static readonly LocalFormat Rested = new(StringValues.Rest.RESTED);
 
     /// <summary>The rest cap in whole seconds: the base, the REST_UP research and the advertisement bonus.</summary>
     public int GetCanRestTime()

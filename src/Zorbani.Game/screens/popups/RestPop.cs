@@ -9,7 +9,7 @@ namespace Zorbani.Game.Screens.Popups;
 /// The time away on return: how much of it the rest cap applies, what that produces, an advertisement for one
 /// more hour of cap, and the claim that credits the applied time to the game.
 /// </summary>
-public sealed partial class RestPop : UEPopup
+public sealed partial class RestPop : UEPopup, ILocalizedScreen
 {
     public const string LayoutPath = "UI/Popup/RestPop";
 
@@ -82,6 +82,9 @@ public sealed partial class RestPop : UEPopup
         timeSec = sec;
         Init();
     }
+
+    /// <summary>Filled again in a newly chosen language, for the same time away.</summary>
+    public void ComposeTexts() => Init();
 
     /// <summary>Advertisement button: one more hour of cap when the video was watched to its reward.</summary>
     public void OnClickAdd()

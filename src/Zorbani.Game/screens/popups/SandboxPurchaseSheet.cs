@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Zorbani.Engine.UI;
 using Zorbani.Game.UIKit;
 
@@ -11,7 +10,7 @@ namespace Zorbani.Game.Screens.Popups;
 /// </summary>
 public sealed class SandboxPurchaseSheet : UEPopup
 {
-    private static readonly CompositeFormat Product = CompositeFormat.Parse(StringValues.Sandbox.PRODUCT);
+    private static readonly LocalFormat Product = new(StringValues.Sandbox.PRODUCT);
 
     public const string LayoutPath = "UI/Popup/SandboxPurchaseSheet";
 

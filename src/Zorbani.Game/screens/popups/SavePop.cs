@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Core;
@@ -11,12 +10,12 @@ namespace Zorbani.Game.Screens.Popups;
 /// Saves the player's state to the cloud copy and loads it back, and reminds the player when the last cloud save is
 /// a day or more old. The cloud work is in <c>SavePop.Cloud.cs</c>.
 /// </summary>
-public sealed partial class SavePop : UEPopup
+public sealed partial class SavePop : UEPopup, ILocalizedScreen
 {
     public const string LayoutPath = "UI/Popup/SavePop";
 
     private const long DayMs = 86_400_000L;
-    private static readonly CompositeFormat SaveGuide = CompositeFormat.Parse(StringValues.Popups.SAVE_GUIDE);
+    private static readonly LocalFormat SaveGuide = new(StringValues.Popups.SAVE_GUIDE);
 
     public SceneObject? saveRedDot;
     public TextLabel? saveGuideText;
@@ -47,6 +46,9 @@ public sealed partial class SavePop : UEPopup
                 : "";
         }
     }
+
+    /// <summary>The reminder worded again in a newly chosen language.</summary>
+    public void ComposeTexts() => Init();
 
     public void OnClickSave() => SaveData();
 
