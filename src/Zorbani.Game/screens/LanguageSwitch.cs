@@ -51,12 +51,9 @@ public static class LanguageSwitch
         ArgumentNullException.ThrowIfNull(host);
         GameLanguage.Set(language);
         var labels = new List<LocalizedLabel>();
+        host.FindComponents(labels, includeInactive: true);
         var screens = new List<ILocalizedScreen>();
-        foreach (var root in host.Roots.ToArray())
-        {
-            root.GetComponentsInChildren(labels, includeInactive: true);
-            root.GetComponentsInChildren(screens, includeInactive: true);
-        }
+        host.FindComponents(screens, includeInactive: true);
 
         foreach (var label in labels)
         {

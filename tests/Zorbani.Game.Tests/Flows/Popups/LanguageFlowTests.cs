@@ -1,0 +1,105 @@
+using System.Text.RegularExpressions;
+using Zorbani.Engine.UI;
+using Zorbani.Game.Screens;
+using Zorbani.Game.Screens.Popups;
+using Zorbani.Game.Screens.Tabs;
+using Zorbani.Game.Tests.Support;
+
+namespace Zorbani.Game.Tests.Flows.Popups;
+
+public sealed partial class LanguageFlowTests
+{
+    private const string Choices = "SettingPop/Body/Language/Card/";
+
+    [Fact]
+    public void ChoosingEnglishShowsItOnTheWholeScreenAtOnceAndKoreanBringsBackTheSameTexts()
+    {
+        using var world = new FlowWorld();
+        var game = world.OpenMain();
+        var hud = game.Hud;
+        ShowEachTab(game, _ => { });
+        game.Settle();
+        var pop = game.Show(SettingPop.ShowPopup);
+        var korean = Texts(game);
+        game.Audio.ClearEvents();
+
+        game.Driver.Click(Choices + "English");
+
+        Assert.Equal(Language.English, GameLanguage.Current);
+        Assert.Equal("en", PreferenceManager.LoadPreference(Pref.LANGUAGE, ""));
+        Assert.Equal(["sfx:button_click"], game.Audio.Events);
+        Assert.Equal(StringValues.Popups.SETTING_TITLE.English, Label(game, "SettingPop/Body/Header/Title"));
+        Assert.Equal(StringValues.Popups.SETTING_BGM.English, Label(game, "SettingPop/Body/Bgm/Card/Caption"));
+        Assert.StartsWith(StringValues.Common.DAY.English, hud.planetProfileUI.planetDayText.Text, StringComparison.Ordinal);
+        Assert.Empty(ShownInKorean(game));
+
+        // Nothing was built anew: the same popup is up over the same panel, still on its tab.
+        var pops = new List<SettingPop>();
+        game.Host.FindComponents(pops);
+        Assert.Same(pop, Assert.Single(pops));
+        Assert.True(pop.CompleteShow);
+        Assert.Same(hud, game.Hud);
+        Assert.Equal((TabMainUI.UpgradeTab, true), (hud.tabMainUI.SelectedTab, hud.tabMainUI.IsShowing));
+
+        // Each tab and its list reads English too once shown, and the page it showed is shown again.
+        ShowEachTab(game, static game => Assert.Empty(ShownInKorean(game)));
+
+        game.Driver.Click(Choices + "Korean");
+
+        Assert.Equal(Language.Korean, GameLanguage.Current);
+        Assert.Equal("ko", PreferenceManager.LoadPreference(Pref.LANGUAGE, ""));
+        // Label for label the same Korean as before; a label still empty then (a tab not yet filled) may be filled now.
+        var back = Texts(game);
+        Assert.Equal(korean.Count, back.Count);
+        Assert.Equal(korean, back.Select((text, i) => korean[i].EndsWith(": ", StringComparison.Ordinal) ? korean[i] : text));
+    }
+
+    [Fact]
+    public void TheChoiceIsFoundAgainOnTheNextRunAndItsButtonIsLit()
+    {
+        using var world = new FlowWorld();
+        var game = world.OpenMain();
+        var pop = game.Show(SettingPop.ShowPopup);
+        Assert.Equal((pop.choiceOnColor, pop.choiceOffColor), (pop.koreanChoice!.Color, pop.englishChoice!.Color));
+        game.Driver.Click(Choices + "English");
+
+        var again = world.OpenMain();
+        Assert.Equal(Language.English, GameLanguage.Current);
+        Assert.Empty(ShownInKorean(again));
+        var reopened = again.Show(SettingPop.ShowPopup);
+        Assert.Equal((reopened.choiceOffColor, reopened.choiceOnColor), (reopened.koreanChoice!.Color, reopened.englishChoice!.Color));
+    }
+
+    // Every tab in turn, ending on the upgrade tab, each with its list filled.
+    private static void ShowEachTab(GameFixture game, Action<GameFixture> check)
+    {
+        foreach (var tab in new[] { TabMainUI.ConstructTab, TabMainUI.MissionTab, TabMainUI.ResearchTab, TabMainUI.SearchTab, TabMainUI.UpgradeTab })
+        {
+            game.Hud.tabMainUI.OnClickTab(tab);
+            game.Step();
+            check(game);
+        }
+    }
+
+    // Every label's text, shown or not, in the order of the scene.
+    private static List<string> Texts(GameFixture game)
+    {
+        var labels = new List<TextLabel>();
+        game.Host.FindComponents(labels, includeInactive: true);
+        return labels.ConvertAll(static l => l.SceneObject.Path + ": " + l.Text);
+    }
+
+    // Labels on screen that show Korean, but for the Korean language's own name on its choice.
+    private static List<string> ShownInKorean(GameFixture game)
+    {
+        var labels = new List<TextLabel>();
+        game.Host.FindComponents(labels);
+        return labels.Where(static l => Hangul().IsMatch(l.Text) && l.Text != StringValues.LanguageRow.KOREAN.English)
+            .Select(static l => l.SceneObject.Path + ": " + l.Text).ToList();
+    }
+
+    private static string? Label(GameFixture game, string path) => game.Driver.Get(path).GetComponent<TextLabel>()?.Text;
+
+    [GeneratedRegex(@"\p{IsHangulSyllables}|\p{IsHangulJamo}")]
+    private static partial Regex Hangul();
+}
