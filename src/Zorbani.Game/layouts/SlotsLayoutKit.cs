@@ -27,14 +27,6 @@ internal static class SlotsLayoutKit
         return obj;
     }
 
-    /// <summary>A button with one centred caption written once.</summary>
-    public static SceneObject CaptionButton(string name, SceneObject parent, Vector2 size, Vector2 position, Color color, string caption, float fontSize, Action onClick)
-    {
-        var obj = Button(name, parent, size, position, color, onClick);
-        LayoutKit.Text("Label", obj, size - new Vector2(16f, 8f), Vector2.Zero, fontSize, Theme.ButtonText, caption, bold: true);
-        return obj;
-    }
-
     /// <summary>A rounded gauge: its dark track and the filled image on it.</summary>
     public static Image Gauge(string name, SceneObject parent, Vector2 size, Vector2 position, Color fill) =>
         LayoutKit.Gauge(LayoutKit.Node(name, parent, size, position), Theme.GaugeBack, fill, size.Y * 0.5f);

@@ -23,13 +23,6 @@ internal static class PopupKit
     public static SceneObject Body(SceneObject root, UEPopup popup, Vector2 size, LocalText title, out TextLabel titleLabel) =>
         Body(root, popup, size, header => Text("Title", header, TitleSize(size), Vector2.Zero, 40f, Theme.TitleText, title, bold: true), out titleLabel);
 
-    /// <summary>The body with a title written once, which a change of language leaves as it is.</summary>
-    public static SceneObject Body(SceneObject root, UEPopup popup, Vector2 size, string title) => Body(root, popup, size, title, out _);
-
-    /// <summary>The body as above; <paramref name="titleLabel"/> is its title, for popups that change it.</summary>
-    public static SceneObject Body(SceneObject root, UEPopup popup, Vector2 size, string title, out TextLabel titleLabel) =>
-        Body(root, popup, size, header => Text("Title", header, TitleSize(size), Vector2.Zero, 40f, Theme.TitleText, title, bold: true), out titleLabel);
-
     /// <summary>
     /// A card: a rounded plate, with a lighter rim unless <paramref name="rim"/> is false. A rim is a second layer
     /// under the whole card, so screens full of large cards go without it: the software rasteriser pays for every
@@ -63,7 +56,7 @@ internal static class PopupKit
         return Text("Label", obj, size - new Vector2(16f, 10f), new Vector2(0f, 2f), fontSize, Theme.ButtonText, caption, bold: true);
     }
 
-    /// <summary>A button with a caption its popup composes; returns the caption.</summary>
+    /// <summary>A button with a caption its popup composes (a price); returns the caption.</summary>
     public static TextLabel CaptionButton(string name, SceneObject parent, Vector2 size, Vector2 position, Color color, string caption, float fontSize, Action onClick)
     {
         var obj = Button(name, parent, size, position, color, onClick);
@@ -73,10 +66,6 @@ internal static class PopupKit
     /// <summary>A section caption at the left of a stripe, with a thin rule after it; named after its Korean words in every language.</summary>
     public static void Section(SceneObject body, LocalText caption, float y, float width) =>
         Section(body, caption.Korean, y, width, row => Text("Caption", row, new Vector2(width, 44f), Vector2.Zero, 30f, Theme.PopupSection, caption, TextAlignment.MiddleLeft, bold: true));
-
-    /// <summary>A section caption as above, written once.</summary>
-    public static void Section(SceneObject body, string caption, float y, float width) =>
-        Section(body, caption, y, width, row => Text("Caption", row, new Vector2(width, 44f), Vector2.Zero, 30f, Theme.PopupSection, caption, TextAlignment.MiddleLeft, bold: true));
 
     private static Vector2 TitleSize(Vector2 size) => new(size.X - 200f, 70f);
 

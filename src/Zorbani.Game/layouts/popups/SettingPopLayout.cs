@@ -49,13 +49,6 @@ public static class SettingPopLayout
         return Switch(card, SwitchPosition, onSwitch);
     }
 
-    private static Toggle Row(SceneObject body, string name, float y, string caption, Action<bool> onSwitch)
-    {
-        var card = RowCard(body, name, y);
-        Text("Caption", card, CaptionSize, CaptionPosition, 30f, Theme.BodyText, caption, TextAlignment.MiddleLeft);
-        return Switch(card, SwitchPosition, onSwitch);
-    }
-
     private static SceneObject RowCard(SceneObject body, string name, float y)
     {
         var row = TopNode(name, body, new Vector2(RowWidth, 84f), y);

@@ -10,7 +10,7 @@ namespace Zorbani.Game.Screens.Popups;
 /// Opens a closed construction slot: the earth package of that slot for real money (the slot for good and jewels),
 /// or the slot for 30 minutes for a rewarded advertisement.
 /// </summary>
-public sealed class AddWorkingSlotPop : UEPopup
+public sealed class AddWorkingSlotPop : UEPopup, ILocalizedScreen
 {
     public const string LayoutPath = "UI/Popup/AddWorkingSlotPop";
 
@@ -21,6 +21,8 @@ public sealed class AddWorkingSlotPop : UEPopup
     public TextLabel? jewelAmountText;
     public TextLabel? packagePrice;
     public ProductID productID = ProductID.zorbani_earth_package_1;
+
+    private int shownSlot;
 
     public static AddWorkingSlotPop ShowPopup(int slotNum)
     {
@@ -36,6 +38,7 @@ public sealed class AddWorkingSlotPop : UEPopup
         if (Package(slotNum) is { } package)
         {
             (productID, var title, var jewels) = package;
+            shownSlot = slotNum;
             SetText(titleText, title);
             SetText(jewelAmountText, jewels);
         }
@@ -44,6 +47,16 @@ public sealed class AddWorkingSlotPop : UEPopup
     }
 
     public void Hide() => Hide(DEFAULT_TWEEN_DURATION, true);
+
+    /// <summary>The package's title and jewels worded again in a newly chosen language.</summary>
+    public void ComposeTexts()
+    {
+        if (Package(shownSlot) is { } package)
+        {
+            SetText(titleText, package.Title);
+            SetText(jewelAmountText, package.Jewels);
+        }
+    }
 
     /// <summary>The product, title and jewel text of the package that opens <paramref name="slotNum"/>, or null.</summary>
     public static (ProductID Product, string Title, string Jewels)? Package(int slotNum) => slotNum switch

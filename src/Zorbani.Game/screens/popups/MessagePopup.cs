@@ -5,7 +5,7 @@ using Zorbani.Game.UIKit;
 namespace Zorbani.Game.Screens.Popups;
 
 /// <summary>A message box with a title and one or two buttons. Boxes stack: every call opens a new one.</summary>
-public sealed class MessagePopup : UEPopup
+public sealed class MessagePopup : UEPopup, ILocalizedScreen
 {
     public const string LayoutPath = "UI/Popup/MessagePopup";
 
@@ -20,6 +20,8 @@ public sealed class MessagePopup : UEPopup
     public SceneObject? rightBtnObj;
     private Action? onClickLeftBtnCallback;
     private Action? onClickRightBtnCallback;
+    private bool defaultTitle;
+    private bool defaultLeftText;
 
     /// <summary>Note the order: the message first, the title second.</summary>
     public static MessagePopup ShowPopup(
@@ -38,9 +40,11 @@ public sealed class MessagePopup : UEPopup
     public void Show(string? title, string? msg, string? leftText, Action? leftCallback, string? rightText, Action? rightCallback)
     {
         Show(DEFAULT_TWEEN_DURATION, true);
-        SetText(titleText, string.IsNullOrEmpty(title) ? StringValues.Common.TITLE_NOTICE : title);
+        defaultTitle = string.IsNullOrEmpty(title);
+        defaultLeftText = string.IsNullOrEmpty(leftText);
+        SetText(titleText, defaultTitle ? StringValues.Common.TITLE_NOTICE : title);
         SetText(messageText, msg);
-        SetText(leftBtnText, string.IsNullOrEmpty(leftText) ? StringValues.Common.BTN_OKAY : leftText);
+        SetText(leftBtnText, defaultLeftText ? StringValues.Common.BTN_OKAY : leftText);
         SetText(rightBtnText, rightText);
         leftBtnObj?.SetActive(true);
         onClickLeftBtnCallback = leftCallback;
@@ -48,6 +52,20 @@ public sealed class MessagePopup : UEPopup
         onClickRightBtnCallback = rightCallback;
         CentreLoneButton(rightCallback is null);
         canBackgroundClose = string.IsNullOrEmpty(leftText) && string.IsNullOrEmpty(rightText);
+    }
+
+    /// <summary>The box's own title and button worded again in a newly chosen language; the caller's texts stay.</summary>
+    public void ComposeTexts()
+    {
+        if (defaultTitle)
+        {
+            SetText(titleText, StringValues.Common.TITLE_NOTICE);
+        }
+
+        if (defaultLeftText)
+        {
+            SetText(leftBtnText, StringValues.Common.BTN_OKAY);
+        }
     }
 
     public void OnClickButton1() => OnClickButton(onClickLeftBtnCallback);

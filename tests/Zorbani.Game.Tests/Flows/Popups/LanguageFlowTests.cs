@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Screens;
@@ -68,6 +69,24 @@ public sealed partial class LanguageFlowTests
         Assert.Empty(ShownInKorean(again));
         var reopened = again.Show(SettingPop.ShowPopup);
         Assert.Equal((reopened.choiceOffColor, reopened.choiceOnColor), (reopened.koreanChoice!.Color, reopened.englishChoice!.Color));
+    }
+
+    [Fact]
+    public void PopupsUpDuringAChangeAreWordedAgainButKeepTextsTheirCallerGave()
+    {
+        using var world = new FlowWorld();
+        var game = world.OpenMain();
+        game.User.lastCloudSavedTime = NetworkManager.NowMilliseconds - (3 * 86_400_000L);
+        var save = game.Show(SavePop.ShowPopup);
+        var slot = game.Show(() => AddWorkingSlotPop.ShowPopup(3));
+        var box = game.Show(() => MessagePopup.ShowPopup("메시지", "제목"));
+
+        LanguageSwitch.Apply(game.Host, Language.English);
+
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, StringValues.Popups.SAVE_GUIDE.English, 3), save.saveGuideText!.Text);
+        Assert.Equal(StringValues.Popups.EARTH_PACK_2.English, slot.titleText!.Text);
+        Assert.Equal(("제목", "메시지"), (box.titleText!.Text, box.messageText!.Text));
+        Assert.Equal(StringValues.Common.BTN_OKAY.English, box.leftBtnText!.Text);
     }
 
     // Every tab in turn, ending on the upgrade tab, each with its list filled.
