@@ -61,7 +61,10 @@ public static class SettingPopLayout
         var card = RowCard(body, "Language", y);
         var choice = new Vector2(124f, 54f);
         var right = (RowWidth * 0.5f) - 20f - (choice.X * 0.5f);
-        Text("Caption", card, new Vector2(RowWidth - 40f - (2f * choice.X) - 28f, 60f), new Vector2(-64f - choice.X, 0f), 30f, Theme.BodyText,
+        // From the other rows' caption edge to just before the first choice.
+        var left = CaptionPosition.X - (CaptionSize.X * 0.5f);
+        var width = right - (choice.X * 1.5f) - 8f - 10f - left;
+        Text("Caption", card, new Vector2(width, 60f), new Vector2(left + (width * 0.5f), 0f), 30f, Theme.BodyText,
             StringValues.LanguageRow.CAPTION, TextAlignment.MiddleLeft);
         popup.koreanChoice = Choice(card, "Korean", choice, right - choice.X - 8f, StringValues.LanguageRow.KOREAN, popup.ChooseKorean);
         popup.englishChoice = Choice(card, "English", choice, right, StringValues.LanguageRow.ENGLISH, popup.ChooseEnglish);
