@@ -6,8 +6,9 @@ namespace Zorbani.Game.Screens;
 
 /// <summary>
 /// The one place the language is chosen: at the start of a run, and live from the settings. A live change shows
-/// every layout label again and has the screens compose their texts again; nothing is built anew, so scroll
-/// positions, the open tab, edit mode and the planet stay as they are.
+/// every layout label again and refreshes the tab lists, the guide banner and the slot bar; the other screens and
+/// the open popups see the change in their next frame update (<see cref="ShownLanguage"/>) and compose their texts
+/// again. Nothing is built anew, so scroll positions, the open tab, edit mode and the planet stay as they are.
 /// </summary>
 public static class LanguageSwitch
 {
@@ -52,17 +53,10 @@ public static class LanguageSwitch
         GameLanguage.Set(language);
         var labels = new List<LocalizedLabel>();
         host.FindComponents(labels, includeInactive: true);
-        var screens = new List<ILocalizedScreen>();
-        host.FindComponents(screens, includeInactive: true);
 
         foreach (var label in labels)
         {
             label.Refresh();
-        }
-
-        foreach (var screen in screens)
-        {
-            screen.ComposeTexts();
         }
 
         // The refreshes a change of state already runs: the tab lists, the guide banner and the slot bar.

@@ -2,10 +2,7 @@ using System.Text;
 
 namespace Zorbani.Game.Screens;
 
-/// <summary>
-/// A format text parsed once in every language, for screens that fill it often. It reads in the language of the
-/// moment it is used, as <see cref="LocalText"/> does, so a format kept in a static follows a change of language.
-/// </summary>
+/// <summary>A format text parsed once for each language, for screens that compose it often.</summary>
 public sealed class LocalFormat
 {
     private readonly CompositeFormat korean;
@@ -19,6 +16,4 @@ public sealed class LocalFormat
     }
 
     public CompositeFormat Current => GameLanguage.Current == Language.English ? english : korean;
-
-    public static implicit operator CompositeFormat(LocalFormat format) => format.Current;
 }

@@ -10,7 +10,7 @@ namespace Zorbani.Game.Screens.Popups;
 /// Opens a closed construction slot: the earth package of that slot for real money (the slot for good and jewels),
 /// or the slot for 30 minutes for a rewarded advertisement.
 /// </summary>
-public sealed class AddWorkingSlotPop : UEPopup, ILocalizedScreen
+public sealed class AddWorkingSlotPop : UEPopup
 {
     public const string LayoutPath = "UI/Popup/AddWorkingSlotPop";
 
@@ -22,7 +22,8 @@ public sealed class AddWorkingSlotPop : UEPopup, ILocalizedScreen
     public TextLabel? packagePrice;
     public ProductID productID = ProductID.zorbani_earth_package_1;
 
-    private int shownSlot;
+    private (LocalText Title, LocalText Jewels)? shownPackage;
+    private Language shownLanguage;
 
     public static AddWorkingSlotPop ShowPopup(int slotNum)
     {
@@ -38,9 +39,8 @@ public sealed class AddWorkingSlotPop : UEPopup, ILocalizedScreen
         if (Package(slotNum) is { } package)
         {
             (productID, var title, var jewels) = package;
-            shownSlot = slotNum;
-            SetText(titleText, title);
-            SetText(jewelAmountText, jewels);
+            shownPackage = (title, jewels);
+            ShowPackage();
         }
 
         SetText(packagePrice, PurchaseManager.Instance?.GetProductPrice(productID.ToString()) ?? PurchaseManager.PriceUnknown);
@@ -48,18 +48,8 @@ public sealed class AddWorkingSlotPop : UEPopup, ILocalizedScreen
 
     public void Hide() => Hide(DEFAULT_TWEEN_DURATION, true);
 
-    /// <summary>The package's title and jewels worded again in a newly chosen language.</summary>
-    public void ComposeTexts()
-    {
-        if (Package(shownSlot) is { } package)
-        {
-            SetText(titleText, package.Title);
-            SetText(jewelAmountText, package.Jewels);
-        }
-    }
-
     /// <summary>The product, title and jewel text of the package that opens <paramref name="slotNum"/>, or null.</summary>
-    public static (ProductID Product, string Title, string Jewels)? Package(int slotNum) => slotNum switch
+    public static (ProductID Product, LocalText Title, LocalText Jewels)? Package(int slotNum) => slotNum switch
     {
         2 => (ProductID.zorbani_earth_package_1, StringValues.Popups.EARTH_PACK_1, StringValues.Popups.EARTH_JEWEL_1),
         3 => (ProductID.zorbani_earth_package_2, StringValues.Popups.EARTH_PACK_2, StringValues.Popups.EARTH_JEWEL_2),
@@ -123,6 +113,25 @@ public sealed class AddWorkingSlotPop : UEPopup, ILocalizedScreen
         }
 
         Hide();
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (shownPackage is not null && GameLanguage.Current != shownLanguage)
+        {
+            ShowPackage();
+        }
+    }
+
+    private void ShowPackage()
+    {
+        shownLanguage = GameLanguage.Current;
+        if (shownPackage is { } package)
+        {
+            SetText(titleText, package.Title);
+            SetText(jewelAmountText, package.Jewels);
+        }
     }
 
     private bool IsOpen => showing && !IsDestroyed;

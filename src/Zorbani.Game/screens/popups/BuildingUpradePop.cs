@@ -11,7 +11,7 @@ namespace Zorbani.Game.Screens.Popups;
 /// duration of the step, the lock condition, and the running step with its accelerations and the collect button.
 /// While it is open the planet selects no building.
 /// </summary>
-public sealed partial class BuildingUpradePop : UEPopup, ILocalizedScreen
+public sealed partial class BuildingUpradePop : UEPopup
 {
     public const string LayoutPath = "UI/Popup/BuildingUpradePop";
 
@@ -73,6 +73,7 @@ public sealed partial class BuildingUpradePop : UEPopup, ILocalizedScreen
     private LeftTimeText leftTime;
     private long shownPopulation = -1;
     private long shownCap = -1;
+    private Language shownLanguage;
 
     internal static void ResetStatics() => instance = null;
 
@@ -110,8 +111,6 @@ public sealed partial class BuildingUpradePop : UEPopup, ILocalizedScreen
 
     public void Hide() => Hide(DEFAULT_TWEEN_DURATION, true);
 
-    /// <summary>Filled again in a newly chosen language, for the same building.</summary>
-    public void ComposeTexts() => Init();
 
     protected override void Update()
     {
@@ -121,7 +120,7 @@ public sealed partial class BuildingUpradePop : UEPopup, ILocalizedScreen
             return;
         }
 
-        if (data.curLv != lastLevel)
+        if (data.curLv != lastLevel || GameLanguage.Current != shownLanguage)
         {
             Init();
         }

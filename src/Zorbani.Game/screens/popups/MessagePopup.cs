@@ -5,7 +5,7 @@ using Zorbani.Game.UIKit;
 namespace Zorbani.Game.Screens.Popups;
 
 /// <summary>A message box with a title and one or two buttons. Boxes stack: every call opens a new one.</summary>
-public sealed class MessagePopup : UEPopup, ILocalizedScreen
+public sealed class MessagePopup : UEPopup
 {
     public const string LayoutPath = "UI/Popup/MessagePopup";
 
@@ -22,6 +22,7 @@ public sealed class MessagePopup : UEPopup, ILocalizedScreen
     private Action? onClickRightBtnCallback;
     private bool defaultTitle;
     private bool defaultLeftText;
+    private ShownLanguage shownLanguage;
 
     /// <summary>Note the order: the message first, the title second.</summary>
     public static MessagePopup ShowPopup(
@@ -54,9 +55,15 @@ public sealed class MessagePopup : UEPopup, ILocalizedScreen
         canBackgroundClose = string.IsNullOrEmpty(leftText) && string.IsNullOrEmpty(rightText);
     }
 
-    /// <summary>The box's own title and button worded again in a newly chosen language; the caller's texts stay.</summary>
-    public void ComposeTexts()
+    // The box's own title and button are worded again in a newly chosen language; the caller's texts stay.
+    protected override void Update()
     {
+        base.Update();
+        if (!showing || !shownLanguage.Changed())
+        {
+            return;
+        }
+
         if (defaultTitle)
         {
             SetText(titleText, StringValues.Common.TITLE_NOTICE);

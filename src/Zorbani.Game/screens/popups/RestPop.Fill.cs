@@ -47,6 +47,7 @@ public sealed partial class RestPop
 
     private void Init()
     {
+        shownLanguage = GameLanguage.Current;
         var cap = GetCanRestTime();
 
         // A time away of zero or less (a clock corrected backwards) applies nothing rather than a negative credit.
@@ -66,8 +67,8 @@ public sealed partial class RestPop
             restTimeTransform.AnchoredPosition = restTimeTransform.AnchoredPosition with { X = ratio * GaugeWidth };
         }
 
-        SetText(restText, string.Format(MinuteCulture, Applied, restSpan.TotalMinutes));
-        SetText(restedText, string.Format(MinuteCulture, Rested, restedSpan.TotalMinutes));
+        SetText(restText, string.Format(MinuteCulture, Applied.Current, restSpan.TotalMinutes));
+        SetText(restedText, string.Format(MinuteCulture, Rested.Current, restedSpan.TotalMinutes));
 
         appliedForPreview = appliedSec;
         FillPreview();

@@ -9,7 +9,7 @@ namespace Zorbani.Game.Screens.Popups;
 /// The time away on return: how much of it the rest cap applies, what that produces, an advertisement for one
 /// more hour of cap, and the claim that credits the applied time to the game.
 /// </summary>
-public sealed partial class RestPop : UEPopup, ILocalizedScreen
+public sealed partial class RestPop : UEPopup
 {
     public const string LayoutPath = "UI/Popup/RestPop";
 
@@ -42,6 +42,9 @@ public sealed partial class RestPop : UEPopup, ILocalizedScreen
 
     // The preview is redone when a construction it counted as running finishes while the popup is open.
     private long previewChangesAt = long.MaxValue;
+
+    // The minutes are composed in words: a change of language composes them again.
+    private Language shownLanguage;
 
     internal static void ResetStatics() => instance = null;
 
@@ -83,8 +86,6 @@ public sealed partial class RestPop : UEPopup, ILocalizedScreen
         Init();
     }
 
-    /// <summary>Filled again in a newly chosen language, for the same time away.</summary>
-    public void ComposeTexts() => Init();
 
     /// <summary>Advertisement button: one more hour of cap when the video was watched to its reward.</summary>
     public void OnClickAdd()
@@ -110,6 +111,11 @@ public sealed partial class RestPop : UEPopup, ILocalizedScreen
     protected override void Update()
     {
         base.Update();
+        if (showing && GameLanguage.Current != shownLanguage)
+        {
+            Init();
+        }
+
         if (showing && NetworkManager.NowMilliseconds >= previewChangesAt)
         {
             FillPreview();

@@ -164,7 +164,7 @@ public sealed partial class SavePop
             return;
         }
 
-        var question = string.Format(CultureInfo.InvariantCulture, AskLoadCloudData, data.TotalDays);
+        var question = string.Format(CultureInfo.InvariantCulture, AskLoadCloudData.Current, data.TotalDays);
         MessagePopup.ShowPopup(
             question,
             null,

@@ -10,15 +10,18 @@ namespace Zorbani.Game.Screens.Popups;
 /// Saves the player's state to the cloud copy and loads it back, and reminds the player when the last cloud save is
 /// a day or more old. The cloud work is in <c>SavePop.Cloud.cs</c>.
 /// </summary>
-public sealed partial class SavePop : UEPopup, ILocalizedScreen
+public sealed partial class SavePop : UEPopup
 {
     public const string LayoutPath = "UI/Popup/SavePop";
 
     private const long DayMs = 86_400_000L;
     private static readonly LocalFormat SaveGuide = new(StringValues.Popups.SAVE_GUIDE);
+    private static readonly LocalFormat SaveGuideOneDay = new(StringValues.Popups.SAVE_GUIDE_ONE_DAY);
 
     public SceneObject? saveRedDot;
     public TextLabel? saveGuideText;
+
+    private Language shownLanguage;
 
     public static SavePop ShowPopup()
     {
@@ -36,23 +39,31 @@ public sealed partial class SavePop : UEPopup, ILocalizedScreen
     /// <summary>The reminder: shown, with the whole days since the last cloud save, once a day has passed.</summary>
     public void Init()
     {
+        shownLanguage = GameLanguage.Current;
         var elapsed = DataManager.Instance?.UserData is { } user ? NetworkManager.NowMilliseconds - user.lastCloudSavedTime : 0L;
         var late = elapsed >= DayMs;
         saveRedDot?.SetActive(late);
         if (saveGuideText is not null)
         {
+            var days = elapsed / DayMs;
             saveGuideText.Text = late
-                ? string.Format(CultureInfo.InvariantCulture, SaveGuide, elapsed / DayMs)
+                ? string.Format(CultureInfo.InvariantCulture, (days == 1 ? SaveGuideOneDay : SaveGuide).Current, days)
                 : "";
         }
     }
 
-    /// <summary>The reminder worded again in a newly chosen language.</summary>
-    public void ComposeTexts() => Init();
-
     public void OnClickSave() => SaveData();
 
     public void OnClickLoad() => LoadData();
+
+    protected override void Update()
+    {
+        base.Update();
+        if (showing && GameLanguage.Current != shownLanguage)
+        {
+            Init();
+        }
+    }
 
     // Answers of the cloud may come after the player closed the popup: those change nothing on screen.
     private bool IsOpen => showing && !IsDestroyed;

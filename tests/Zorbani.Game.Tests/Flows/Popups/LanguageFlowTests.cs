@@ -18,10 +18,11 @@ public sealed partial class LanguageFlowTests
         using var world = new FlowWorld();
         var game = world.OpenMain();
         var hud = game.Hud;
-        ShowEachTab(game, _ => { });
-        game.Settle();
         var pop = game.Show(SettingPop.ShowPopup);
+        var koreanTabs = ShowEachTab(game, _ => { });
+        game.Settle();
         var korean = Texts(game);
+        var labelCount = LabelCount(game);
         game.Audio.ClearEvents();
 
         game.Driver.Click(Choices + "English");
@@ -49,10 +50,10 @@ public sealed partial class LanguageFlowTests
 
         Assert.Equal(Language.Korean, GameLanguage.Current);
         Assert.Equal("ko", PreferenceManager.LoadPreference(Pref.LANGUAGE, ""));
-        // Label for label the same Korean as before; a label still empty then (a tab not yet filled) may be filled now.
-        var back = Texts(game);
-        Assert.Equal(korean.Count, back.Count);
-        Assert.Equal(korean, back.Select((text, i) => korean[i].EndsWith(": ", StringComparison.Ordinal) ? korean[i] : text));
+        // Label for label the same Korean as before, on the screen and on every tab as it is shown; no label was added.
+        Assert.Equal(korean, Texts(game));
+        Assert.Equal(koreanTabs, ShowEachTab(game, _ => { }));
+        Assert.Equal(labelCount, LabelCount(game));
     }
 
     [Fact]
@@ -82,6 +83,7 @@ public sealed partial class LanguageFlowTests
         var box = game.Show(() => MessagePopup.ShowPopup("메시지", "제목"));
 
         LanguageSwitch.Apply(game.Host, Language.English);
+        game.Step();
 
         Assert.Equal(string.Format(CultureInfo.InvariantCulture, StringValues.Popups.SAVE_GUIDE.English, 3), save.saveGuideText!.Text);
         Assert.Equal(StringValues.Popups.EARTH_PACK_2.English, slot.titleText!.Text);
@@ -89,23 +91,34 @@ public sealed partial class LanguageFlowTests
         Assert.Equal(StringValues.Common.BTN_OKAY.English, box.leftBtnText!.Text);
     }
 
-    // Every tab in turn, ending on the upgrade tab, each with its list filled.
-    private static void ShowEachTab(GameFixture game, Action<GameFixture> check)
+    // Every tab in turn, ending on the upgrade tab, each with its list filled; the texts on screen with each.
+    private static List<List<string>> ShowEachTab(GameFixture game, Action<GameFixture> check)
     {
+        var shown = new List<List<string>>();
         foreach (var tab in new[] { TabMainUI.ConstructTab, TabMainUI.MissionTab, TabMainUI.ResearchTab, TabMainUI.SearchTab, TabMainUI.UpgradeTab })
         {
             game.Hud.tabMainUI.OnClickTab(tab);
             game.Step();
             check(game);
+            shown.Add(Texts(game));
         }
+
+        return shown;
     }
 
-    // Every label's text, shown or not, in the order of the scene.
+    // The text of every label on screen, in the order of the scene.
     private static List<string> Texts(GameFixture game)
     {
         var labels = new List<TextLabel>();
-        game.Host.FindComponents(labels, includeInactive: true);
+        game.Host.FindComponents(labels);
         return labels.ConvertAll(static l => l.SceneObject.Path + ": " + l.Text);
+    }
+
+    private static int LabelCount(GameFixture game)
+    {
+        var labels = new List<TextLabel>();
+        game.Host.FindComponents(labels, includeInactive: true);
+        return labels.Count;
     }
 
     // Labels on screen that show Korean, but for the Korean language's own name on its choice.
