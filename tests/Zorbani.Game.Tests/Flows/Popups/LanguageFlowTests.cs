@@ -5,6 +5,7 @@ using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Popups;
 using Zorbani.Game.Screens.Tabs;
 using Zorbani.Game.Tests.Support;
+using Zorbani.Game.World;
 
 namespace Zorbani.Game.Tests.Flows.Popups;
 
@@ -23,6 +24,7 @@ public sealed partial class LanguageFlowTests
         game.Settle();
         var korean = Texts(game);
         var labelCount = LabelCount(game);
+        var planet = ThemeManager.Instance!.Planet;
         game.Audio.ClearEvents();
 
         game.Driver.Click(Choices + "English");
@@ -42,6 +44,7 @@ public sealed partial class LanguageFlowTests
         Assert.True(pop.CompleteShow);
         Assert.Same(hud, game.Hud);
         Assert.Equal((TabMainUI.UpgradeTab, true), (hud.tabMainUI.SelectedTab, hud.tabMainUI.IsShowing));
+        Assert.Same(planet, ThemeManager.Instance!.Planet);
 
         // Each tab and its list reads English too once shown, and the page it showed is shown again.
         ShowEachTab(game, static game => Assert.Empty(ShownInKorean(game)));
