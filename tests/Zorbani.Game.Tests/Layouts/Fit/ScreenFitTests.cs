@@ -8,7 +8,7 @@ public sealed class ScreenFitTests
 {
     private const string NewPlayer = "a new player";
     private const string FarOn = "a far-on player";
-    private const string FarOnSwitched = "a far-on player who changes the language on the HUD";
+    private const string FarOnSwitched = "a far-on player who changes the language in the settings";
 
     public static TheoryData<Language, string> Runs() => new()
     {

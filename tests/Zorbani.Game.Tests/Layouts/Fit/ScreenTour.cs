@@ -25,7 +25,7 @@ internal static class ScreenTour
 
     /// <summary>
     /// The run in <paramref name="language"/>; with <paramref name="switchedLive"/> it starts in the other one and the
-    /// language is changed on the HUD, as the live switch changes it, so every later text is composed after the change.
+    /// language is changed on the settings popup, so every later text is composed after the change.
     /// </summary>
     public static LabelSurvey Take(Language language, UserData? save, bool switchedLive = false)
     {
@@ -55,7 +55,13 @@ internal static class ScreenTour
         game.Settle();
         if (switchedLive)
         {
-            game.ShowInLanguage(language);
+            // The choice on the settings popup, as the player makes it; the popup is measured in its new language.
+            var settings = game.Show(SettingPop.ShowPopup);
+            game.Driver.Click("SettingPop/Body/Language/Card/" + (language == Language.English ? "English" : "Korean"));
+            game.Step();
+            Assert.Equal(language, GameLanguage.Current);
+            survey.Look("settings after the change");
+            settings.OnClickClose();
             game.Settle();
         }
 
