@@ -30,11 +30,11 @@ public static class TranslatedTexts
             allEnglish.AddRange(after);
             if (Fault(before, after, text.Shared) is { } fault)
             {
-                faults.Add($"{text.Name} {box}: {fault}");
+                faults.Add($"{text.Name} at {Describe(box)}: {fault}");
             }
             else if (Overflow(korean, english, text, scale) is var extra && extra > SpareInk * scale * scale)
             {
-                faults.Add($"{text.Name} {box}: runs out of its box ({extra} more pixels of ink round it than in Korean)");
+                faults.Add($"{text.Name} at {Describe(box)}: runs out of its box ({extra} more pixels of ink round it than in Korean)");
             }
         }
 
@@ -94,6 +94,8 @@ public static class TranslatedTexts
         ];
         return ring.Sum(part => Math.Max(0, Pixels.Count(english, part, text.Ink) - Pixels.Count(korean, part, text.Ink)));
     }
+
+    private static string Describe(Box box) => $"({box.X}, {box.Y}) {box.Width} × {box.Height}";
 
     private static double MeanWidth(List<bool[,]> pieces) => pieces.Count == 0 ? 0 : pieces.Average(Lettering.Width);
 }
