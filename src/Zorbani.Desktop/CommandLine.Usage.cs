@@ -16,7 +16,7 @@ internal static partial class CommandLine
         new("--server", "URL", "game-services server: sign-in, leaderboard, cloud save, store (default: one started in-process)"),
         new("--time-url", "URL", "server time endpoint (default: the game-services server's /time)"),
         new("--font", "FILE", "Korean-capable TTF/OTF font (default: ZORBANI_FONT, else a system font)"),
-        new("--lang", "ko|en", "the language of this run, over the one picked in the settings (default: ZORBANI_LANG)"),
+        new("--lang", "ko|en", "language of this run, over the one picked in the settings (default: ZORBANI_LANG, else that one, else the system's)"),
         new("--import-save", "FILE", "make a save record JSON the player's state before the game starts"),
         new("--export-save", "FILE", "write the current save record to FILE and exit"),
         new("--auto-start", null, "press the start button as soon as it shows"),

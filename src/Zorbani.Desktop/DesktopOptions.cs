@@ -22,7 +22,7 @@ internal sealed record DesktopOptions
 
     public string? FontPath { get; init; }
 
-    /// <summary>The language of this run ("--lang"); null leaves it to ZORBANI_LANG and the game.</summary>
+    /// <summary>The language this run is held to ("--lang", or ZORBANI_LANG once read); null leaves it to the game.</summary>
     public Language? Language { get; init; }
 
     public string? ImportSave { get; init; }

@@ -21,6 +21,9 @@ public static class MachineParts
     public static readonly RequiredPart Xmessage = RequiredPart.Program(
         "xmessage", "xmessage is not installed (apt-get install x11-utils); the window-raising test covers the game with one");
 
+    public static readonly RequiredPart Shell = RequiredPart.Program(
+        "sh", "sh is not installed; the menu entry's test runs packaging/linux/install.sh");
+
     // The game looks for its font the same way, so what is found here is what it draws with.
     public static readonly RequiredPart KoreanFont = new(
         "Korean font", () => FontLocator.Find(null, ShippedFont.Choice) is null ? FontLibrary.NoFontMessage + "; the window tests that count the pixels of Korean text need one" : null);

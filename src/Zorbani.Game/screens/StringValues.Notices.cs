@@ -14,9 +14,9 @@ public static partial class StringValues
         public static readonly LocalText DAY_TEXT = new("당신의 도움이 필요해요!", "It needs your help!");
         public static readonly LocalText REST_TITLE = new("휴식가능시간이 모두 지났어요.", "Your rest time is all used up.");
         public static readonly LocalText REST_TEXT = new("이제 돌아올 시간입니다.", "Time to come back.");
-        public static readonly LocalText CHANNEL_DONE = new("완료 알림", "Done alerts");
+        public static readonly LocalText CHANNEL_DONE = new("완료 알림", "Completion alerts");
         public static readonly LocalText CHANNEL_UPGRADE_ABOUT = new("Zorbani 건물 강화 완료 알림", "Alerts when a Zorbani building upgrade is done");
-        public static readonly LocalText CHANNEL_RESEARCH_ABOUT = new("Zorbani 연구 완료 알림", "Alerts when a Zorbani research is done");
+        public static readonly LocalText CHANNEL_RESEARCH_ABOUT = new("Zorbani 연구 완료 알림", "Alerts when Zorbani research is done");
         public static readonly LocalText CHANNEL_COMMON = new("공통", "General");
         public static readonly LocalText CHANNEL_COMMON_ABOUT = new("Zorbani 공통 알림", "General Zorbani alerts");
     }

@@ -53,6 +53,6 @@ public sealed class AtlasCoverageTests : DataFolderFixture
     private static IEnumerable<(string Where, string Text)> FixedTexts() =>
         typeof(StringValues).GetNestedTypes().Append(typeof(StringValues))
             .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static))
-            .Where(f => f.FieldType == typeof(string))
-            .Select(f => ($"{f.DeclaringType!.Name}.{f.Name}", (string)f.GetValue(null)!));
+            .Where(f => f.FieldType == typeof(LocalText))
+            .SelectMany(f => Enum.GetValues<Language>().Select(l => ($"{f.DeclaringType!.Name}.{f.Name} ({l})", ((LocalText)f.GetValue(null)!)[l])));
 }

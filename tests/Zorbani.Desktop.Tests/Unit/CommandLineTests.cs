@@ -68,7 +68,7 @@ public sealed class CommandLineTests
         {
             "--data-dir DIR", "--window WxH", "--time-url URL", "--server URL", "--import-save FILE", "--export-save FILE", "--auto-start",
             "--screenshot PATH[@WHEN]", "--after WHEN", "--click X,Y@WHEN", "--drag X1,Y1:X2,Y2@WHEN", "--key KEY@WHEN", "--font FILE",
-            "--tap X,Y@WHEN", "--wheel X,Y:NOTCHES@WHEN",
+            "--tap X,Y@WHEN", "--wheel X,Y:NOTCHES@WHEN", "--lang ko|en",
         })
         {
             Assert.Contains(option, CommandLine.Usage, StringComparison.Ordinal);

@@ -63,6 +63,13 @@ public sealed class VirtualScreen : IDisposable
     {
         ["DISPLAY"] = Display ?? throw NotStarted(),
         ["ALSA_CONFIG_PATH"] = alsaConfig,
+
+        // A locale of no language, whatever the caller's shell says: the game shows Korean, as the tests compare.
+        ["LANG"] = "C.UTF-8",
+        ["LC_ALL"] = "",
+        ["LC_MESSAGES"] = "",
+        ["LANGUAGE"] = "",
+        ["ZORBANI_LANG"] = "",
     };
 
     private static InvalidOperationException NotStarted()

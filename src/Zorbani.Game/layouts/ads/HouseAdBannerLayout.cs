@@ -38,9 +38,7 @@ public static class HouseAdBannerLayout
 
         var badge = LayoutKit.Node("Badge", strip, new Vector2(60f, 30f), new Vector2(-40f, -24f), new Vector2(1f, 1f));
         badge.AddComponent(new Image { Color = Theme.AdBadge, CornerRadius = 15f, RaycastTarget = false });
-        var label = LayoutKit.Label("Label", badge, new Vector2(56f, 28f), Vector2.Zero, 18f, Theme.AdBadgeText);
-        label.Text = StringValues.Ads.BADGE;
-        label.Bold = true;
+        LayoutKit.Text("Label", badge, new Vector2(56f, 28f), Vector2.Zero, 18f, Theme.AdBadgeText, StringValues.Ads.BADGE, bold: true);
 
         banner.strip = strip.RectTransform;
         banner.headlineText = headline;

@@ -53,21 +53,17 @@ public static class HouseAdCardLayout
         });
         var status = LayoutKit.Label("Status", body, new Vector2(600f, 50f), new Vector2(0f, -350f), 32f, Theme.ButtonText);
         status.Bold = true;
-        var warning = LayoutKit.Label("Warning", body, new Vector2(600f, 40f), new Vector2(0f, -398f), 24f, Theme.AdHintText);
-        warning.Text = StringValues.Ads.EARLY_CLOSE_WARNING;
+        var warning = LayoutKit.Text("Warning", body, new Vector2(600f, 40f), new Vector2(0f, -398f), 24f, Theme.AdHintText, StringValues.Ads.EARLY_CLOSE_WARNING);
 
         var closeButton = Button(body, "CloseButton", new Vector2(320f, 96f), new Vector2(0f, -500f), card.OnClickCloseAd,
             new Image { Sprite = Sprites.Button, Color = Theme.PrimaryButton, CornerRadius = 22f });
-        var closeLabel = LayoutKit.Label("Label", closeButton, new Vector2(280f, 80f), Vector2.Zero, 34f, Theme.ButtonText);
-        closeLabel.Text = StringValues.Ads.BTN_CLOSE;
-        closeLabel.Bold = true;
+        LayoutKit.Text("Label", closeButton, new Vector2(280f, 80f), Vector2.Zero, 34f, Theme.ButtonText, StringValues.Ads.BTN_CLOSE, bold: true);
 
         AddBadge(body);
         var (countdown, seconds) = AddRing(body);
         var closeMark = Button(body, "CloseMark", new Vector2(68f, 68f), new Vector2(-56f, -62f), card.OnClickCloseAd,
             new Image { Color = Theme.AdCloseMark, CornerRadius = 34f }, TopRight);
-        var mark = LayoutKit.Label("Label", closeMark, new Vector2(60f, 60f), new Vector2(0f, 3f), 44f, Theme.ButtonText);
-        mark.Text = StringValues.Ads.CLOSE_MARK;
+        LayoutKit.Text("Label", closeMark, new Vector2(60f, 60f), new Vector2(0f, 3f), 44f, Theme.ButtonText, StringValues.Ads.CLOSE_MARK);
 
         card.popBody = body.RectTransform;
         card.headlineText = headline;
@@ -88,9 +84,7 @@ public static class HouseAdCardLayout
     {
         var badge = LayoutKit.Node("Badge", body, new Vector2(92f, 46f), new Vector2(76f, -62f), TopLeft);
         badge.AddComponent(new Image { Color = Theme.AdBadge, CornerRadius = 23f, RaycastTarget = false });
-        var label = LayoutKit.Label("Label", badge, new Vector2(84f, 40f), Vector2.Zero, 26f, Theme.AdBadgeText);
-        label.Text = StringValues.Ads.BADGE;
-        label.Bold = true;
+        LayoutKit.Text("Label", badge, new Vector2(84f, 40f), Vector2.Zero, 26f, Theme.AdBadgeText, StringValues.Ads.BADGE, bold: true);
     }
 
     // An accent rim around a dark disc with the whole seconds in it.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
+using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Popups;
 using static Zorbani.Game.Layouts.LayoutKit;
 using static Zorbani.Game.Layouts.SlotsLayoutKit;
@@ -30,7 +31,7 @@ public static partial class BuildingUpradePopLayout
         AddUpgrading(pop, body);
 
         pop.finishUpgradeBtnObj = LayoutKit.Node("FinishGroup", body, GroupSize, GroupPosition, Bottom);
-        CaptionButton("FinishButton", pop.finishUpgradeBtnObj, new Vector2(420f, 112f), new Vector2(0f, 0f), Theme.CollectButton, Texts.BTN_COLLECT, 38f, pop.OnClickFinishUpgrade);
+        LocalCaptionButton("FinishButton", pop.finishUpgradeBtnObj, new Vector2(420f, 112f), new Vector2(0f, 0f), Theme.CollectButton, Texts.BTN_COLLECT, 38f, pop.OnClickFinishUpgrade);
     }
 
     private static void AddUpgrade(BuildingUpradePop pop, SceneObject body)
@@ -48,7 +49,7 @@ public static partial class BuildingUpradePopLayout
         Text("Caption", pop.durationObj, new Vector2(190f, 26f), new Vector2(0f, 15f), 22f, Theme.MutedText, Texts.ROW_DURATION);
         pop.durationText = Text("DurationText", pop.durationObj, new Vector2(190f, 34f), new Vector2(0f, -13f), 28f, Theme.BodyText, bold: true);
 
-        CaptionButton("UpgradeButton", group, MainButton, new Vector2(0f, -56f), Theme.PrimaryButton, Texts.BTN_UPGRADE, 40f, pop.OnClickUpgrade);
+        LocalCaptionButton("UpgradeButton", group, MainButton, new Vector2(0f, -56f), Theme.PrimaryButton, Texts.BTN_UPGRADE, 40f, pop.OnClickUpgrade);
     }
 
     private static void AddLocked(BuildingUpradePop pop, SceneObject body)
@@ -58,7 +59,7 @@ public static partial class BuildingUpradePopLayout
         var condition = Panel("Condition", group, new Vector2(612f, 96f), new Vector2(0f, 74f), Theme.InsetFill, 24f);
         Text("Caption", condition, new Vector2(580f, 28f), new Vector2(0f, 22f), 22f, Theme.MutedText, Texts.LOCK_TITLE);
         pop.lockedConditionText = Text("LockedConditionText", condition, new Vector2(580f, 44f), new Vector2(0f, -14f), 30f, Theme.TitleText, bold: true);
-        CaptionButton("LockedButton", group, MainButton, new Vector2(0f, -56f), Theme.LockedButton, Texts.BTN_LOCKED, 38f, pop.OnClickLocked);
+        LocalCaptionButton("LockedButton", group, MainButton, new Vector2(0f, -56f), Theme.LockedButton, Texts.BTN_LOCKED, 38f, pop.OnClickLocked);
     }
 
     private static void AddUpgrading(BuildingUpradePop pop, SceneObject body)
@@ -69,13 +70,13 @@ public static partial class BuildingUpradePopLayout
         pop.upgradingLeftTimeText = Text("LeftTimeText", group, new Vector2(580f, 48f), new Vector2(0f, 146f), 30f, Theme.ButtonText, bold: true);
 
         var grid = LayoutKit.Node("Accelerations", group, new Vector2(600f, 230f), new Vector2(0f, -20f));
-        pop.accelUpgradeDoneObj = CaptionButton("AccelDone", grid, new Vector2(400f, 110f), Vector2.Zero, Theme.CollectButton, Texts.BTN_FREE_FINISH, 38f, pop.OnClickAccelUpgradeDone);
-        pop.accelUpgradeAdObj = Accel(grid, "AccelAd", Theme.AdButton, Texts.CUT_5_MIN, null, Texts.BTN_AD, pop.OnClickAccelUpgradeByAD);
-        pop.accelUpgradeJewel10Obj = Accel(grid, "AccelJewel10", Theme.JewelButton, Texts.CUT_10_MIN, Sprites.IconJewel, "10", pop.OnClickAccelUpgradeByJewel10);
-        pop.accelUpgradeJewel50Obj = Accel(grid, "AccelJewel50", Theme.JewelButton, Texts.CUT_1_HOUR, Sprites.IconJewel, "50", pop.OnClickAccelUpgradeByJewel50);
-        pop.accelUpgradeJewel150Obj = Accel(grid, "AccelJewel150", Theme.JewelButton, Texts.CUT_3_HOURS, Sprites.IconJewel, "150", pop.OnClickAccelUpgradeByJewel150);
-        pop.accelUpgradeJewel400Obj = Accel(grid, "AccelJewel400", Theme.JewelButton, Texts.CUT_8_HOURS, Sprites.IconJewel, "400", pop.OnClickAccelUpgradeByJewel400);
-        pop.accelUpgradeJewel1200Obj = Accel(grid, "AccelJewel1200", Theme.JewelButton, Texts.CUT_24_HOURS, Sprites.IconJewel, "1200", pop.OnClickAccelUpgradeByJewel1200);
+        pop.accelUpgradeDoneObj = LocalCaptionButton("AccelDone", grid, new Vector2(400f, 110f), Vector2.Zero, Theme.CollectButton, Texts.BTN_FREE_FINISH, 38f, pop.OnClickAccelUpgradeDone);
+        pop.accelUpgradeAdObj = AdAccel(grid, Texts.CUT_5_MIN, Texts.BTN_AD, pop.OnClickAccelUpgradeByAD);
+        pop.accelUpgradeJewel10Obj = JewelAccel(grid, "AccelJewel10", Texts.CUT_10_MIN, "10", pop.OnClickAccelUpgradeByJewel10);
+        pop.accelUpgradeJewel50Obj = JewelAccel(grid, "AccelJewel50", Texts.CUT_1_HOUR, "50", pop.OnClickAccelUpgradeByJewel50);
+        pop.accelUpgradeJewel150Obj = JewelAccel(grid, "AccelJewel150", Texts.CUT_3_HOURS, "150", pop.OnClickAccelUpgradeByJewel150);
+        pop.accelUpgradeJewel400Obj = JewelAccel(grid, "AccelJewel400", Texts.CUT_8_HOURS, "400", pop.OnClickAccelUpgradeByJewel400);
+        pop.accelUpgradeJewel1200Obj = JewelAccel(grid, "AccelJewel1200", Texts.CUT_24_HOURS, "1200", pop.OnClickAccelUpgradeByJewel1200);
         pop.accelButtons =
         [
             pop.accelUpgradeAdObj, pop.accelUpgradeJewel10Obj, pop.accelUpgradeJewel50Obj,
@@ -84,19 +85,25 @@ public static partial class BuildingUpradePopLayout
     }
 
     // An acceleration: the time it cuts on top, its price (a jewel count, or the advertisement) below.
-    private static SceneObject Accel(SceneObject grid, string name, Engine.Numerics.Color color, string cut, string? icon, string price, Action onClick)
+    private static (SceneObject Button, SceneObject Price) Accel(SceneObject grid, string name, Engine.Numerics.Color color, LocalText cut, Action onClick)
     {
         var button = Button(name, grid, AccelButton, Vector2.Zero, color, onClick);
         Text("Cut", button, new Vector2(176f, 40f), new Vector2(0f, 20f), 30f, Theme.ButtonText, cut, bold: true);
-        var bottom = LayoutKit.Node("Price", button, new Vector2(176f, 36f), new Vector2(0f, -22f));
-        if (icon is null)
-        {
-            Text("Label", bottom, new Vector2(176f, 34f), Vector2.Zero, 24f, Theme.ButtonText, price);
-            return button;
-        }
+        return (button, LayoutKit.Node("Price", button, new Vector2(176f, 36f), new Vector2(0f, -22f)));
+    }
 
-        Icon("Icon", bottom, icon, 32f, new Vector2(-30f, 0f));
-        Text("Label", bottom, new Vector2(100f, 34f), new Vector2(26f, 0f), 26f, Theme.ButtonText, price, TextAlignment.MiddleLeft, bold: true);
+    private static SceneObject AdAccel(SceneObject grid, LocalText cut, LocalText caption, Action onClick)
+    {
+        var (button, bottom) = Accel(grid, "AccelAd", Theme.AdButton, cut, onClick);
+        Text("Label", bottom, new Vector2(176f, 34f), Vector2.Zero, 24f, Theme.ButtonText, caption);
+        return button;
+    }
+
+    private static SceneObject JewelAccel(SceneObject grid, string name, LocalText cut, string jewels, Action onClick)
+    {
+        var (button, bottom) = Accel(grid, name, Theme.JewelButton, cut, onClick);
+        Icon("Icon", bottom, Sprites.IconJewel, 32f, new Vector2(-30f, 0f));
+        Text("Label", bottom, new Vector2(100f, 34f), new Vector2(26f, 0f), 26f, Theme.ButtonText, jewels, TextAlignment.MiddleLeft, bold: true);
         return button;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
+using Zorbani.Game.Screens;
 using Zorbani.Game.Screens.Popups;
 using static Zorbani.Game.Layouts.LayoutKit;
 using static Zorbani.Game.Layouts.SlotsLayoutKit;
@@ -33,7 +34,7 @@ public static partial class BuildingUpradePopLayout
         AddHeader(pop, body);
         AddStats(pop, body);
         AddActions(pop, body);
-        var close = CaptionButton("CloseButton", body, new Vector2(72f, 72f), new Vector2(282f, -48f), Theme.SecondaryButton, Texts.CLOSE, 44f, pop.OnClickClose);
+        var close = LocalCaptionButton("CloseButton", body, new Vector2(72f, 72f), new Vector2(282f, -48f), Theme.SecondaryButton, Texts.CLOSE, 44f, pop.OnClickClose);
         AnchorTop(close);
 
         root.AddComponent(pop);
@@ -65,12 +66,20 @@ public static partial class BuildingUpradePopLayout
         (pop.nextPopulationProdObj, _, pop.nextPopulationProdText) = Row(list, "NextPopulationProd", Sprites.IconPopulation, Texts.ROW_POP_PROD);
         (pop.nextCoinProdObj, _, pop.nextCoinProdText) = Row(list, "NextCoinProd", Sprites.IconCoin, Texts.ROW_COIN_PROD);
         (pop.nextResProdObj, _, pop.nextResProdText) = Row(list, "NextResProd", Sprites.IconResource, Texts.ROW_RES_PROD);
-        (pop.effectObj, pop.effectText, pop.nextEffectText) = Row(list, "Effect", null, "");
+        (pop.effectObj, pop.effectText, pop.nextEffectText) = Row(list, "Effect", null, null);
 
         pop.statRows = [pop.curPopulationObj, pop.nextPopulationObj, pop.nextPopulationProdObj, pop.nextCoinProdObj, pop.nextResProdObj, pop.effectObj];
         pop.statRowHeight = RowHeight;
         pop.statPanel = inset.RectTransform;
         pop.bodyBaseHeight = BodyBaseHeight;
+    }
+
+    // A button with one centred caption that follows a change of language.
+    private static SceneObject LocalCaptionButton(string name, SceneObject parent, Vector2 size, Vector2 position, Engine.Numerics.Color color, LocalText caption, float fontSize, Action onClick)
+    {
+        var obj = Button(name, parent, size, position, color, onClick);
+        Text("Label", obj, size - new Vector2(16f, 8f), Vector2.Zero, fontSize, Theme.ButtonText, caption, bold: true);
+        return obj;
     }
 
     // Anchored at the body's top edge, so the header stays put when the body's height follows its rows.
@@ -82,7 +91,8 @@ public static partial class BuildingUpradePopLayout
     }
 
     // One row: an icon (a gold star for the building's effect), its caption, and the value with the gain.
-    private static (SceneObject Row, TextLabel Caption, TextLabel Value) Row(SceneObject list, string name, string? icon, string caption)
+    // The effect's caption (caption null) is the building's own text, filled by the popup.
+    private static (SceneObject Row, TextLabel Caption, TextLabel Value) Row(SceneObject list, string name, string? icon, LocalText? caption)
     {
         var row = TopNode(name, list, RowSize, 0f);
         row.AddComponent(new Image { Color = Theme.RowFill, CornerRadius = 16f, RaycastTarget = false });
@@ -95,7 +105,9 @@ public static partial class BuildingUpradePopLayout
             Text("Icon", row, new Vector2(42f, 42f), new Vector2(-258f, 0f), 30f, Theme.TitleText, Texts.STAR);
         }
 
-        var label = Text("Caption", row, new Vector2(280f, 50f), new Vector2(-84f, 0f), 27f, Theme.MutedText, caption, TextAlignment.MiddleLeft);
+        var label = caption is null
+            ? Text("Caption", row, new Vector2(280f, 50f), new Vector2(-84f, 0f), 27f, Theme.MutedText, alignment: TextAlignment.MiddleLeft)
+            : Text("Caption", row, new Vector2(280f, 50f), new Vector2(-84f, 0f), 27f, Theme.MutedText, caption, TextAlignment.MiddleLeft);
         var value = Text("Value", row, new Vector2(250f, 50f), new Vector2(152f, 0f), 28f, Theme.BodyText, alignment: TextAlignment.MiddleRight, bold: true);
         return (row, label, value);
     }

@@ -38,7 +38,7 @@ public static class ShopPopLayout
 
         Section(body, StringValues.Popups.SHOP_PACKAGES, -110f, Width - 64f);
         var packs = TopNode("Packages", body, new Vector2(Width - 32f, 330f), -162f);
-        string[] names = [StringValues.Popups.PACK_1, StringValues.Popups.PACK_2, StringValues.Popups.PACK_3];
+        LocalText[] names = [StringValues.Popups.PACK_1, StringValues.Popups.PACK_2, StringValues.Popups.PACK_3];
         Action[] buyPack = [popup.OnClickPack1, popup.OnClickPack2, popup.OnClickPack3];
         var prices = new TextLabel[3];
         for (var i = 0; i < 3; i++)
@@ -58,7 +58,7 @@ public static class ShopPopLayout
         return root;
     }
 
-    private static TextLabel PackCard(SceneObject row, int index, string name, Action onBuy)
+    private static TextLabel PackCard(SceneObject row, int index, LocalText name, Action onBuy)
     {
         var card = Card("Pack" + (index + 1), row, new Vector2(CardWidth, 330f), new Vector2((index - 1) * Gap, 0f), rim: false);
         Text("Name", card, new Vector2(CardWidth - 12f, 44f), new Vector2(0f, 134f), 23f, Theme.TitleText, name, bold: true);

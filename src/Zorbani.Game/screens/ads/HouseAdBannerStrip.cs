@@ -24,6 +24,9 @@ public sealed class HouseAdBannerStrip : Component
     public TextLabel? bodyText;
     public Image? pictureImage;
 
+    private HouseAdCreative? shown;
+    private Language shownLanguage;
+
     public static HouseAdBannerStrip Open(AdSize size, AdPosition position)
     {
         var obj = GameContext.Host.Instantiate(GameContext.Host.Layouts.Build(LayoutPath));
@@ -51,6 +54,8 @@ public sealed class HouseAdBannerStrip : Component
     public void Fill(HouseAdCreative creative)
     {
         ArgumentNullException.ThrowIfNull(creative);
+        shown = creative;
+        shownLanguage = GameLanguage.Current;
         if (headlineText is not null)
         {
             headlineText.Text = creative.Headline;
@@ -58,7 +63,7 @@ public sealed class HouseAdBannerStrip : Component
 
         if (bodyText is not null)
         {
-            bodyText.Text = creative.Body.Replace('\n', ' ');
+            bodyText.Text = creative.Body.Current.Replace('\n', ' ');
         }
 
         if (pictureImage is not null)
@@ -68,4 +73,13 @@ public sealed class HouseAdBannerStrip : Component
     }
 
     public void Remove() => SceneObject.Destroy();
+
+    protected override void Update()
+    {
+        base.Update();
+        if (shown is not null && GameLanguage.Current != shownLanguage)
+        {
+            Fill(shown);
+        }
+    }
 }

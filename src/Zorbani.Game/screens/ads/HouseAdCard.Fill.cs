@@ -1,16 +1,20 @@
 using System.Globalization;
-using System.Text;
 
 namespace Zorbani.Game.Screens.Ads;
 
 // What the card shows: the creative, and the countdown's ring, bar, status line and close controls.
 public sealed partial class HouseAdCard
 {
-    private static readonly CompositeFormat RewardIn = CompositeFormat.Parse(StringValues.Ads.REWARD_IN);
-    private static readonly CompositeFormat CloseIn = CompositeFormat.Parse(StringValues.Ads.CLOSE_IN);
+    private static readonly LocalFormat RewardIn = new(StringValues.Ads.REWARD_IN);
+    private static readonly LocalFormat CloseIn = new(StringValues.Ads.CLOSE_IN);
+
+    private Services.Ads.HouseAdCreative? creative;
+    private Language shownLanguage;
 
     private void Fill(Services.Ads.HouseAdCreative creative)
     {
+        this.creative = creative;
+        shownLanguage = GameLanguage.Current;
         if (headlineText is not null)
         {
             headlineText.Text = creative.Headline;
@@ -29,6 +33,11 @@ public sealed partial class HouseAdCard
 
     private void Refresh()
     {
+        if (creative is not null && GameLanguage.Current != shownLanguage)
+        {
+            Fill(creative);
+        }
+
         var share = seconds <= 0f ? 1f : 1f - (SecondsLeft / seconds);
         var whole = ((int)MathF.Ceiling(SecondsLeft)).ToString(CultureInfo.InvariantCulture);
         var rewarded = Kind == HouseAdKind.Rewarded;
@@ -47,9 +56,9 @@ public sealed partial class HouseAdCard
         {
             statusText.Text = (rewarded, CountdownDone) switch
             {
-                (true, false) => string.Format(CultureInfo.InvariantCulture, RewardIn, whole),
+                (true, false) => string.Format(CultureInfo.InvariantCulture, RewardIn.Current, whole),
                 (true, true) => StringValues.Ads.REWARD_EARNED,
-                (false, false) => string.Format(CultureInfo.InvariantCulture, CloseIn, whole),
+                (false, false) => string.Format(CultureInfo.InvariantCulture, CloseIn.Current, whole),
                 _ => "",
             };
         }

@@ -22,6 +22,9 @@ public sealed class AddWorkingSlotPop : UEPopup
     public TextLabel? packagePrice;
     public ProductID productID = ProductID.zorbani_earth_package_1;
 
+    private (LocalText Title, LocalText Jewels)? shownPackage;
+    private Language shownLanguage;
+
     public static AddWorkingSlotPop ShowPopup(int slotNum)
     {
         var pop = GetInstantiateComponent<AddWorkingSlotPop>(LayoutPath);
@@ -36,8 +39,8 @@ public sealed class AddWorkingSlotPop : UEPopup
         if (Package(slotNum) is { } package)
         {
             (productID, var title, var jewels) = package;
-            SetText(titleText, title);
-            SetText(jewelAmountText, jewels);
+            shownPackage = (title, jewels);
+            ShowPackage();
         }
 
         SetText(packagePrice, PurchaseManager.Instance?.GetProductPrice(productID.ToString()) ?? PurchaseManager.PriceUnknown);
@@ -46,7 +49,7 @@ public sealed class AddWorkingSlotPop : UEPopup
     public void Hide() => Hide(DEFAULT_TWEEN_DURATION, true);
 
     /// <summary>The product, title and jewel text of the package that opens <paramref name="slotNum"/>, or null.</summary>
-    public static (ProductID Product, string Title, string Jewels)? Package(int slotNum) => slotNum switch
+    public static (ProductID Product, LocalText Title, LocalText Jewels)? Package(int slotNum) => slotNum switch
     {
         2 => (ProductID.zorbani_earth_package_1, StringValues.Popups.EARTH_PACK_1, StringValues.Popups.EARTH_JEWEL_1),
         3 => (ProductID.zorbani_earth_package_2, StringValues.Popups.EARTH_PACK_2, StringValues.Popups.EARTH_JEWEL_2),
@@ -110,6 +113,25 @@ public sealed class AddWorkingSlotPop : UEPopup
         }
 
         Hide();
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (shownPackage is not null && GameLanguage.Current != shownLanguage)
+        {
+            ShowPackage();
+        }
+    }
+
+    private void ShowPackage()
+    {
+        shownLanguage = GameLanguage.Current;
+        if (shownPackage is { } package)
+        {
+            SetText(titleText, package.Title);
+            SetText(jewelAmountText, package.Jewels);
+        }
     }
 
     private bool IsOpen => showing && !IsDestroyed;

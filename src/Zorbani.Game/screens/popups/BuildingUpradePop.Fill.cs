@@ -16,13 +16,12 @@ public sealed partial class BuildingUpradePop
             return;
         }
 
+        shownLanguage = GameLanguage.Current;
         var rows = data.upgradeMetaDatas;
         var cur = SpecData.GetLevel(rows, data.curLv);
         var next = SpecData.GetLevel(rows, data.curLv + 1);
         var kind = data.MetaData;
-        var texts = StringValues.UpgradePop.LEVEL;
-
-        levelText.Text = texts + data.curLv.ToString(CultureInfo.InvariantCulture);
+        levelText.Text = StringValues.UpgradePop.LEVEL.Current + data.curLv.ToString(CultureInfo.InvariantCulture);
         var top = next is null || (kind is not null && data.curLv >= kind.max_lv);
         nextLevelText.Text = top ? StringValues.UpgradePop.MAX_LEVEL : (data.curLv + 1).ToString(CultureInfo.InvariantCulture);
         durationText.Text = StringUtil.GetLeftTimeStr((cur?.time ?? 0) * 1000);
@@ -46,7 +45,7 @@ public sealed partial class BuildingUpradePop
         if (IsBusy(data))
         {
             upgradingBtnObj.SetActive(true);
-            nameText.Text = name + StringValues.UpgradePop.SPACE + (data.IsConstructing ? StringValues.Common.CONSTRUCTING : StringValues.Common.UPGRADING);
+            nameText.Text = BusyName(name, data.IsConstructing ? StringValues.Common.CONSTRUCTING : StringValues.Common.UPGRADING);
             leftTime = default;
             ShowProgress();
         }
@@ -60,6 +59,10 @@ public sealed partial class BuildingUpradePop
         StackRows();
         lastLevel = data.curLv;
     }
+
+    // Korean sets the state two spaces after the name (the state begins with its own); English takes one.
+    private static string BusyName(string name, LocalText state) =>
+        GameLanguage.Current == Language.English ? name + state.English : name + StringValues.UpgradePop.SPACE + state.Korean;
 
     private void ShowButtonGroups(BuildingUpgradeMetaData? cur, BuildingMetaData? kind)
     {

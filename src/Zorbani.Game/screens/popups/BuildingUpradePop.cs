@@ -73,6 +73,7 @@ public sealed partial class BuildingUpradePop : UEPopup
     private LeftTimeText leftTime;
     private long shownPopulation = -1;
     private long shownCap = -1;
+    private Language shownLanguage;
 
     internal static void ResetStatics() => instance = null;
 
@@ -118,7 +119,7 @@ public sealed partial class BuildingUpradePop : UEPopup
             return;
         }
 
-        if (data.curLv != lastLevel)
+        if (data.curLv != lastLevel || GameLanguage.Current != shownLanguage)
         {
             Init();
         }

@@ -16,6 +16,9 @@ public sealed class LeaderboardPop : UEPopup
     public LeaderboardRow? myRow;
     public TextLabel? emptyText;
 
+    private LocalText? emptyMessage;
+    private Language shownLanguage;
+
     public static LeaderboardPop ShowPopup()
     {
         var pop = GetInstantiateComponent<LeaderboardPop>(LayoutPath);
@@ -55,7 +58,7 @@ public sealed class LeaderboardPop : UEPopup
             rows[i].Fill(i < count ? top![i] : null);
         }
 
-        SetEmpty(count == 0 ? StringValues.Popups.RANK_NONE : "");
+        SetEmpty(count == 0 ? StringValues.Popups.RANK_NONE : null);
     }
 
     private void OnMine(LeaderboardScore? score)
@@ -73,12 +76,31 @@ public sealed class LeaderboardPop : UEPopup
         }
     }
 
-    private void SetEmpty(string text)
+    protected override void Update()
     {
+        base.Update();
+        if (GameLanguage.Current == shownLanguage)
+        {
+            return;
+        }
+
+        SetEmpty(emptyMessage);
+        foreach (var row in rows)
+        {
+            row.ShowRank();
+        }
+
+        myRow?.ShowRank();
+    }
+
+    private void SetEmpty(LocalText? message)
+    {
+        shownLanguage = GameLanguage.Current;
+        emptyMessage = message;
         if (emptyText is not null)
         {
-            emptyText.Text = text;
-            emptyText.SceneObject.SetActive(text.Length > 0);
+            emptyText.Text = message?.Current ?? "";
+            emptyText.SceneObject.SetActive(message is not null);
         }
     }
 }

@@ -11,6 +11,10 @@ public sealed class LeaderboardRow : Component
     public TextLabel? nameText;
     public TextLabel? scoreText;
 
+    private static readonly LocalFormat RankFormat = new(StringValues.Popups.RANK_ROW);
+
+    private long rank;
+
     /// <summary>Shows <paramref name="entry"/>, or hides the row without one.</summary>
     public void Fill(LeaderboardEntry? entry)
     {
@@ -23,10 +27,14 @@ public sealed class LeaderboardRow : Component
 
     public void Fill(long rank, string name, long score)
     {
-        Set(rankText, rank.ToString(CultureInfo.InvariantCulture) + StringValues.Common.RANK);
+        this.rank = rank;
+        ShowRank();
         Set(nameText, name);
         Set(scoreText, StringUtil.FormatNumber(score));
     }
+
+    /// <summary>Words the rank again, in the current language.</summary>
+    public void ShowRank() => Set(rankText, string.Format(CultureInfo.InvariantCulture, RankFormat.Current, rank));
 
     private static void Set(TextLabel? label, string text)
     {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Core;
 using Zorbani.Game.Core.Design;
@@ -13,8 +12,8 @@ public sealed partial class RestPop
     // The invariant culture groups thousands with "," exactly as Korean does, and unlike a named culture it does not
     // depend on the machine's culture data (a host in globalization-invariant mode has none).
     private static readonly CultureInfo MinuteCulture = CultureInfo.InvariantCulture;
-    private static readonly CompositeFormat Applied = CompositeFormat.Parse(StringValues.Rest.APPLIED);
-    private static readonly CompositeFormat Rested = CompositeFormat.Parse(StringValues.Rest.RESTED);
+    private static readonly LocalFormat Applied = new(StringValues.Rest.APPLIED);
+    private static readonly LocalFormat Rested = new(StringValues.Rest.RESTED);
 
     /// <summary>The rest cap in whole seconds: the base, the REST_UP research and the advertisement bonus.</summary>
     public int GetCanRestTime()
@@ -48,6 +47,7 @@ public sealed partial class RestPop
 
     private void Init()
     {
+        shownLanguage = GameLanguage.Current;
         var cap = GetCanRestTime();
 
         // A time away of zero or less (a clock corrected backwards) applies nothing rather than a negative credit.
@@ -67,8 +67,8 @@ public sealed partial class RestPop
             restTimeTransform.AnchoredPosition = restTimeTransform.AnchoredPosition with { X = ratio * GaugeWidth };
         }
 
-        SetText(restText, string.Format(MinuteCulture, Applied, restSpan.TotalMinutes));
-        SetText(restedText, string.Format(MinuteCulture, Rested, restedSpan.TotalMinutes));
+        SetText(restText, string.Format(MinuteCulture, Applied.Current, restSpan.TotalMinutes));
+        SetText(restedText, string.Format(MinuteCulture, Rested.Current, restedSpan.TotalMinutes));
 
         appliedForPreview = appliedSec;
         FillPreview();

@@ -43,6 +43,9 @@ public sealed partial class RestPop : UEPopup
     // The preview is redone when a construction it counted as running finishes while the popup is open.
     private long previewChangesAt = long.MaxValue;
 
+    // The minutes are composed in words: a change of language composes them again.
+    private Language shownLanguage;
+
     internal static void ResetStatics() => instance = null;
 
     /// <summary>The open rest popup, or null once it has been removed from the scene.</summary>
@@ -107,6 +110,11 @@ public sealed partial class RestPop : UEPopup
     protected override void Update()
     {
         base.Update();
+        if (showing && GameLanguage.Current != shownLanguage)
+        {
+            Init();
+        }
+
         if (showing && NetworkManager.NowMilliseconds >= previewChangesAt)
         {
             FillPreview();

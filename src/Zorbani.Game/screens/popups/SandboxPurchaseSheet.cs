@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Zorbani.Engine.UI;
 using Zorbani.Game.UIKit;
 
@@ -11,7 +10,7 @@ namespace Zorbani.Game.Screens.Popups;
 /// </summary>
 public sealed class SandboxPurchaseSheet : UEPopup
 {
-    private static readonly CompositeFormat Product = CompositeFormat.Parse(StringValues.Sandbox.PRODUCT);
+    private static readonly LocalFormat Product = new(StringValues.Sandbox.PRODUCT);
 
     public const string LayoutPath = "UI/Popup/SandboxPurchaseSheet";
 
@@ -21,6 +20,8 @@ public sealed class SandboxPurchaseSheet : UEPopup
     public TextLabel? buyBtnText;
     public TextLabel? cancelBtnText;
     private Action<bool>? onAnswer;
+    private StoreProduct? product;
+    private Language shownLanguage;
 
     public static SandboxPurchaseSheet ShowPopup(StoreProduct product, Action<bool> onAnswer)
     {
@@ -36,11 +37,8 @@ public sealed class SandboxPurchaseSheet : UEPopup
         this.onAnswer = onAnswer;
         canBackgroundClose = false;
         Show(DEFAULT_TWEEN_DURATION, true);
-        Set(titleText, StringValues.Sandbox.TITLE);
-        Set(messageText, StringValues.Sandbox.MESSAGE);
-        Set(productText, string.Format(CultureInfo.InvariantCulture, Product, ProductName(product.Id), product.LocalizedPriceString));
-        Set(buyBtnText, StringValues.Sandbox.BTN_BUY);
-        Set(cancelBtnText, StringValues.Common.BTN_CANCEL);
+        this.product = product;
+        Fill(product);
     }
 
     public void OnClickBuy() => Answer(true);
@@ -52,6 +50,25 @@ public sealed class SandboxPurchaseSheet : UEPopup
         // Closed another way than by its buttons (the back key): the player did not buy.
         Answer(false, hide: false);
         base.Hide(tweenDuration, usingScaleAnim);
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (product is not null && GameLanguage.Current != shownLanguage)
+        {
+            Fill(product);
+        }
+    }
+
+    private void Fill(StoreProduct product)
+    {
+        shownLanguage = GameLanguage.Current;
+        Set(titleText, StringValues.Sandbox.TITLE);
+        Set(messageText, StringValues.Sandbox.MESSAGE);
+        Set(productText, string.Format(CultureInfo.InvariantCulture, Product.Current, ProductName(product.Id), product.LocalizedPriceString));
+        Set(buyBtnText, StringValues.Sandbox.BTN_BUY);
+        Set(cancelBtnText, StringValues.Common.BTN_CANCEL);
     }
 
     /// <summary>The name the shop shows for the product; a store identifier is no text for a player.</summary>

@@ -10,7 +10,7 @@ namespace Zorbani.Game.Screens.Popups;
 // The cloud save and load of the save popup.
 public sealed partial class SavePop
 {
-    private static readonly CompositeFormat AskLoadCloudData = CompositeFormat.Parse(StringValues.Message.ASK_LOAD_CLOUD_DATA);
+    private static readonly LocalFormat AskLoadCloudData = new(StringValues.Message.ASK_LOAD_CLOUD_DATA);
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     // One cloud operation at a time: a second tap before the loading indicator blocks touches starts nothing.
@@ -164,7 +164,7 @@ public sealed partial class SavePop
             return;
         }
 
-        var question = string.Format(CultureInfo.InvariantCulture, AskLoadCloudData, data.TotalDays);
+        var question = string.Format(CultureInfo.InvariantCulture, AskLoadCloudData.Current, data.TotalDays);
         MessagePopup.ShowPopup(
             question,
             null,

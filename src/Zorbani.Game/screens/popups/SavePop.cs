@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
 using Zorbani.Game.Core;
@@ -16,10 +15,13 @@ public sealed partial class SavePop : UEPopup
     public const string LayoutPath = "UI/Popup/SavePop";
 
     private const long DayMs = 86_400_000L;
-    private static readonly CompositeFormat SaveGuide = CompositeFormat.Parse(StringValues.Popups.SAVE_GUIDE);
+    private static readonly LocalFormat SaveGuide = new(StringValues.Popups.SAVE_GUIDE);
+    private static readonly LocalFormat SaveGuideOneDay = new(StringValues.Popups.SAVE_GUIDE_ONE_DAY);
 
     public SceneObject? saveRedDot;
     public TextLabel? saveGuideText;
+
+    private Language shownLanguage;
 
     public static SavePop ShowPopup()
     {
@@ -37,13 +39,15 @@ public sealed partial class SavePop : UEPopup
     /// <summary>The reminder: shown, with the whole days since the last cloud save, once a day has passed.</summary>
     public void Init()
     {
+        shownLanguage = GameLanguage.Current;
         var elapsed = DataManager.Instance?.UserData is { } user ? NetworkManager.NowMilliseconds - user.lastCloudSavedTime : 0L;
         var late = elapsed >= DayMs;
         saveRedDot?.SetActive(late);
         if (saveGuideText is not null)
         {
+            var days = elapsed / DayMs;
             saveGuideText.Text = late
-                ? string.Format(CultureInfo.InvariantCulture, SaveGuide, elapsed / DayMs)
+                ? string.Format(CultureInfo.InvariantCulture, (days == 1 ? SaveGuideOneDay : SaveGuide).Current, days)
                 : "";
         }
     }
@@ -51,6 +55,15 @@ public sealed partial class SavePop : UEPopup
     public void OnClickSave() => SaveData();
 
     public void OnClickLoad() => LoadData();
+
+    protected override void Update()
+    {
+        base.Update();
+        if (showing && GameLanguage.Current != shownLanguage)
+        {
+            Init();
+        }
+    }
 
     // Answers of the cloud may come after the player closed the popup: those change nothing on screen.
     private bool IsOpen => showing && !IsDestroyed;

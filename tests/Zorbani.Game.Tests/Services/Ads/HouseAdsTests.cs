@@ -139,7 +139,7 @@ public sealed class HouseAdsTests
         var strip = t.Driver.Get("HouseAdBanner/Strip").RectTransform!.GetScreenRect();
         Assert.InRange(strip.Y, 1f, 30f);
         Assert.InRange(strip.Center.X, (t.Host.Screen.Width / 2f) - 1f, (t.Host.Screen.Width / 2f) + 1f);
-        Assert.Contains(t.Driver.Text("HouseAdBanner/Strip/Headline"), HouseAdCreatives.All.Select(static c => c.Headline));
+        Assert.Contains(t.Driver.Text("HouseAdBanner/Strip/Headline"), HouseAdCreatives.All.Select(static c => c.Headline.Current));
         ads.DestroyBanner();
         t.Step();
         Assert.Null(t.Driver.Find("HouseAdBanner"));

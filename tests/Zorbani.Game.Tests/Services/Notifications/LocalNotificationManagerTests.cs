@@ -1,5 +1,6 @@
 using Zorbani.Game.Core.Design;
 using Zorbani.Game.Core.Records;
+using Zorbani.Game.Screens;
 using Zorbani.Game.Tests.Support;
 
 namespace Zorbani.Game.Tests.Services.Notifications;
@@ -170,6 +171,73 @@ public sealed class LocalNotificationManagerTests : IDisposable
 
         fixture.Host.SetPaused(false);
         Assert.Empty(recorded.Scheduled);
+    }
+
+    [Theory]
+    [InlineData(Language.Korean, "^사령부 레벨2 강화 완료!$", "^휴식 연구 레벨1 연구 완료!$", "지금 바로 확인해 보세요!",
+        "오늘도 행성은 성장하고 있습니다.|당신의 도움이 필요해요!", "휴식가능시간이 모두 지났어요.|이제 돌아올 시간입니다.")]
+    [InlineData(Language.English, @"^\S.* Lv\. 2 upgrade done!$", @"^\S.* Lv\. 1 research done!$", "Check it out now!",
+        "Your planet keeps growing today.|It needs your help!", "Your rest time is all used up.|Time to come back.")]
+    public void NotificationsAreWordedInTheLanguageOfTheRun(
+        Language language, string upgradeTitle, string researchTitle, string checkNow, string daily, string rest)
+    {
+        var recorded = new RecordedNotifications();
+        LocalNotificationManager.Provider = recorded;
+        GameLanguage.Set(language);
+        Loaded();
+        Upgrading(BuildingID.COMMAND_CENTER, TimeSpan.FromMinutes(2));
+        Researching(ResearchID.REST_UP, TimeSpan.FromHours(1));
+
+        fixture.Host.SetPaused(true);
+
+        var sent = recorded.Scheduled.Select(s => s.Notification).ToList();
+        Assert.Equal(4, sent.Count);
+        Assert.Matches(upgradeTitle, sent[0].Title);
+        Assert.Matches(researchTitle, sent[1].Title);
+        Assert.Equal([checkNow, checkNow], sent.Take(2).Select(n => n.Text));
+        Assert.Equal([daily, rest], sent.Skip(2).Select(n => n.Title + "|" + n.Text));
+        Assert.Equal(("bd_110001", "re_130005"), (sent[0].LargeIcon, sent[1].LargeIcon));
+    }
+
+    [Theory]
+    [InlineData(Language.Korean, "완료 알림", "Zorbani 건물 강화 완료 알림", "Zorbani 연구 완료 알림", "공통", "Zorbani 공통 알림")]
+    [InlineData(Language.English, "Completion alerts", "Alerts when a Zorbani building upgrade is done", "Alerts when Zorbani research is done",
+        "General", "General Zorbani alerts")]
+    public void ChannelsAreNamedInTheLanguageOfTheStart(Language language, string done, string upgrade, string research, string common, string commonAbout)
+    {
+        var recorded = new RecordedNotifications();
+        LocalNotificationManager.Provider = recorded;
+        GameLanguage.Set(language);
+
+        Started();
+
+        Assert.Equal(
+            [
+                new NotificationChannel("upgrade", done, NotificationImportance.High, upgrade),
+                new NotificationChannel("research", done, NotificationImportance.High, research),
+                new NotificationChannel("common", common, NotificationImportance.High, commonAbout),
+            ],
+            recorded.Channels);
+    }
+
+    // The words are those of the moment of the pause, not of the start: a change between two pauses shows at the next.
+    [Fact]
+    public void AChangeOfLanguageShowsAtTheNextPause()
+    {
+        var recorded = new RecordedNotifications();
+        LocalNotificationManager.Provider = recorded;
+        Loaded();
+        Upgrading(BuildingID.MINE, TimeSpan.FromMinutes(30));
+        fixture.Host.SetPaused(true);
+        Assert.EndsWith(" 레벨2 강화 완료!", recorded.Scheduled[0].Notification.Title, StringComparison.Ordinal);
+
+        fixture.Host.SetPaused(false);
+        GameLanguage.Set(Language.English);
+        fixture.Host.SetPaused(true);
+
+        Assert.Equal(3, recorded.Scheduled.Count);
+        Assert.EndsWith(" Lv. 2 upgrade done!", recorded.Scheduled[0].Notification.Title, StringComparison.Ordinal);
+        Assert.Equal(["Check it out now!", "It needs your help!", "Time to come back."], recorded.Scheduled.Select(s => s.Notification.Text));
     }
 
     private LocalNotificationManager Started()
