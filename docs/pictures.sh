@@ -5,8 +5,10 @@
 # .NET SDK, xvfb-run and ImageMagick (the colour-blind sheet). Usage: docs/pictures.sh [NAME...]   (default: all of
 # them; en/main-540 is one)
 set -euo pipefail
-# Only what each run is given: no font, data folder or contact sheet from the caller's shell.
-unset ZORBANI_FONT ZORBANI_DATA_DIR ZORBANI_CONTACT_SHEET ZORBANI_LOG_DEBUG
+# Only what each run is given: no font, data folder, contact sheet or language from the caller's shell, and a
+# locale of no language, so the pictures are in Korean but for the English ones' --lang en.
+unset ZORBANI_FONT ZORBANI_DATA_DIR ZORBANI_CONTACT_SHEET ZORBANI_LOG_DEBUG ZORBANI_LANG LC_ALL LC_MESSAGES LANGUAGE
+export LANG=C.UTF-8
 
 root=$(cd "$(dirname "$0")/.." && pwd)
 docs=$root/docs
