@@ -33,6 +33,23 @@ public sealed class LayoutTextTests
         Assert.True(strays.Count == 0, "Texts written in layouts:\n" + string.Join('\n', strays));
     }
 
+    // A label the layout gives a fixed text keeps that text in both languages, so a change of language shows it again;
+    // the rest are left empty for their screens, which word them at run time.
+    [Theory]
+    [InlineData(MainUI.LayoutPath)]
+    [InlineData(IntroUI.LayoutPath)]
+    public void EveryFixedLabelOfTheHudTheTabsAndTheTitleKeepsItsTextInBothLanguages(string path)
+    {
+        using var t = GameFixture.Create();
+        var labels = new List<TextLabel>();
+        t.Host.Layouts.Build(path).GetComponentsInChildren(labels, includeInactive: true);
+
+        var unbound = labels.Where(static l => l.Text.Length > 0 && l.SceneObject.GetComponent<LocalizedLabel>()?.text?.Korean != l.Text)
+            .Select(static l => $"{l.SceneObject.Path} \"{l.Text}\"").ToList();
+        Assert.True(unbound.Count == 0, "Fixed texts that stay in one language:\n" + string.Join('\n', unbound));
+        Assert.Contains(labels, static l => l.SceneObject.GetComponent<LocalizedLabel>() is not null);
+    }
+
     [Theory]
     [InlineData("", true)]
     [InlineData("안내", true)]

@@ -50,6 +50,24 @@ public sealed class StringUtilTests
     public void GetLeftTimeStrWritesDaysThenTwoDigitClockParts(long milliseconds, string expected) =>
         Assert.Equal(expected, StringUtil.GetLeftTimeStr(milliseconds));
 
+    // The day word follows the count in English too, as a short "d"; amounts read the same in both languages.
+    [Theory]
+    [InlineData(0, "00:00:00")]
+    [InlineData(999, "00:00:00")]
+    [InlineData(3_723_000, "01:02:03")]
+    [InlineData(86_399_999, "23:59:59")]
+    [InlineData(86_400_000, "1d 00:00:00")]
+    [InlineData(90_061_000, "1d 01:01:01")]
+    [InlineData(-1_500, "00:00:00")]
+    [InlineData(long.MaxValue, "106751991167d 07:12:55")]
+    public void GetLeftTimeStrInEnglishWritesTheDaysAsD(long milliseconds, string expected)
+    {
+        using var english = new InLanguage(Language.English);
+
+        Assert.Equal(expected, StringUtil.GetLeftTimeStr(milliseconds));
+        Assert.Equal(["0", "0", "1.01K", "1.99K", "1M"], new long[] { 0, -5, 1010, 1999, 1_000_000 }.Select(StringUtil.FormatNumber));
+    }
+
     [Theory]
     [InlineData(LockType.BUILDING, (int)BuildingID.LAB, 3L, "연구소 레벨 3 달성")]
     [InlineData(LockType.BUILDING, (int)BuildingID.LAB, 0L, "연구소 건설 시")]
@@ -70,6 +88,24 @@ public sealed class StringUtilTests
         var guide = StringUtil.GetLockGuide(new BuildingUpgradeMetaData { lock_type = type, lock_id = lockId, lock_value = lockValue });
 
         Assert.Equal(expected, guide);
+    }
+
+    // {0} is the building's name as the screens show it.
+    [Theory]
+    [InlineData(LockType.BUILDING, 3L, "Reach {0} Lv. 3")]
+    [InlineData(LockType.BUILDING, 0L, "Build {0}")]
+    [InlineData(LockType.POPULATION, 15_000L, "Population 15K+")]
+    [InlineData(LockType.POPULATION, 999L, "Population 999+")]
+    public void GetLockGuideInEnglishAsksForTheCondition(LockType type, long lockValue, string expected)
+    {
+        using var t = GameFixture.Create();
+        var lab = new BuildingMetaData { id = BuildingID.LAB, name_kr = "연구소", name_en = "Lab" };
+        t.Host.CreateObject("Managers").AddComponent<DataManager>().specData = new SpecData { buildings = [lab] };
+        using var english = new InLanguage(Language.English);
+
+        var guide = StringUtil.GetLockGuide(new BuildingUpgradeMetaData { lock_type = type, lock_id = (int)BuildingID.LAB, lock_value = lockValue });
+
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, expected, ShownDesign.Name(lab)), guide);
     }
 
     [Fact]

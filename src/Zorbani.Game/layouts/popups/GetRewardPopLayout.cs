@@ -26,7 +26,7 @@ public static class GetRewardPopLayout
         var (resRow, resBody, resText) = AddRow(body, "ResRow", -70f, Sprites.IconResource);
 
         var (_, okay) = LayoutKit.DialogButton(body, "OkayButton", new Vector2(0f, -200f), Sprites.Button, Theme.PrimaryButton, popup.OnClickOkay);
-        TextBinding.Bind(okay, StringValues.Common.BTN_OKAY);
+        okay.Show(StringValues.Common.BTN_OKAY);
 
         popup.jewelText = jewelText;
         popup.coinText = coinText;

@@ -47,9 +47,9 @@ public static class RestPopLayout
         var res = AddRow(body, "ResRow", -120f, Sprites.IconResource);
 
         var (ad, adLabel) = LayoutKit.DialogButton(body, "AdButton", new Vector2(0f, -235f), Sprites.ButtonSecondary, Theme.RestAdButton, popup.OnClickAdd, new Vector2(360f, 80f));
-        TextBinding.Bind(adLabel, StringValues.Rest.BTN_AD);
+        adLabel.Show(StringValues.Rest.BTN_AD);
         var (_, getLabel) = LayoutKit.DialogButton(body, "GetButton", new Vector2(0f, -335f), Sprites.Button, Theme.PrimaryButton, popup.OnClickGet, new Vector2(260f, 88f));
-        TextBinding.Bind(getLabel, StringValues.Rest.BTN_GET);
+        getLabel.Show(StringValues.Rest.BTN_GET);
 
         popup.popText = pop;
         popup.coinText = coin;

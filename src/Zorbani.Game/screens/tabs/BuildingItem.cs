@@ -93,6 +93,11 @@ public abstract class BuildingItem : UEListComponent
             return;
         }
 
+        if (shown.LanguageChanged())
+        {
+            SetData();
+        }
+
         if (doneObj.ActiveSelf)
         {
             priceColors.Reset(priceCoinText, priceResourceText);

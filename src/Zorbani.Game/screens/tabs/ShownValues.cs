@@ -38,7 +38,7 @@ internal sealed class ShownValues
     /// <summary>"레벨 N", or null when unchanged.</summary>
     public string? Level(int lv)
     {
-        CheckLanguage();
+        LanguageChanged();
         if (lv == level)
         {
             return null;
@@ -85,7 +85,7 @@ internal sealed class ShownValues
 
     public void LockGuide(BuildingUpgradeMetaData? row, TextLabel label)
     {
-        CheckLanguage();
+        LanguageChanged();
         if (lockRowShown && row == lockRow)
         {
             return;
@@ -99,7 +99,7 @@ internal sealed class ShownValues
     /// <summary>A remaining time, never below zero, formatted once per whole second shown.</summary>
     public void LeftTime(long milliseconds, TextLabel label)
     {
-        CheckLanguage();
+        LanguageChanged();
         var left = Math.Max(0L, milliseconds);
         var whole = left / 1000;
         if (whole == seconds)
@@ -111,14 +111,17 @@ internal sealed class ShownValues
         label.Text = StringUtil.GetLeftTimeStr(left);
     }
 
-    // The texts worded by language are written again after a change of language.
-    private void CheckLanguage()
+    /// <summary>True once after a change of language: the worded values are forgotten, so the next fill writes them again.</summary>
+    public bool LanguageChanged()
     {
-        if (language.Changed())
+        if (!language.Changed())
         {
-            level = -1;
-            seconds = -1;
-            lockRowShown = false;
+            return false;
         }
+
+        level = -1;
+        seconds = -1;
+        lockRowShown = false;
+        return true;
     }
 }

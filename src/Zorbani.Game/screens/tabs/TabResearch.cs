@@ -53,11 +53,6 @@ public sealed class TabResearch : Component
         var unlocked = HasLab(DataManager.Instance?.UserData);
         lockedObj.SetActive(!unlocked);
         listScrollRect.SceneObject.SetActive(unlocked);
-        if (shownLanguage.Changed())
-        {
-            lockedTextShown = false;
-        }
-
         if (!unlocked && !lockedTextShown && DataManager.Instance?.SpecData.GetBuildingMetaData(BuildingID.LAB) is { } lab)
         {
             lockedTextShown = true;
@@ -103,6 +98,16 @@ public sealed class TabResearch : Component
     }
 
     protected override void Start() => StartTask(FillWhenLoaded());
+
+    // The locked notice names the laboratory: a change of language words it again.
+    protected override void Update()
+    {
+        if (built && shownLanguage.Changed())
+        {
+            lockedTextShown = false;
+            Init();
+        }
+    }
 
     private IEnumerator<Wait> FillWhenLoaded()
     {

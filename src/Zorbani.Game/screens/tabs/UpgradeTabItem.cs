@@ -121,7 +121,7 @@ public sealed partial class UpgradeTabItem : UEListComponent
             return;
         }
 
-        if (data.curLv != lastLv)
+        if (data.curLv != lastLv || shown.LanguageChanged())
         {
             Init();
         }
