@@ -27,7 +27,8 @@ public static class ZorbaniGame
         AdmobManager.Provider = services.Ads;
         LocalNotificationManager.Provider = services.Notifications;
         FacebookManager.Provider = services.Analytics;
-        GameLanguage.Set(services.LanguageOverride ?? services.SystemLanguage);
+        // Before any scene is built, so the title screen is already in the player's language.
+        GameLanguage.Set(LanguageSwitch.AtStart(services.LanguageOverride, services.SystemLanguage));
         LayoutCatalog.RegisterAll(host.Layouts);
         GameScenes.Register(host);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorbani.Engine.Core;
 using Zorbani.Engine.UI;
+using Zorbani.Game.Screens;
 using Zorbani.Game.UIKit;
 using Color = Zorbani.Engine.Numerics.Color;
 
@@ -18,8 +19,8 @@ internal static class SlotsLayoutKit
         return obj;
     }
 
-    /// <summary>A button with one centred caption.</summary>
-    public static SceneObject CaptionButton(string name, SceneObject parent, Vector2 size, Vector2 position, Color color, string caption, float fontSize, Action onClick)
+    /// <summary>A button with one centred caption, shown again in each language chosen later.</summary>
+    public static SceneObject CaptionButton(string name, SceneObject parent, Vector2 size, Vector2 position, Color color, LocalText caption, float fontSize, Action onClick)
     {
         var obj = Button(name, parent, size, position, color, onClick);
         LayoutKit.Text("Label", obj, size - new Vector2(16f, 8f), Vector2.Zero, fontSize, Theme.ButtonText, caption, bold: true);

@@ -4,7 +4,12 @@ namespace Zorbani.Desktop.Tests.Window;
 public sealed class PopupWindowTests(VirtualScreen screen) : WindowTest(screen)
 {
     // Rows of the settings switches on the 720 x 1280 canvas, top to bottom; the knob sits at the track's right when on.
-    private static readonly int[] SwitchRows = [481, 577, 741, 837, 933];
+    private static readonly int[] SwitchRows = [433, 529, 693, 789, 885];
+
+    // The language row under them: the Korean and the English choice; the one in use is green.
+    private const int LanguageRow = 981;
+    private const int KoreanX = 424;
+    private const int EnglishX = 556;
 
     [WindowFact]
     public void TheShopButtonOpensThePackagesAndTheJewelOffers()
@@ -22,8 +27,9 @@ public sealed class PopupWindowTests(VirtualScreen screen) : WindowTest(screen)
     [WindowFact]
     public void TheSettingsShowTheStoredSwitchesAndASwitchTurnsOnUnderAClick()
     {
-        // One run: the popup as it opens, then the same popup after a click on the third switch.
-        var shots = Screenshots(["main+2.5s", "main+4s"], "--window", "720x1280", "--auto-start", "--click", "660,56@main+1s", "--click", "562,741@main+3s");
+        // One run: the popup as it opens, then the same popup after a click on the third switch and one on English.
+        var shots = Screenshots(["main+2.5s", "main+4s"], "--window", "720x1280", "--auto-start", "--click", "660,56@main+1s", "--click", "562,693@main+3s",
+            "--click", $"{EnglishX},{LanguageRow}@main+3.3s");
         var (before, after) = (shots[0], shots[1]);
 
         // A new player: everything on but keeping the screen on; the click switches that one on too.
@@ -33,7 +39,14 @@ public sealed class PopupWindowTests(VirtualScreen screen) : WindowTest(screen)
             Assert.Equal(fresh[i], IsOn(before, SwitchRows[i]));
             Assert.True(IsOn(after, SwitchRows[i]), $"Switch {i + 1} is off after the click");
         }
+
+        Assert.Equal((true, false), (IsChosen(before, KoreanX), IsChosen(before, EnglishX)));
+        Assert.Equal((false, true), (IsChosen(after, KoreanX), IsChosen(after, EnglishX)));
     }
+
+    // The strip along the choice's top edge, above its caption.
+    private static bool IsChosen(PngImage picture, int x) =>
+        Pixels.Share(picture, new Box(x - 50, LanguageRow - 25, 100, 6), IsSwitchGreen) > 0.5;
 
     private static bool IsOn(PngImage picture, int row) =>
         Pixels.Share(picture, new Box(518, row - 20, 30, 40), IsSwitchGreen) > 0.5;

@@ -111,6 +111,7 @@ public sealed partial class BuildingUpradePop : UEPopup
 
     public void Hide() => Hide(DEFAULT_TWEEN_DURATION, true);
 
+
     protected override void Update()
     {
         base.Update();

@@ -20,6 +20,9 @@ public sealed class MessagePopup : UEPopup
     public SceneObject? rightBtnObj;
     private Action? onClickLeftBtnCallback;
     private Action? onClickRightBtnCallback;
+    private bool defaultTitle;
+    private bool defaultLeftText;
+    private ShownLanguage shownLanguage;
 
     /// <summary>Note the order: the message first, the title second.</summary>
     public static MessagePopup ShowPopup(
@@ -38,9 +41,11 @@ public sealed class MessagePopup : UEPopup
     public void Show(string? title, string? msg, string? leftText, Action? leftCallback, string? rightText, Action? rightCallback)
     {
         Show(DEFAULT_TWEEN_DURATION, true);
-        SetText(titleText, string.IsNullOrEmpty(title) ? StringValues.Common.TITLE_NOTICE : title);
+        defaultTitle = string.IsNullOrEmpty(title);
+        defaultLeftText = string.IsNullOrEmpty(leftText);
+        SetText(titleText, defaultTitle ? StringValues.Common.TITLE_NOTICE : title);
         SetText(messageText, msg);
-        SetText(leftBtnText, string.IsNullOrEmpty(leftText) ? StringValues.Common.BTN_OKAY : leftText);
+        SetText(leftBtnText, defaultLeftText ? StringValues.Common.BTN_OKAY : leftText);
         SetText(rightBtnText, rightText);
         leftBtnObj?.SetActive(true);
         onClickLeftBtnCallback = leftCallback;
@@ -48,6 +53,26 @@ public sealed class MessagePopup : UEPopup
         onClickRightBtnCallback = rightCallback;
         CentreLoneButton(rightCallback is null);
         canBackgroundClose = string.IsNullOrEmpty(leftText) && string.IsNullOrEmpty(rightText);
+    }
+
+    // The box's own title and button are worded again in a newly chosen language; the caller's texts stay.
+    protected override void Update()
+    {
+        base.Update();
+        if (!showing || !shownLanguage.Changed())
+        {
+            return;
+        }
+
+        if (defaultTitle)
+        {
+            SetText(titleText, StringValues.Common.TITLE_NOTICE);
+        }
+
+        if (defaultLeftText)
+        {
+            SetText(leftBtnText, StringValues.Common.BTN_OKAY);
+        }
     }
 
     public void OnClickButton1() => OnClickButton(onClickLeftBtnCallback);

@@ -86,6 +86,7 @@ public sealed partial class RestPop : UEPopup
         Init();
     }
 
+
     /// <summary>Advertisement button: one more hour of cap when the video was watched to its reward.</summary>
     public void OnClickAdd()
     {

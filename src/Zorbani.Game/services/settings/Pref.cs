@@ -10,4 +10,7 @@ public enum Pref
     KEEP_SCREEN_ON = 4,
     UPGRADE_PUSH = 5,
     RESEARCH_PUSH = 6,
+
+    /// <summary>Text: the language the player picked, "ko" or "en"; absent until they pick one.</summary>
+    LANGUAGE = 7,
 }
