@@ -1,11 +1,14 @@
 #!/usr/bin/env bash
-# Retakes every picture README.md shows (docs/*.png) with the executable's own --screenshot, --import-save and
-# --click options, each run under an Xvfb of its own in a data folder of its own. Steps wait for the points the
-# game reports (@title, @main), so a slow machine takes the same pictures. Needs the .NET SDK, xvfb-run and
-# ImageMagick (the colour-blind sheet). Usage: docs/pictures.sh [NAME...]   (default: all of them)
+# Retakes every picture README.md shows (docs/*.png, and docs/en/*.png in English) with the executable's own
+# --screenshot, --import-save and --click options, each run under an Xvfb of its own in a data folder of its own.
+# Steps wait for the points the game reports (@title, @main), so a slow machine takes the same pictures. Needs the
+# .NET SDK, xvfb-run and ImageMagick (the colour-blind sheet). Usage: docs/pictures.sh [NAME...]   (default: all of
+# them; en/main-540 is one)
 set -euo pipefail
-# Only what each run is given: no font, data folder or contact sheet from the caller's shell.
-unset ZORBANI_FONT ZORBANI_DATA_DIR ZORBANI_CONTACT_SHEET ZORBANI_LOG_DEBUG
+# Only what each run is given: no font, data folder, contact sheet or language from the caller's shell, and a
+# locale of no language, so the pictures are in Korean but for the English ones' --lang en.
+unset ZORBANI_FONT ZORBANI_DATA_DIR ZORBANI_CONTACT_SHEET ZORBANI_LOG_DEBUG ZORBANI_LANG LC_ALL LC_MESSAGES LANGUAGE
+export LANG=C.UTF-8
 
 root=$(cd "$(dirname "$0")/.." && pwd)
 docs=$root/docs
@@ -73,19 +76,21 @@ warm() {
 }
 
 # shot NAME SAVE ARGS...: one run of the game on a data folder of its own (SAVE: a fixture path, or - for a new
-# player), writing docs/NAME.png from the run's --screenshot NAME.png@WHEN.
+# player), writing docs/NAME.png from the run's --screenshot NAME.png@WHEN, in a window of $size (720x1280 unless
+# the caller sets it).
 shot() {
-    local name=$1 save=$2 folder=$work/$1
+    local name=$1 save=$2 folder=$work/$1 window=${size:-720x1280} file
+    file=$(basename "$name")
     shift 2
-    local args=(--data-dir "$folder/data" --window 720x1280)
+    local args=(--data-dir "$folder/data" --window "$window")
     if [[ $save != - ]]; then args+=(--import-save "$save"); fi
     local parts=()
-    for arg in "$@"; do parts+=("${arg//@@/$folder/$name.png@}"); done
+    for arg in "$@"; do parts+=("${arg//@@/$folder/$file.png@}"); done
     # A second try when the first left no picture: two xvfb-run -a started together can pick the same display.
     for attempt in 1 2; do
         rm -rf "$folder/data" && mkdir -p "$folder/data" && cp -r "$work/warm/data/cache" "$folder/data/"
         if (cd "$folder" && timeout 600 xvfb-run -a -s '-screen 0 1280x1440x24' dotnet "$dll" "${args[@]}" "${parts[@]}") \
-            >"$folder/out.txt" 2>&1 && [[ -s $folder/$name.png ]]; then
+            >"$folder/out.txt" 2>&1 && [[ -s $folder/$file.png ]]; then
             break
         fi
         if ((attempt == 2)); then
@@ -95,13 +100,14 @@ shot() {
         fi
         sleep 2
     done
-    local size
-    size=$(identify -format '%wx%h' "$folder/$name.png")
-    if [[ $size != 720x1280 ]]; then
-        echo "$name: the picture is $size, not 720x1280" >&2
+    local taken
+    taken=$(identify -format '%wx%h' "$folder/$file.png")
+    if [[ $taken != "$window" ]]; then
+        echo "$name: the picture is $taken, not $window" >&2
         return 1
     fi
-    cp "$folder/$name.png" "$docs/$name.png"
+    mkdir -p "$(dirname "$docs/$name.png")"
+    cp "$folder/$file.png" "$docs/$name.png"
     echo "docs/$name.png"
 }
 
@@ -130,6 +136,23 @@ buildings() {
     echo "docs/buildings.png docs/buildings-colour-blind.png"
 }
 
+# The English pictures, docs/en/NAME.png, taken as the Korean ones with --lang en; NAME-540 at 540 x 960 (the
+# steps' clicks stay on the 720 x 1280 canvas). The rest popup opens on the start of a save left long ago.
+english() {
+    local dozen=$fixtures/dozen-buildings.json save=$work/en-$1.json size=720x1280
+    if [[ $1 == *-540 ]]; then size=540x960; fi
+    case ${1%-540} in
+    main) present "$dozen" "$save" && shot "en/$1" "$save" --lang en --click "$start" --screenshot @@main+2s ;;
+    construction-tab) present "$dozen" "$save" && shot "en/$1" "$save" --lang en --click "$start" --click 80,1228@main+1s --click 275,660@main+2s --screenshot @@main+3.5s ;;
+    upgrade-popup) present "$dozen" "$save" && shot "en/$1" "$save" --lang en --click "$start" --click 71,500@main+1s --screenshot @@main+2.5s ;;
+    rest-popup) shot "en/$1" "$dozen" --lang en --click "$start" --screenshot @@title+2s ;;
+    *)
+        echo "unknown picture: en/$1" >&2
+        return 1
+        ;;
+    esac
+}
+
 # Each picture: its save and its steps (@@ stands for the picture's own file and "@").
 picture() {
     local dozen=$fixtures/dozen-buildings.json save=$work/$1.json
@@ -151,6 +174,7 @@ picture() {
     house-ad) present "$dozen" "$save" && shot house-ad "$save" --click "$start" --click 71,500@main+1s --click 160,895@main+2.5s --screenshot @@ad+3s ;;
     zoomed-in) present "$dozen" "$save" && shot zoomed-in "$save" --click "$start" --tap 250,800@main+1s --tap 250,800@main+1.1s --drag 300,760:335,760@main+3s --screenshot @@main+5s ;;
     night-side) present "$fixtures/night-buildings.json" "$save" && shot night-side "$save" --auto-start --screenshot @@main+3s ;;
+    en/*) english "${1#en/}" ;;
     *)
         echo "unknown picture: $1" >&2
         return 1
@@ -159,7 +183,9 @@ picture() {
 }
 
 all=(intro main hud edit-mode upgrade-popup construction-tab upgrade-tab research-tab mission-tab shop settings save
-    slot-package leaderboard house-ad zoomed-in night-side buildings)
+    slot-package leaderboard house-ad zoomed-in night-side buildings
+    en/main en/main-540 en/construction-tab en/construction-tab-540 en/upgrade-popup en/upgrade-popup-540
+    en/rest-popup en/rest-popup-540)
 if (($#)); then names=("$@"); else names=("${all[@]}"); fi
 warm
 failed=0

@@ -12,11 +12,23 @@ public static class Palette
     /// <summary>"Zor" of the title.</summary>
     public static bool IsTitleGold((byte R, byte G, byte B, byte A) p) => p.R > 210 && p.G is > 175 and < 235 && p.B < 150;
 
+    /// <summary>Gold text, its thin strokes' softened edges too.</summary>
+    public static bool IsGoldInk((byte R, byte G, byte B, byte A) p) => p.R > 150 && p.G > 110 && p.R > p.B + 70;
+
     /// <summary>"bani" of the title.</summary>
     public static bool IsTitleBlue((byte R, byte G, byte B, byte A) p) => p.B > 210 && p.G > 180 && p.R is > 100 and < 190;
 
     /// <summary>Light text (the subtitle and the button label).</summary>
     public static bool IsLightInk((byte R, byte G, byte B, byte A) p) => p.R > 170 && p.G > 170 && p.B > 170;
+
+    /// <summary>The grey-blue of secondary texts (row captions, "Go"), and anything lighter.</summary>
+    public static bool IsGreyInk((byte R, byte G, byte B, byte A) p) => p.R > 95 && p.G > 110 && p.B > 140;
+
+    /// <summary>The dim text of a tab that is not open yet, over the dark tab strip.</summary>
+    public static bool IsMutedInk((byte R, byte G, byte B, byte A) p) => p.R > 75 && p.G > 85 && p.B > 110;
+
+    /// <summary>Dark text on a gold badge.</summary>
+    public static bool IsBadgeInk((byte R, byte G, byte B, byte A) p) => p.R < 110 && p.G < 110 && p.B < 130;
 
     /// <summary>Anything lit: the planet (its night side too) and what stands on it, not the space behind.</summary>
     public static bool IsLit((byte R, byte G, byte B, byte A) p) => p.R + p.G + p.B > 75;
