@@ -127,7 +127,11 @@ internal static class ScreenTour
 
         Visit(game, survey, "rest popup", () => RestPop.ShowPopup(3 * 86_400 + 3_723));
         Visit(game, survey, "shop", ShopPop.ShowPopup);
-        Visit(game, survey, "slot package", () => AddWorkingSlotPop.ShowPopup(2));
+        for (var slot = 2; slot <= 4; slot++)
+        {
+            var package = slot;
+            Visit(game, survey, $"slot package {package}", () => AddWorkingSlotPop.ShowPopup(package));
+        }
         Visit(game, survey, "save", SavePop.ShowPopup);
         Visit(game, survey, "settings", SettingPop.ShowPopup);
         Visit(game, survey, "leaderboard", LeaderboardPop.ShowPopup);
