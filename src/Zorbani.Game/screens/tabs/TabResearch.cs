@@ -24,7 +24,8 @@ public sealed class TabResearch : Component
 
     private UEListContainer.OnUpdateItem? onUpdateItem;
     private bool built;
-    private bool lockedTextShown;
+    // The language the locked notice was last worded in; none before the first.
+    private Language? lockedTextLanguage;
     private ShownLanguage shownLanguage;
 
     public bool IsLocked => lockedObj.ActiveSelf;
@@ -53,9 +54,9 @@ public sealed class TabResearch : Component
         var unlocked = HasLab(DataManager.Instance?.UserData);
         lockedObj.SetActive(!unlocked);
         listScrollRect.SceneObject.SetActive(unlocked);
-        if (!unlocked && !lockedTextShown && DataManager.Instance?.SpecData.GetBuildingMetaData(BuildingID.LAB) is { } lab)
+        if (!unlocked && lockedTextLanguage != GameLanguage.Current && DataManager.Instance?.SpecData.GetBuildingMetaData(BuildingID.LAB) is { } lab)
         {
-            lockedTextShown = true;
+            lockedTextLanguage = GameLanguage.Current;
             lockedText.Text = string.Concat(StringValues.Research.LOCKED_PREFIX, DesignTexts.Name(lab), StringValues.Research.LOCKED);
         }
     }
@@ -104,7 +105,6 @@ public sealed class TabResearch : Component
     {
         if (built && shownLanguage.Changed())
         {
-            lockedTextShown = false;
             Init();
         }
     }

@@ -26,14 +26,14 @@ public sealed class HouseAdTextTests
         Assert.Equal(["5초 후 보상", "지금 닫으면 보상을 받을 수 없어요", "광고", "닫기"], Shown());
         Assert.Contains(card.headlineText!.Text, HouseAdCreatives.All.Select(static c => c.Headline.Korean));
 
-        t.ShowInLanguage(Language.English);
+        t.SwitchLanguage(Language.English);
         Assert.Equal(["Reward in 5s", "Close now and you get no reward", "Ad", "Close"], Shown());
         var creative = Assert.Single(HouseAdCreatives.All, c => c.Headline.English == card.headlineText.Text);
         Assert.Equal(creative.Body.English, card.bodyText!.Text);
 
         t.StepFor(5.2f);
         Assert.Equal("Reward earned!", t.Driver.Text(Card + "Status"));
-        t.ShowInLanguage(Language.Korean);
+        t.SwitchLanguage(Language.Korean);
         Assert.Equal("보상 획득!", t.Driver.Text(Card + "Status"));
     }
 
@@ -45,7 +45,7 @@ public sealed class HouseAdTextTests
         Assert.True(AdmobManager.Instance!.CheckAndShowInterstitial());
         t.Step();
         Assert.Equal("You can close in 5s", t.Driver.Text(Card + "Status"));
-        t.ShowInLanguage(Language.Korean);
+        t.SwitchLanguage(Language.Korean);
         Assert.Equal("5초 후 닫을 수 있어요", t.Driver.Text(Card + "Status"));
         t.StepFor(5.2f);
         t.Driver.Click(Card + "CloseMark");
@@ -58,7 +58,7 @@ public sealed class HouseAdTextTests
         Assert.Equal(creative.Body.Korean.Replace('\n', ' '), t.Driver.Text("HouseAdBanner/Strip/BodyText"));
         Assert.Equal("광고", t.Driver.Text("HouseAdBanner/Strip/Badge/Label"));
 
-        t.ShowInLanguage(Language.English);
+        t.SwitchLanguage(Language.English);
         Assert.Equal(creative.Headline.English, t.Driver.Text("HouseAdBanner/Strip/Headline"));
         Assert.Equal(creative.Body.English.Replace('\n', ' '), t.Driver.Text("HouseAdBanner/Strip/BodyText"));
         Assert.Equal("Ad", t.Driver.Text("HouseAdBanner/Strip/Badge/Label"));

@@ -51,11 +51,11 @@ public sealed class PopupTextTests
         var pop = game.Show(SavePop.ShowPopup);
         Assert.Equal(korean, pop.saveGuideText!.Text);
 
-        game.ShowInLanguage(Language.English);
+        game.SwitchLanguage(Language.English);
         Assert.Equal(english, pop.saveGuideText.Text);
         Assert.Equal("Save", game.Driver.Text("SavePop/Body/SaveButton/Label"));
 
-        game.ShowInLanguage(Language.Korean);
+        game.SwitchLanguage(Language.Korean);
         Assert.Equal(korean, pop.saveGuideText.Text);
         Assert.Equal("저장하기", game.Driver.Text("SavePop/Body/SaveButton/Label"));
     }
@@ -128,7 +128,7 @@ public sealed class PopupTextTests
         var pop = game.Host.FindComponent<LeaderboardPop>()!;
         Assert.Equal(("1위", "1위"), (pop.rows[0].rankText!.Text, pop.myRow!.rankText!.Text));
 
-        game.ShowInLanguage(Language.English);
+        game.SwitchLanguage(Language.English);
 
         Assert.Equal(("#1", "#1"), (pop.rows[0].rankText!.Text, pop.myRow.rankText!.Text));
         Assert.False(pop.emptyText!.SceneObject.ActiveSelf);

@@ -25,10 +25,10 @@ public sealed class RestAndSandboxTextTests
         string[] korean = [applied, rested, "휴식 보상", "광고 보고 +60분", "받기"];
         Assert.Equal(korean, Shown());
 
-        t.ShowInLanguage(Language.English);
+        t.SwitchLanguage(Language.English);
         Assert.Equal([appliedEn, restedEn, "Rest Reward", "Watch Ad +60 Min", "Claim"], Shown());
 
-        t.ShowInLanguage(Language.Korean);
+        t.SwitchLanguage(Language.Korean);
         Assert.Equal(korean, Shown());
     }
 
@@ -47,10 +47,10 @@ public sealed class RestAndSandboxTextTests
         string[] koreanTexts = ["테스트 구매", "테스트용 구매입니다.\n실제 요금은 청구되지 않습니다.", korean, "구매 (테스트)", "취소"];
         Assert.Equal(koreanTexts, Shown());
 
-        t.ShowInLanguage(Language.English);
+        t.SwitchLanguage(Language.English);
         Assert.Equal(["Test Purchase", "This is a test purchase.\nYou will not be charged.", english, "Buy (Test)", "Cancel"], Shown());
 
-        t.ShowInLanguage(Language.Korean);
+        t.SwitchLanguage(Language.Korean);
         Assert.Equal(koreanTexts, Shown());
     }
 }

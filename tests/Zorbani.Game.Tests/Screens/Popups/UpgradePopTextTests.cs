@@ -44,9 +44,9 @@ public sealed class UpgradePopTextTests
         GameLanguage.Set(Language.Korean);
         game.OpenPopup(center);
         Assert.Equal(korean, game.Driver.Text(Popup + path));
-        game.ShowInLanguage(Language.English);
+        game.SwitchLanguage(Language.English);
         Assert.Equal(english, game.Driver.Text(Popup + path));
-        game.ShowInLanguage(Language.Korean);
+        game.SwitchLanguage(Language.Korean);
         Assert.Equal(korean, game.Driver.Text(Popup + path));
     }
 
@@ -61,13 +61,13 @@ public sealed class UpgradePopTextTests
         var name = center.MetaData!.name_kr;
         Assert.Equal(name + "  강화 중..", pop.nameText.Text);
 
-        game.ShowInLanguage(Language.English);
+        game.SwitchLanguage(Language.English);
         Assert.EndsWith(" upgrading..", pop.nameText.Text, StringComparison.Ordinal);
         Assert.DoesNotContain("  ", pop.nameText.Text, StringComparison.Ordinal);
         game.Tap(Accelerations + "AccelJewel50");
         Assert.Equal("Not enough gems.", Toast);
 
-        game.ShowInLanguage(Language.Korean);
+        game.SwitchLanguage(Language.Korean);
         Assert.Equal(name + "  강화 중..", pop.nameText.Text);
         game.Tap(Accelerations + "AccelJewel50");
         Assert.Equal("보석이 부족합니다.", Toast);
