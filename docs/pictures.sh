@@ -65,6 +65,15 @@ missions_under_way() {
     set_field "$1" 120013 curProgress 750
 }
 
+# The present dozen-building save but for its last save, ten minutes ago: the rest popup opens on the start, its
+# gauge half full.
+away_ten_minutes() {
+    local saved
+    present "$fixtures/dozen-buildings.json" "$1"
+    saved=$(grep -o '"lastSavedTime": *[0-9]*' "$1" | grep -o '[0-9]*$')
+    sed -i "s/\"lastSavedTime\": *$saved/\"lastSavedTime\": $((saved - 600000))/" "$1"
+}
+
 # One warm run first: the start-up work (font atlases, pictures, the planet's maps) every other run copies.
 warm() {
     mkdir -p "$work/warm"
@@ -137,7 +146,7 @@ buildings() {
 }
 
 # The English pictures, docs/en/NAME.png, taken as the Korean ones with --lang en; NAME-540 at 540 x 960 (the
-# steps' clicks stay on the 720 x 1280 canvas). The rest popup opens on the start of a save left long ago.
+# steps' clicks stay on the 720 x 1280 canvas).
 english() {
     local dozen=$fixtures/dozen-buildings.json save=$work/en-$1.json size=720x1280
     if [[ $1 == *-540 ]]; then size=540x960; fi
@@ -145,7 +154,7 @@ english() {
     main) present "$dozen" "$save" && shot "en/$1" "$save" --lang en --click "$start" --screenshot @@main+2s ;;
     construction-tab) present "$dozen" "$save" && shot "en/$1" "$save" --lang en --click "$start" --click 80,1228@main+1s --click 275,660@main+2s --screenshot @@main+3.5s ;;
     upgrade-popup) present "$dozen" "$save" && shot "en/$1" "$save" --lang en --click "$start" --click 71,500@main+1s --screenshot @@main+2.5s ;;
-    rest-popup) shot "en/$1" "$dozen" --lang en --click "$start" --screenshot @@title+2s ;;
+    rest-popup) away_ten_minutes "$save" && shot "en/$1" "$save" --lang en --click "$start" --screenshot @@title+2s ;;
     *)
         echo "unknown picture: en/$1" >&2
         return 1

@@ -13,7 +13,7 @@ public abstract partial class EnglishScreensWindowTest
         new("planet name", new(30, 112, 300, 42), Palette.IsTitleGold),
         new("ranking caption", new(372, 116, 110, 30), Palette.IsGreyInk),
         new("rank", new(486, 116, 60, 30), Palette.IsLightInk),
-        new("day of the year", new(32, 162, 114, 30), Palette.IsLightInk, 6),
+        new("day of the year", new(32, 162, 108, 30), Palette.IsLightInk, 6),
         new("year", new(300, 162, 86, 30), Palette.IsLightInk, 1),
         new("guide badge", new(34, 279, 64, 20), Palette.IsBadgeInk),
         new("guide mission", new(110, 274, 280, 30), Palette.IsTitleGold),

@@ -42,6 +42,12 @@ public abstract partial class EnglishScreensWindowTest(VirtualScreen screen, int
         Assert.True(Share(english, new Box(100, 450, 520, 400), Palette.IsLit) > 0.6, "The planet is not in the middle");
         Assert.True(Share(english, new Box(200, 22, 50, 50), IsCoinGold) > 0.4, "The coin counter's icon is missing");
         AssertReads(korean, english, MainTexts);
+
+        // The day of the year, longer in English, still ends clear of the gauge after it.
+        var row = ScreenText.Scaled(new Box(30, 164, 220, 26), Scale);
+        var day = Pixels.Bounds(english, row, Palette.IsLightInk);
+        var gauge = Pixels.Bounds(english, row, IsDayGaugeGold);
+        Assert.True(day is { } text && gauge is { } fill && text.Right + (4 * Scale) <= fill.X, $"The day ({day}) runs up to its gauge ({gauge})");
     }
 
     [KoreanTextWindowFact]
@@ -96,6 +102,8 @@ public abstract partial class EnglishScreensWindowTest(VirtualScreen screen, int
     }
 
     private static bool IsGaugeGreen((byte R, byte G, byte B, byte A) p) => p.G > 150 && p.G > p.R + 50 && p.G > p.B + 30;
+
+    private static bool IsDayGaugeGold((byte R, byte G, byte B, byte A) p) => p.R > 200 && p.G is > 160 and < 215 && p.B < 120;
 
     private static bool IsClaimBlue((byte R, byte G, byte B, byte A) p) => p.B > 200 && p.B > p.R + 80 && p.G > 110;
 

@@ -32,7 +32,7 @@ internal static class ProfileLayout
         ui.rankingText = HudKit.Text(ranking, "RankingText", 74f, 0f, 94f, 42f, 24f, Theme.BodyText, TextAlignment.MiddleRight).ShrinkToFit();
         ui.rankingText.Bold = true;
 
-        ui.planetDayText = HudKit.Text(card, "DayText", 22f, 58f, 110f, 36f, 24f, Theme.BodyText, TextAlignment.MiddleLeft).ShrinkToFit();
+        ui.planetDayText = HudKit.Text(card, "DayText", 22f, 58f, 102f, 36f, 24f, Theme.BodyText, TextAlignment.MiddleLeft).ShrinkToFit();
         ui.dayProgressImage = HudKit.Gauge(card, "DayGauge", 134f, 70f, 150f, 14f, Theme.DayGauge);
         ui.planetYearText = HudKit.Text(card, "YearText", 304f, 58f, 70f, 36f, 24f, Theme.BodyText, TextAlignment.MiddleLeft).ShrinkToFit();
         ui.yearProgressImage = HudKit.Gauge(card, "YearGauge", 374f, 70f, 150f, 14f, Theme.YearGauge);
