@@ -31,7 +31,7 @@ public static partial class BuildingUpradePopLayout
         AddUpgrading(pop, body);
 
         pop.finishUpgradeBtnObj = LayoutKit.Node("FinishGroup", body, GroupSize, GroupPosition, Bottom);
-        LocalCaptionButton("FinishButton", pop.finishUpgradeBtnObj, new Vector2(420f, 112f), new Vector2(0f, 0f), Theme.CollectButton, Texts.BTN_COLLECT, 38f, pop.OnClickFinishUpgrade);
+        CaptionButton("FinishButton", pop.finishUpgradeBtnObj, new Vector2(420f, 112f), new Vector2(0f, 0f), Theme.CollectButton, Texts.BTN_COLLECT, 38f, pop.OnClickFinishUpgrade);
     }
 
     private static void AddUpgrade(BuildingUpradePop pop, SceneObject body)
@@ -49,7 +49,7 @@ public static partial class BuildingUpradePopLayout
         Text("Caption", pop.durationObj, new Vector2(190f, 26f), new Vector2(0f, 15f), 22f, Theme.MutedText, Texts.ROW_DURATION);
         pop.durationText = Text("DurationText", pop.durationObj, new Vector2(190f, 34f), new Vector2(0f, -13f), 28f, Theme.BodyText, bold: true);
 
-        LocalCaptionButton("UpgradeButton", group, MainButton, new Vector2(0f, -56f), Theme.PrimaryButton, Texts.BTN_UPGRADE, 40f, pop.OnClickUpgrade);
+        CaptionButton("UpgradeButton", group, MainButton, new Vector2(0f, -56f), Theme.PrimaryButton, Texts.BTN_UPGRADE, 40f, pop.OnClickUpgrade);
     }
 
     private static void AddLocked(BuildingUpradePop pop, SceneObject body)
@@ -59,7 +59,7 @@ public static partial class BuildingUpradePopLayout
         var condition = Panel("Condition", group, new Vector2(612f, 96f), new Vector2(0f, 74f), Theme.InsetFill, 24f);
         Text("Caption", condition, new Vector2(580f, 28f), new Vector2(0f, 22f), 22f, Theme.MutedText, Texts.LOCK_TITLE);
         pop.lockedConditionText = Text("LockedConditionText", condition, new Vector2(580f, 44f), new Vector2(0f, -14f), 30f, Theme.TitleText, bold: true);
-        LocalCaptionButton("LockedButton", group, MainButton, new Vector2(0f, -56f), Theme.LockedButton, Texts.BTN_LOCKED, 38f, pop.OnClickLocked);
+        CaptionButton("LockedButton", group, MainButton, new Vector2(0f, -56f), Theme.LockedButton, Texts.BTN_LOCKED, 38f, pop.OnClickLocked);
     }
 
     private static void AddUpgrading(BuildingUpradePop pop, SceneObject body)
@@ -70,7 +70,7 @@ public static partial class BuildingUpradePopLayout
         pop.upgradingLeftTimeText = Text("LeftTimeText", group, new Vector2(580f, 48f), new Vector2(0f, 146f), 30f, Theme.ButtonText, bold: true);
 
         var grid = LayoutKit.Node("Accelerations", group, new Vector2(600f, 230f), new Vector2(0f, -20f));
-        pop.accelUpgradeDoneObj = LocalCaptionButton("AccelDone", grid, new Vector2(400f, 110f), Vector2.Zero, Theme.CollectButton, Texts.BTN_FREE_FINISH, 38f, pop.OnClickAccelUpgradeDone);
+        pop.accelUpgradeDoneObj = CaptionButton("AccelDone", grid, new Vector2(400f, 110f), Vector2.Zero, Theme.CollectButton, Texts.BTN_FREE_FINISH, 38f, pop.OnClickAccelUpgradeDone);
         pop.accelUpgradeAdObj = AdAccel(grid, Texts.CUT_5_MIN, Texts.BTN_AD, pop.OnClickAccelUpgradeByAD);
         pop.accelUpgradeJewel10Obj = JewelAccel(grid, "AccelJewel10", Texts.CUT_10_MIN, "10", pop.OnClickAccelUpgradeByJewel10);
         pop.accelUpgradeJewel50Obj = JewelAccel(grid, "AccelJewel50", Texts.CUT_1_HOUR, "50", pop.OnClickAccelUpgradeByJewel50);

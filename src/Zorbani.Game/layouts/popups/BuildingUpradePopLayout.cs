@@ -34,7 +34,7 @@ public static partial class BuildingUpradePopLayout
         AddHeader(pop, body);
         AddStats(pop, body);
         AddActions(pop, body);
-        var close = LocalCaptionButton("CloseButton", body, new Vector2(72f, 72f), new Vector2(282f, -48f), Theme.SecondaryButton, Texts.CLOSE, 44f, pop.OnClickClose);
+        var close = CaptionButton("CloseButton", body, new Vector2(72f, 72f), new Vector2(282f, -48f), Theme.SecondaryButton, Texts.CLOSE, 44f, pop.OnClickClose);
         AnchorTop(close);
 
         root.AddComponent(pop);
@@ -72,14 +72,6 @@ public static partial class BuildingUpradePopLayout
         pop.statRowHeight = RowHeight;
         pop.statPanel = inset.RectTransform;
         pop.bodyBaseHeight = BodyBaseHeight;
-    }
-
-    // A button with one centred caption that follows a change of language.
-    private static SceneObject LocalCaptionButton(string name, SceneObject parent, Vector2 size, Vector2 position, Engine.Numerics.Color color, LocalText caption, float fontSize, Action onClick)
-    {
-        var obj = Button(name, parent, size, position, color, onClick);
-        Text("Label", obj, size - new Vector2(16f, 8f), Vector2.Zero, fontSize, Theme.ButtonText, caption, bold: true);
-        return obj;
     }
 
     // Anchored at the body's top edge, so the header stays put when the body's height follows its rows.
